@@ -1,0 +1,75 @@
+namespace Hearthwall.Engine.Hosting;
+
+/// <summary>The frame loop. A window and a headless driver step it in just the same way.</summary>
+public static class Runtime
+{
+    private static FrameContext context = new();
+
+    public static Host Host { get; private set; } = null!;
+
+    public static Catalog Catalog { get; private set; } = null!;
+
+    public static void Start(Host host, Catalog catalog)
+    {
+        Host = host;
+        Catalog = catalog;
+        Log.Sink = host.LogSink;
+        Rand.Start(host.Seed);
+        Prefs.Open(host.Preferences);
+    }
+
+    /// <summary>Runs one frame that took the given real time.</summary>
+    public static void Step(float realSeconds)
+    {
+        var outerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(context);
+        try
+        {
+            Clock.Advance(realSeconds);
+            RunFrame();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outerContext);
+        }
+    }
+
+    /// <summary>Ends the run: destroys everything and writes out the preferences.</summary>
+    public static void Shutdown()
+    {
+        App.AnnounceQuitting();
+        Stage.Clear();
+        Prefs.Flush();
+    }
+
+    private static void RunFrame()
+    {
+        InputQueue.BeginFrame();
+        Stage.CarryOutRequests();
+        Lifecycle.RunStarts();
+
+        // pointer events go here
+
+        Lifecycle.RunStarts();
+        PhysicsWorld.Step();
+        Lifecycle.RunUpdates();
+        context.RunPosted();
+        Routine.ResumeAll();
+
+        // navigation goes here
+
+        // animation goes here
+
+        // tweens go here
+
+        Lifecycle.RunStarts();
+        Lifecycle.RunLateUpdates();
+        Lifecycle.RunDestructions();
+
+        // particles go here
+
+        // layout goes here
+
+        // sound goes here
+    }
+}

@@ -1,0 +1,10 @@
+namespace Hearthwall.Engine.Input;
+
+/// <summary>What a finger did in this frame.</summary>
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,46 @@
+namespace Hearthwall.Engine.Mathematics;
+
+/// <summary>The run's random sources. All of them descend from the host's seed.</summary>
+public static class Rand
+{
+    private static Random shared = null!;
+    private static Random seeds = null!;
+    private static Random identifiers = null!;
+
+    /// <summary>Restarts the shared source behind the range draws.</summary>
+    public static void Seed(int seed) => shared = new Random(seed);
+
+    /// <summary>An integer from <paramref name="min"/> up to but excluding <paramref name="max"/>; min when the range is empty.</summary>
+    public static int Range(int min, int max) => max <= min ? min : shared.Next(min, max);
+
+    public static float Range(float min, float max) => min + (max - min) * (float)shared.NextDouble();
+
+    public static Vector3 InsideUnitSphere()
+    {
+        Vector3 point;
+        do
+        {
+            point = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+        }
+        while (point.LengthSquared() > 1);
+        return point;
+    }
+
+    /// <summary>A generator of the caller's own, independent of the shared source.</summary>
+    public static Random NewGenerator() => new(seeds.Next());
+
+    /// <summary>A random 128-bit identifier in its hyphenated text form.</summary>
+    public static string NewIdentifier()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        identifiers.NextBytes(bytes);
+        return new Guid(bytes).ToString();
+    }
+
+    internal static void Start(int seed)
+    {
+        seeds = new Random(seed);
+        shared = NewGenerator();
+        identifiers = NewGenerator();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Hearthwall.Engine.Physics;
+
+/// <summary>The physics world's books on one collider.</summary>
+internal sealed class Body(Collider collider)
+{
+    public Collider Collider => collider;
+
+    /// <summary>The bodies that this one's entity has been told it overlaps, oldest first.</summary>
+    public List<Body> Noticed => field ??= [];
+
+    /// <summary>The bodies that hold this one in their <see cref="Noticed"/>.</summary>
+    public List<Body> NoticedBy => field ??= [];
+
+    /// <summary>The cells it is filed under; null while it is out of the world.</summary>
+    public CellRange? Cells { get; set; }
+
+    /// <summary>The layer under which rays find it; null for a trigger or while it is out of the world.</summary>
+    public Layer? RayLayer { get; set; }
+
+    /// <summary>Its entity has a component that wants to hear of overlaps.</summary>
+    public bool IsListening { get; set; }
+
+    public bool NeedsFiling { get; set; }
+
+    public bool NeedsContacts { get; set; }
+
+    /// <summary>Scratch marks that let a search or a comparison visit each body once.</summary>
+    public int SearchMark { get; set; }
+
+    public int ContactMark { get; set; }
+
+    public bool Notices(Body other)
+    {
+        var theirs = other.Collider;
+        return (theirs.IsTrigger ? collider.NoticesTriggers : collider.IsTrigger)
+            && collider.IsLive && theirs.IsLive && theirs.Entity != collider.Entity
+            && collider.NoticedLayers.Contains(theirs.Entity.Layer)
+            && collider.Solid.Overlaps(theirs.Solid);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+
+namespace Hearthwall.Engine.Preferences;
+
+/// <summary>Values by key. Changes reach the host's store only on a flush, and then all together.</summary>
+public static class Prefs
+{
+    private static IPreferenceStore store = null!;
+    private static Dictionary<string, PreferenceValue> values = [];
+    private static Dictionary<string, PreferenceValue> changes = [];
+
+    public static bool Has(string key) => values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key).Integer ?? fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => values.GetValueOrDefault(key).Float ?? fallback;
+
+    public static string GetString(string key, string fallback = "") => values.GetValueOrDefault(key).Text ?? fallback;
+
+    public static void SetInt(string key, int value) => Set(key, new PreferenceValue(Integer: value));
+
+    public static void SetFloat(string key, float value) => Set(key, new PreferenceValue(Float: value));
+
+    public static void SetString(string key, string value) => Set(key, new PreferenceValue(Text: value));
+
+    /// <summary>Writes what has changed. If that fails, it is logged and the next flush tries again.</summary>
+    public static void Flush()
+    {
+        if (changes.Count == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            store.Write(changes);
+            changes = [];
+        }
+        catch (IOException error)
+        {
+            Log.Error($"The game could not be saved: {error.Message}");
+        }
+    }
+
+    internal static void Open(IPreferenceStore source)
+    {
+        store = source;
+        values = source.ReadAll();
+    }
+
+    private static void Set(string key, PreferenceValue value)
+    {
+        ref var stored = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out _);
+        if (stored != value)
+        {
+            changes[key] = stored = value;
+        }
+    }
+}

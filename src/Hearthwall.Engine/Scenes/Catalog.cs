@@ -1,0 +1,24 @@
+namespace Hearthwall.Engine.Scenes;
+
+/// <summary>Everything that a program can load by name: its templates and its scenes.</summary>
+public sealed class Catalog
+{
+    private readonly OrderedDictionary<string, Template> templates = [];
+    private readonly OrderedDictionary<string, Action> scenes = [];
+
+    public IEnumerable<string> TemplatePaths => templates.Keys;
+
+    public IEnumerable<string> SceneNames => scenes.Keys;
+
+    /// <summary>Stores a template under a resource path; it is named after the path's last segment.</summary>
+    public void AddTemplate(string path, Action<Entity> build) =>
+        templates.Add(path, new Template(path[(path.LastIndexOf('/') + 1)..], build));
+
+    /// <summary>Stores a scene: a function that creates its entities.</summary>
+    public void AddScene(string name, Action build) => scenes.Add(name, build);
+
+    public Template? FindTemplate(string path) => templates.GetValueOrDefault(path);
+
+    internal void BuildScene(string name) =>
+        (scenes.GetValueOrDefault(name) ?? throw new InvalidOperationException($"There is no scene named '{name}'."))();
+}

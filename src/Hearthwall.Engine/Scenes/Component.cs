@@ -1,0 +1,264 @@
+using System.Reflection;
+
+namespace Hearthwall.Engine.Scenes;
+
+/// <summary>Behaviour attached to an <see cref="Scenes.Entity"/> and driven by the frame loop.</summary>
+public abstract class Component : SceneObject
+{
+    [KeptAcrossRuns]
+    private static readonly Dictionary<Type, Callbacks> CallbacksByType = [];
+
+    private bool enabled = true;
+    private bool ticking = true;
+    private bool isAwake;
+    private bool hasStarted;
+    private bool isLeaving;
+
+    protected Component()
+    {
+        var type = GetType();
+        if (!CallbacksByType.TryGetValue(type, out var callbacks))
+        {
+            CallbacksByType[type] = callbacks = FindCallbacks(type);
+        }
+
+        Callbacks = callbacks;
+    }
+
+    public Entity Entity { get; internal set; } = null!;
+
+    public Vector3 Position
+    {
+        get => Entity.Position;
+        set => Entity.Position = value;
+    }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            enabled = value;
+            if (isAwake)
+            {
+                FollowEntity();
+            }
+        }
+    }
+
+    /// <summary>Enabled, on an active entity.</summary>
+    public bool IsLive { get; private set; }
+
+    /// <summary>Whether the per-frame callbacks run. A component with nothing to do clears it and costs nothing.</summary>
+    public bool Ticking
+    {
+        get => ticking;
+        set
+        {
+            ticking = value;
+            JoinUpdates();
+        }
+    }
+
+    internal Callbacks Callbacks { get; }
+
+    /// <summary>The per-frame lists that hold this component now.</summary>
+    internal Callbacks ListedIn { get; set; }
+
+    internal bool WantsUpdates => IsLive && ticking && hasStarted;
+
+    /// <summary>Routines remember this number when they begin and end when it changes.</summary>
+    internal int RoutineEpoch { get; private set; }
+
+    public T? Get<T>()
+        where T : class => Entity.Get<T>();
+
+    /// <summary>Runs a routine up to its first wait. It ends with this component, or when the entity is deactivated.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps) => Routine.Start(this, steps);
+
+    public void StopRoutines() => RoutineEpoch++;
+
+    public override void DestroyNow()
+    {
+        if (!isLeaving)
+        {
+            Leave();
+            MarkDestroyed();
+            Entity.Remove(this);
+        }
+    }
+
+    /// <summary>Wakes, enables or disables the component to match its own switch and its entity's.</summary>
+    internal void FollowEntity()
+    {
+        if (!Entity.IsActive)
+        {
+            StopRoutines();
+        }
+        else if (!isAwake && !isLeaving)
+        {
+            isAwake = true;
+            Guard(static c => c.OnWake());
+        }
+
+        var shouldLive = enabled && Entity.IsActive && !isLeaving;
+        if (shouldLive == IsLive)
+        {
+            return;
+        }
+
+        IsLive = shouldLive;
+        if (!shouldLive)
+        {
+            Guard(static c => c.OnDisable());
+            return;
+        }
+
+        if (!hasStarted)
+        {
+            Lifecycle.QueueStart(this);
+        }
+
+        JoinUpdates();
+        Guard(static c => c.OnEnable());
+    }
+
+    internal void Start()
+    {
+        if (IsLive && !hasStarted)
+        {
+            hasStarted = true;
+            Guard(static c => c.OnStart());
+            JoinUpdates();
+        }
+    }
+
+    internal void Leave()
+    {
+        if (isLeaving)
+        {
+            return;
+        }
+
+        isLeaving = IsDoomed = true;
+        FollowEntity();
+        if (isAwake)
+        {
+            Guard(static c => c.OnDestroy());
+        }
+    }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        StopRoutines();
+    }
+
+    internal void Tick(Callbacks phase)
+    {
+        try
+        {
+            if (phase == Callbacks.Update)
+            {
+                OnUpdate();
+            }
+            else
+            {
+                OnLateUpdate();
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+        }
+    }
+
+    internal void NotifyMoved() => OnMoved();
+
+    internal void NotifyContact(ContactPhase phase, Collider other)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case ContactPhase.Enter:
+                    OnTriggerEnter(other);
+                    break;
+                case ContactPhase.Stay:
+                    OnTriggerStay(other);
+                    break;
+                default:
+                    OnTriggerExit(other);
+                    break;
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+        }
+    }
+
+    /// <summary>Runs once, inside the call that first makes the entity active, even if the component is disabled.</summary>
+    protected virtual void OnWake() { }
+
+    protected virtual void OnEnable() { }
+
+    /// <summary>Runs once, within a frame of first being live and before the first update.</summary>
+    protected virtual void OnStart() { }
+
+    protected virtual void OnUpdate() { }
+
+    protected virtual void OnLateUpdate() { }
+
+    protected virtual void OnDisable() { }
+
+    protected virtual void OnDestroy() { }
+
+    /// <summary>
+    /// The entity's place in the world or its layer changed. Only note the fact here: the call is not repeated
+    /// until someone has read the new world position, rotation or scale.
+    /// </summary>
+    protected virtual void OnMoved() { }
+
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    protected virtual void OnTriggerStay(Collider other) { }
+
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    private static Callbacks FindCallbacks(Type type)
+    {
+        Callbacks If(string method, Callbacks flag) =>
+            type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType == typeof(Component)
+                ? Callbacks.None
+                : flag;
+
+        return If(nameof(OnUpdate), Callbacks.Update)
+            | If(nameof(OnLateUpdate), Callbacks.LateUpdate)
+            | If(nameof(OnMoved), Callbacks.Moved)
+            | If(nameof(OnTriggerEnter), Callbacks.TriggerEnterOrExit)
+            | If(nameof(OnTriggerExit), Callbacks.TriggerEnterOrExit)
+            | If(nameof(OnTriggerStay), Callbacks.TriggerStay);
+    }
+
+    private void JoinUpdates()
+    {
+        if (WantsUpdates)
+        {
+            Lifecycle.List(this);
+        }
+    }
+
+    /// <summary>An exception ends only the callback that threw it.</summary>
+    private void Guard(Action<Component> callback)
+    {
+        try
+        {
+            callback(this);
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+        }
+    }
+}

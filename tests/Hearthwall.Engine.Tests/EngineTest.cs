@@ -1,0 +1,44 @@
+namespace Hearthwall.Engine.Tests;
+
+/// <summary>A fresh, empty run for each test. An error left in the log fails the test.</summary>
+public abstract class EngineTest : IDisposable
+{
+    protected const float FrameSeconds = 1 / 60f;
+
+    protected EngineTest() => Restart();
+
+    protected Catalog Catalog { get; } = new();
+
+    protected List<string> Errors { get; } = [];
+
+    public virtual void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        Assert.Empty(Errors);
+    }
+
+    protected static void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.Step(FrameSeconds);
+        }
+    }
+
+    protected static void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    protected void Restart(bool isPhone = false)
+    {
+        RunState.Reset(typeof(Runtime).Assembly);
+        var host = new Host { Seed = 1, WallClock = () => DateTime.UnixEpoch, IsPhone = isPhone, LogSink = NoteError };
+        Runtime.Start(host, Catalog);
+    }
+
+    private void NoteError(LogEntry entry)
+    {
+        if (entry.IsError)
+        {
+            Errors.Add(entry.Text);
+        }
+    }
+}
