@@ -1,0 +1,8 @@
+namespace Hearthwall.Game;
+
+/// <summary>The kinds of hero.</summary>
+public enum HeroType
+{
+    None = 0,
+    DefaultHero = 1,
+}

@@ -1,0 +1,37 @@
+namespace Hearthwall.Game;
+
+/// <summary>The resources, and the counters that share their store.</summary>
+public enum ResType
+{
+    None = 0,
+    Any = 1,
+    All = 2,
+    Food = 3,
+    Wood = 4,
+    Stone = 5,
+    IronIngot = 6,
+    IronOre = 7,
+    IronEquipment = 8,
+    SteelIngot = 9,
+    SteelEquipment = 10,
+    Sulfur = 11,
+    Gold = 12,
+    Charcoal = 13,
+    Leather = 14,
+    Cloth = 15,
+    Fiber = 16,
+    Rope = 17,
+    StoneBrick = 18,
+    Gunpowder = 19,
+    WoodEquipment = 20,
+    GoldEquipment = 21,
+    GoldIngot = 22,
+    Clothes = 23,
+    GoldCoin = 24,
+    Plank = 25,
+    Time = 26,
+    StorageCapacity = 27,
+    PopCapacity = 28,
+    Glory = 29,
+    GloryOutside = 30,
+}
