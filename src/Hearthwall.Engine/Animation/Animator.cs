@@ -1,0 +1,134 @@
+namespace Hearthwall.Engine.Animation;
+
+/// <summary>
+/// Plays a state machine on the models of its entity and that entity's direct children, whichever are shown.
+/// States and events run every frame, seen or not; a pose is worked out only when a model is drawn.
+/// </summary>
+public sealed partial class Animator(StateMachine machine) : Component
+{
+    /// <summary>Bounds one frame's work when transitions chase each other in a circle or a speed is absurd.</summary>
+    private const int MostStepsInAFrame = 256;
+
+    private readonly float[] values = machine.InitialValues();
+    private AnimationState state = machine.Entry;
+
+    /// <summary>How far through its clip the state is, from 0 to 1.</summary>
+    private float progress;
+    private int nextEvent;
+
+    public AnimationStateInfo State
+    {
+        get
+        {
+            var multiplier = SpeedMultiplier;
+            return new(state.Name, state.Clip.Length / (state.Speed * multiplier), state.Speed, multiplier);
+        }
+    }
+
+    /// <summary>A multiplier worked out by dividing by zero plays the clip as it was drawn.</summary>
+    private float SpeedMultiplier =>
+        state.SpeedMultiplier is { Slot: var slot } && float.IsFinite(values[slot]) ? Math.Max(values[slot], 0) : 1;
+
+    public float GetFloat(string name) => values[machine.SlotOf(name)];
+
+    public bool GetBool(string name) => GetFloat(name) != 0;
+
+    public void SetFloat(string name, float value) => values[machine.SlotOf(name)] = value;
+
+    public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
+
+    public void SetTrigger(string name) => SetBool(name, true);
+
+    /// <summary>
+    /// Plays on from one event to the next, so that a long frame misses none, and what an event changes
+    /// holds for the rest of the frame.
+    /// </summary>
+    public void Advance(float seconds)
+    {
+        for (var step = 0; step < MostStepsInAFrame && IsLive; step++)
+        {
+            if (!TakeOpenTransition() && !PlayToNextMark(ref seconds))
+            {
+                return;
+            }
+        }
+    }
+
+    protected override void OnStart()
+    {
+        state.Behaviour?.OnStateEnter(this, State);
+    }
+
+    // After the updates, so that the parameters they set show in the same frame.
+    protected override void OnLateUpdate() => Advance(Clock.Delta);
+
+    private bool TakeOpenTransition()
+    {
+        foreach (var transition in state.Transitions)
+        {
+            if (values[transition.When.Slot] != 0 == transition.Wanted)
+            {
+                Take(transition);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Take(Transition transition)
+    {
+        if (transition.When.IsTrigger)
+        {
+            values[transition.When.Slot] = 0;
+        }
+
+        state = transition.Target;
+        Rewind();
+        state.Behaviour?.OnStateEnter(this, State);
+    }
+
+    /// <summary>Plays up to the next event or the clip's end. False when nothing more can happen this frame.</summary>
+    private bool PlayToNextMark(ref float seconds)
+    {
+        var clip = state.Clip;
+        var isEventNext = nextEvent < clip.Events.Length;
+        var mark = isEventNext ? clip.Events[nextEvent].At : 1;
+        var rate = state.Speed * SpeedMultiplier / clip.Length;
+        var reached = progress + seconds * rate;
+        if (reached < mark || rate <= 0 || !(isEventNext || clip.Loops))
+        {
+            progress = Math.Min(reached, 1);
+            return false;
+        }
+
+        var spent = Math.Min((mark - progress) / rate, seconds);
+        seconds -= spent;
+        progress = mark;
+        if (isEventNext)
+        {
+            Raise(clip.Events[nextEvent++].Name);
+        }
+        else
+        {
+            Rewind();
+        }
+
+        return true;
+    }
+
+    private void Rewind()
+    {
+        progress = 0;
+        nextEvent = 0;
+    }
+
+    private void Raise(string name)
+    {
+        var components = Entity.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            (components[i] as IAnimationEventReceiver)?.OnAnimationEvent(name);
+        }
+    }
+}
