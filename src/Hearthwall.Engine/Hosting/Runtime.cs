@@ -56,7 +56,7 @@ public static class Runtime
         context.RunPosted();
         Routine.ResumeAll();
 
-        // navigation goes here
+        NavWorld.Step(Clock.Delta);
 
         // animation goes here
 

@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+
+namespace Hearthwall.Engine.Navigation;
+
+/// <summary>All agents that are switched on: steps them, and tells each how to give way to the others.</summary>
+internal sealed class Crowd(NavMap map)
+{
+    /// <summary>How many seconds ahead an agent sees a collision coming.</summary>
+    private const double Foresight = 0.5;
+
+    /// <summary>Agents begin to give way at this multiple of the distance at which they touch.</summary>
+    private const double PersonalSpace = 1.25;
+
+    /// <summary>Agents farther apart than this take no notice of each other.</summary>
+    private const double Notice = 8;
+
+    /// <summary>An offset this small counts as dead ahead, and is passed on the right by both.</summary>
+    private const double DeadAhead = 0.02;
+
+    private readonly List<NavAgent> agents = [];
+    private readonly List<NavAgent> standing = [];
+    private readonly List<CrowdMember> members = [];
+    private readonly RouteQueue searches = new(map);
+
+    public void Add(NavAgent agent) => agents.Add(agent);
+
+    public void Remove(NavAgent agent) => agents.Remove(agent);
+
+    public void Step(float seconds)
+    {
+        standing.Clear();
+        members.Clear();
+        for (int i = 0; i < agents.Count; i++)
+        {
+            NavAgent agent = agents[i];
+            agent.Plan(map, searches);
+            if (agent.HasFooting)
+            {
+                standing.Add(agent);
+                members.Add(agent.Presence);
+            }
+        }
+
+        searches.Work();
+        for (int i = 0; i < standing.Count && seconds > 0; i++)
+        {
+            standing[i].Move(seconds, this, i);
+        }
+    }
+
+    public Steering Steer(int index, NavPoint heading, double pace)
+    {
+        ReadOnlySpan<CrowdMember> all = CollectionsMarshal.AsSpan(members);
+        ref readonly CrowdMember self = ref all[index];
+        double leftward = 0, braking = 0;
+        for (int i = 0; i < all.Length; i++)
+        {
+            ref readonly CrowdMember other = ref all[i];
+            NavPoint offset = other.Point - self.Point;
+            if (offset.LengthSquared > Notice * Notice
+                || i == index
+                || MathF.Abs(other.Height - self.Height) > NavMap.RaisedHeight)
+            {
+                continue;
+            }
+
+            double room = (self.Radius + other.Radius) * PersonalSpace;
+            Steering apart = KeepApart(offset, heading, room, winsTies: index < i);
+            leftward += apart.Leftward + Dodge(offset, heading * pace - other.Velocity, heading, room);
+            braking = Math.Max(braking, apart.Braking);
+        }
+
+        return new Steering(leftward, braking);
+    }
+
+    /// <summary>Edges away from a neighbour who is too close, and drops back if it is in front.</summary>
+    private static Steering KeepApart(NavPoint offset, NavPoint heading, double room, bool winsTies)
+    {
+        if (offset.LengthSquared >= room * room)
+        {
+            return default;
+        }
+
+        double distance = offset.Length, urgency = 2 * (1 - distance / room);
+        if (distance < DeadAhead)
+        {
+            return new Steering(winsTies ? urgency : -urgency, winsTies ? 0 : urgency);
+        }
+
+        double ahead = heading.Dot(offset) / distance, toLeft = heading.Cross(offset) / distance;
+        double aside = ahead > 0 ? AwayFrom(toLeft) : -toLeft;
+        return new Steering(aside * urgency, Math.Max(0, ahead) * urgency);
+    }
+
+    /// <summary>Steps aside early from a neighbour who would otherwise come too close.</summary>
+    private static double Dodge(NavPoint offset, NavPoint closing, NavPoint heading, double room)
+    {
+        double approach = offset.Dot(closing);
+        if (approach <= 0 || approach >= Foresight * closing.LengthSquared || heading.Dot(offset) <= 0)
+        {
+            return 0;
+        }
+
+        double seconds = approach / closing.LengthSquared;
+        NavPoint miss = offset - closing * seconds;
+        return AwayFrom(heading.Cross(miss)) * Math.Max(0, 1 - miss.Length / room) * 2 * (1 - seconds / Foresight);
+    }
+
+    private static int AwayFrom(double toLeft) => toLeft < -DeadAhead ? 1 : -1;
+}

@@ -1,0 +1,174 @@
+namespace Hearthwall.Engine.Navigation;
+
+/// <summary>
+/// Walks its entity to a destination and turns it the way it goes. Orders only leave a note; the work is done when its
+/// result is needed, so an order may be repeated, or withdrawn and given again, every frame.
+/// </summary>
+public sealed partial class NavAgent : Component
+{
+    /// <summary>An entity found this far from where the agent left it has been moved by someone else.</summary>
+    private const float Displaced = 0.01f;
+
+    /// <summary>Nearer than this to its goal, the end of a walk follows every move of the goal.</summary>
+    private const float CloseToGoal = 4;
+
+    /// <summary>Beyond that, the goal may wander by this share of the gap before the end is sought again.</summary>
+    private const float GoalSlack = 0.1f;
+
+    private NavSpot? footing;
+    private Vector3 leftAt;
+    private Vector3? goal;
+    private WalkEnd? end;
+    private long frameSwitchedOff;
+
+    /// <summary>Top speed in units a second.</summary>
+    public float Speed { get; set; } = 3.5f;
+
+    public float Acceleration { get; set; } = 60;
+
+    /// <summary>Degrees a second.</summary>
+    public float TurnSpeed { get; set; } = 720;
+
+    /// <summary>The room this agent claims among other agents. From solids all keep the same clearance.</summary>
+    public float Radius { get; set; } = 0.5f;
+
+    public float StoppingDistance { get; set; }
+
+    public NavArea Areas
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                LoseFooting();
+            }
+        }
+    } = NavArea.Walkable | NavArea.Jump;
+
+    public AvoidanceQuality Avoidance { get; set; } = AvoidanceQuality.Low;
+
+    /// <summary>Holds the agent still without forgetting where it was going.</summary>
+    public bool IsStopped { get; set; }
+
+    public Vector3 Velocity => IsLive ? velocity : Vector3.Zero;
+
+    /// <summary>Where the walk will really end: the reachable point nearest to the one asked for.</summary>
+    public Vector3 Destination => IsLive && FindEnd(NavWorld.Map) is { } spot ? spot.Position : Position;
+
+    /// <summary>False only when the agent is off or there is no ground at all.</summary>
+    public bool TrySetDestination(Vector3 destination)
+    {
+        bool isAccepted = IsLive && float.IsFinite(destination.LengthSquared()) && NavWorld.Map.HasGround;
+        goal = isAccepted ? destination : null;
+        return isAccepted;
+    }
+
+    /// <summary>The first half of a frame: find the ground and the end of the walk, and mend the route to it.</summary>
+    internal void Plan(NavMap map, RouteQueue searches)
+    {
+        if (FindEnd(map) is not { } spot)
+        {
+            route.Clear();
+        }
+        else if (!route.TryLeadTo(spot, footing!.Value, Areas, map.Version))
+        {
+            searches.Ask(this);
+        }
+    }
+
+    /// <summary>Starts the search this agent asked for, unless it no longer needs one.</summary>
+    internal bool TryBeginSearch(NavMap map, PathFinder finder)
+    {
+        if (!IsLive || !route.AwaitsSearch || FindEnd(map) is not { } spot)
+        {
+            return false;
+        }
+
+        route.BeginSearch(finder, footing!.Value, spot, Areas);
+        return true;
+    }
+
+    internal void FinishSearch(NavMap map, PathFinder finder) => route.Adopt(finder.Waypoints, map.Version);
+
+    protected override void OnEnable()
+    {
+        if (Clock.Frame - frameSwitchedOff > 1)
+        {
+            Halt();
+        }
+
+        NavWorld.Crowd.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        goal = null;
+        frameSwitchedOff = Clock.Frame;
+        NavWorld.Crowd.Remove(this);
+    }
+
+    private void LoseFooting()
+    {
+        footing = null;
+        end = null;
+        climb = null;
+        route.Clear();
+        Halt();
+    }
+
+    private NavSpot? FindFooting(NavMap map)
+    {
+        if (footing is not null && Vector3.DistanceSquared(Position, leftAt) > Displaced * Displaced)
+        {
+            LoseFooting();
+        }
+
+        if (footing is { } held && NavMap.IsFitToStandOn(held.Cell, Areas))
+        {
+            return held;
+        }
+
+        Vector3 from = footing?.Position ?? Position;
+        NavSpot? found = map.Snap(from, Areas);
+        if (footing is null || found is null || Vector3.DistanceSquared(found.Value.Position, from) > Displaced * Displaced)
+        {
+            LoseFooting();
+            if (found is { } spot)
+            {
+                MoveEntityTo(spot.Position);
+            }
+        }
+
+        return footing = found;
+    }
+
+    private NavSpot? FindEnd(NavMap map)
+    {
+        if (FindFooting(map) is not { } start || goal is not { } wanted)
+        {
+            return null;
+        }
+
+        if (end is not { } known || known.MapVersion != map.Version || !known.Serves(wanted))
+        {
+            end = known = new WalkEnd(wanted, map.EndOfWalk(start, wanted, Areas), map.Version);
+        }
+
+        return known.Spot;
+    }
+
+    private void MoveEntityTo(Vector3 position)
+    {
+        Entity.Position = position;
+        leftAt = position;
+    }
+
+    /// <summary>The end that was found for a goal on one version of the map.</summary>
+    private readonly record struct WalkEnd(Vector3 Goal, NavSpot Spot, int MapVersion)
+    {
+        public bool Serves(Vector3 wanted) =>
+            Vector3.Distance(wanted, Goal) <= GoalSlack * Math.Max(0, Spot.Point.DistanceTo(NavPoint.Of(Goal)) - CloseToGoal);
+    }
+}

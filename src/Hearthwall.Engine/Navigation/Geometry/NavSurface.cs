@@ -1,0 +1,77 @@
+namespace Hearthwall.Engine.Navigation;
+
+/// <summary>Takes the floors, blocks and ladders under its entity into the map, as they are at each rebuild.</summary>
+public sealed class NavSurface : Component
+{
+    private readonly HashSet<NavShape> baked = [];
+    private readonly List<NavShape> bakedInOrder = [];
+    private readonly HashSet<NavShape> present = [];
+    private bool isCleared;
+
+    /// <summary>Drops what was baked, but lazily: a rebuild that follows at once pays only for what has changed.</summary>
+    public void Clear()
+    {
+        isCleared = true;
+        NavWorld.NoteCleared(this);
+    }
+
+    public void Rebuild()
+    {
+        isCleared = false;
+        present.Clear();
+        foreach (NavGeometry geometry in NavGeometry.Live)
+        {
+            if (IsAbove(geometry.Entity))
+            {
+                Bake(geometry.Shape);
+            }
+        }
+
+        DropAllButPresent();
+    }
+
+    internal void ApplyClear()
+    {
+        if (isCleared)
+        {
+            present.Clear();
+            DropAllButPresent();
+        }
+    }
+
+    protected override void OnDestroy() => Clear();
+
+    private bool IsAbove(Entity? entity)
+    {
+        while (entity is not null && entity != Entity)
+        {
+            entity = entity.Parent;
+        }
+
+        return entity is not null;
+    }
+
+    private void Bake(in NavShape shape)
+    {
+        present.Add(shape);
+        if (baked.Add(shape))
+        {
+            bakedInOrder.Add(shape);
+            NavWorld.StaleMap.Add(shape);
+        }
+    }
+
+    private void DropAllButPresent()
+    {
+        for (int i = bakedInOrder.Count - 1; i >= 0; i--)
+        {
+            NavShape shape = bakedInOrder[i];
+            if (!present.Contains(shape))
+            {
+                baked.Remove(shape);
+                bakedInOrder.RemoveAt(i);
+                NavWorld.StaleMap.Remove(shape);
+            }
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Hearthwall.Engine.Navigation;
+
+/// <summary>An entity's local box as it stands in the world: the upright box around it that turns with it.</summary>
+internal readonly record struct PlacedBox(Vector3 Foot, Vector2 Size, float Yaw)
+{
+    public static PlacedBox Of(Entity entity, Vector3 center, Vector3 size)
+    {
+        // From rotation and scale rather than from transformed points, whose rounding far from the origin skews a box.
+        Quaternion rotation = entity.Rotation;
+        size *= entity.WorldScale;
+        Vector3 right = Vector3.Transform(Vector3.UnitX, rotation);
+        Vector3 x = right * size.X;
+        Vector3 y = Vector3.Transform(Vector3.UnitY, rotation) * size.Y;
+        Vector3 z = Vector3.Transform(Vector3.UnitZ, rotation) * size.Z;
+
+        float yaw = MathF.Atan2(-right.Z, right.X);
+        (float sin, float cos) = MathF.SinCos(yaw);
+        return new PlacedBox(
+            entity.TransformPoint(center) - Vector3.UnitY * (ExtentAlong(Vector3.UnitY) / 2),
+            new Vector2(ExtentAlong(new Vector3(cos, 0, -sin)), ExtentAlong(new Vector3(sin, 0, cos))),
+            float.RadiansToDegrees(yaw));
+
+        float ExtentAlong(Vector3 axis) =>
+            MathF.Abs(Vector3.Dot(x, axis)) + MathF.Abs(Vector3.Dot(y, axis)) + MathF.Abs(Vector3.Dot(z, axis));
+    }
+
+    /// <summary>A solid whose passage takes up a share of its width, along its z or else along its x.</summary>
+    public static NavShape Solid(Entity entity, Vector3 center, Vector3 size, float passageWidth, bool passageAlongX)
+    {
+        PlacedBox box = Of(entity, center, size);
+        if (passageWidth <= 0)
+        {
+            return NavShape.Box(box.Foot, box.Size, box.Yaw);
+        }
+
+        return passageAlongX
+            ? NavShape.Box(box.Foot, new Vector2(box.Size.Y, box.Size.X), box.Yaw + 90, passageWidth * box.Size.Y / size.Z)
+            : NavShape.Box(box.Foot, box.Size, box.Yaw, passageWidth * box.Size.X / size.X);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Hearthwall.Engine.Navigation;
+
+/// <summary>A convex, level piece of ground of one kind. Any two of its points see each other.</summary>
+internal sealed class NavCell(TilePiece piece)
+{
+    private const double Tolerance = 1e-9;
+
+    public NavPoint[] Points { get; } = piece.Points;
+
+    public NavRect Bounds { get; } = piece.Bounds;
+
+    public NavArea Area { get; } = piece.Area;
+
+    public float Height { get; } = piece.Height;
+
+    public bool IsRaised => NavMap.IsRaised(Height);
+
+    public List<NavPortal> Portals { get; } = [];
+
+    /// <summary>The points in this cell at which a shortest path may change direction.</summary>
+    public NavCorner[] Corners { get; set; } = [];
+
+    public NavPatch Patch { get; set; } = null!;
+
+    public NavPoint Middle
+    {
+        get
+        {
+            NavPoint sum = default;
+            foreach (NavPoint point in Points)
+            {
+                sum += point;
+            }
+
+            return sum * (1.0 / Points.Length);
+        }
+    }
+
+    public double Size
+    {
+        get
+        {
+            double twice = 0;
+            for (int i = 2; i < Points.Length; i++)
+            {
+                twice += (Points[i - 1] - Points[0]).Cross(Points[i] - Points[0]);
+            }
+
+            return twice / 2;
+        }
+    }
+
+    public bool Admits(NavArea areas) => (Area & areas) != 0;
+
+    public bool Contains(NavPoint point)
+    {
+        NavPoint from = Points[^1];
+        foreach (NavPoint to in Points)
+        {
+            if ((to - from).Cross(point - from) < -Tolerance)
+            {
+                return false;
+            }
+
+            from = to;
+        }
+
+        return true;
+    }
+
+    public NavPoint ClosestTo(NavPoint point)
+    {
+        if (Contains(point))
+        {
+            return point;
+        }
+
+        NavPoint from = Points[^1], best = from;
+        foreach (NavPoint to in Points)
+        {
+            NavPoint edge = to - from;
+            NavPoint candidate = from + edge * Math.Clamp((point - from).Dot(edge) / edge.LengthSquared, 0, 1);
+            if ((candidate - point).LengthSquared < (best - point).LengthSquared)
+            {
+                best = candidate;
+            }
+
+            from = to;
+        }
+
+        return best;
+    }
+
+    /// <summary>Finds where a straight line from <paramref name="start"/> first touches this cell.</summary>
+    public bool TryEnter(NavPoint start, NavPoint end, out NavPoint entry)
+    {
+        double first = 0, last = 1;
+        NavPoint from = Points[^1];
+        foreach (NavPoint to in Points)
+        {
+            Interval.KeepPositive((to - from).Cross(start - from), (to - from).Cross(end - from), ref first, ref last);
+            from = to;
+        }
+
+        entry = NavPoint.Lerp(start, end, first);
+        return first <= last;
+    }
+
+    /// <summary>A spot at a point of this cell, drawn a hair inwards: nothing may look along an edge from on it.</summary>
+    public NavSpot SpotAt(NavPoint point) => new(this, NavPoint.Lerp(point, Middle, 1e-6));
+}

@@ -1,0 +1,39 @@
+namespace Hearthwall.Engine.Navigation;
+
+/// <summary>
+/// The connected cells of one kind within one tile. There are few patches, so after any change the whole map is sorted
+/// into regions again by flooding patches rather than cells.
+/// </summary>
+internal sealed class NavPatch(NavArea area)
+{
+    public NavArea Area { get; } = area;
+
+    public List<NavCell> Cells { get; } = [];
+
+    public List<NavPatch> Neighbors { get; } = [];
+
+    public List<NavPatch> LadderNeighbors { get; } = [];
+
+    public double Size { get; set; }
+
+    /// <summary>Its tile has been rebuilt since; whoever holds one of its cells must find the ground again.</summary>
+    public bool IsRetired { get; set; }
+
+    private Region walking;
+    private Region jumping;
+
+    /// <summary>Everything that can be reached from here by an agent with this mask.</summary>
+    public ref Region RegionFor(NavArea areas) => ref (areas & NavArea.Jump) != 0 ? ref jumping : ref walking;
+
+    public void Meet(NavPatch other)
+    {
+        if (other != this && !Neighbors.Contains(other))
+        {
+            Neighbors.Add(other);
+            other.Neighbors.Add(this);
+        }
+    }
+
+    /// <summary>A number shared by all patches that reach each other, and their area in square units.</summary>
+    internal readonly record struct Region(int Id, double Size);
+}

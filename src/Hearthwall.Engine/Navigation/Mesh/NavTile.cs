@@ -1,0 +1,80 @@
+namespace Hearthwall.Engine.Navigation;
+
+/// <summary>A square of the map on one level, ground or raised: the unit of rebuilding.</summary>
+internal sealed class NavTile(int x, int z, bool isRaised)
+{
+    public const double Width = 25;
+
+    /// <summary>How far outside a tile a footprint can be and still put a corner inside it.</summary>
+    public const double Margin = 0.1;
+
+    public const int Sides = 4;
+
+    public int X { get; } = x;
+
+    public int Z { get; } = z;
+
+    public bool IsRaised { get; } = isRaised;
+
+    public NavRect Bounds { get; } = new(x * Width, z * Width, (x + 1) * Width, (z + 1) * Width);
+
+    public List<Footprint> Footprints { get; } = [];
+
+    public List<NavCell> Cells { get; } = [];
+
+    public List<NavPatch> Patches { get; } = [];
+
+    /// <summary>The cell edges on the tile's +x, +z, -x and -z sides.</summary>
+    public List<CellEdge>[] Borders { get; } = [[], [], [], []];
+
+    public bool IsOutOfDate { get; set; }
+
+    public static int IndexOf(double coordinate) => (int)Math.Floor(coordinate / Width);
+
+    public static int Opposite(int side) => (side + 2) % Sides;
+
+    public NavCell? CellAt(NavPoint point)
+    {
+        foreach (NavCell cell in Cells)
+        {
+            if (cell.Bounds.Contains(point) && cell.Contains(point))
+            {
+                return cell;
+            }
+        }
+
+        return null;
+    }
+
+    public void RetireCells()
+    {
+        foreach (NavPatch patch in Patches)
+        {
+            patch.IsRetired = true;
+        }
+
+        Cells.Clear();
+        Patches.Clear();
+        foreach (List<CellEdge> border in Borders)
+        {
+            border.Clear();
+        }
+    }
+
+    /// <summary>Opens the portals to the neighbour on one side, in place of any that led to its former cells.</summary>
+    public void Stitch(int side, NavTile neighbor)
+    {
+        foreach (CellEdge edge in Borders[side])
+        {
+            edge.Cell.Portals.RemoveAll(static portal => portal.To.Patch.IsRetired);
+            edge.Cell.Patch.Neighbors.RemoveAll(static patch => patch.IsRetired);
+            foreach (CellEdge facing in neighbor.Borders[Opposite(side)])
+            {
+                if (edge.TryJoin(facing))
+                {
+                    edge.Cell.Patch.Meet(facing.Cell.Patch);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,236 @@
+namespace Hearthwall.Engine.Navigation;
+
+/// <summary>
+/// Turns a tile's footprints into cells: the square is cut along each footprint's edges, the pieces inside solids are
+/// dropped, and the rest are joined wherever they face each other across a cut.
+/// </summary>
+internal sealed class TileBuilder
+{
+    /// <summary>How far off an obstacle's tip a path turns: the first of these that the gap there allows.</summary>
+    private static readonly double[] CornerOffsets = [0.02, 0.002, 0.00005];
+
+    private readonly List<TilePiece> pieces = [];
+    private readonly List<List<CellEdge>> edgesLeftOfCut = [];
+    private int nextCut;
+
+    public void Build(NavTile tile)
+    {
+        tile.RetireCells();
+        LayFloors(tile, tile.Bounds);
+        pieces.RemoveAll(static piece => piece.Area == NavArea.None);
+        if (pieces.Count == 0)
+        {
+            return;
+        }
+
+        StampAll(tile, FootprintRole.Solid);
+        StampAll(tile, FootprintRole.JumpZone);
+        MakeCells(tile);
+        GroupIntoPatches(tile);
+        PlaceCorners(tile);
+    }
+
+    private static void GroupIntoPatches(NavTile tile)
+    {
+        foreach (NavCell seed in tile.Cells)
+        {
+            if (seed.Patch is null)
+            {
+                tile.Patches.Add(GrowPatch(seed));
+            }
+        }
+    }
+
+    private static NavPatch GrowPatch(NavCell seed)
+    {
+        var patch = new NavPatch(seed.Area);
+        seed.Patch = patch;
+        patch.Cells.Add(seed);
+        for (int i = 0; i < patch.Cells.Count; i++)
+        {
+            patch.Size += patch.Cells[i].Size;
+            foreach (NavPortal portal in patch.Cells[i].Portals)
+            {
+                if (portal.To.Patch is not null)
+                {
+                    patch.Meet(portal.To.Patch);
+                }
+                else if (portal.To.Area == patch.Area)
+                {
+                    portal.To.Patch = patch;
+                    patch.Cells.Add(portal.To);
+                }
+            }
+        }
+
+        return patch;
+    }
+
+    private static void PlaceCornersAround(NavTile tile, NavPoint[] outline, NavArea goesAround)
+    {
+        for (int i = 0; i < outline.Length; i++)
+        {
+            NavPoint tip = outline[i];
+            NavPoint before = (outline[(i + outline.Length - 1) % outline.Length] - tip).Normalized.Left;
+            NavPoint after = (tip - outline[(i + 1) % outline.Length]).Normalized.Left;
+            if (SpotOff(tile, tip, (before + after).Normalized) is { } spot)
+            {
+                var corner = new NavCorner(spot)
+                {
+                    Tip = tip, FaceBefore = before, FaceAfter = after, GoesAround = goesAround,
+                };
+                spot.Cell.Corners = [.. spot.Cell.Corners, corner];
+            }
+        }
+    }
+
+    private static NavSpot? SpotOff(NavTile tile, NavPoint tip, NavPoint outwards)
+    {
+        foreach (double offset in CornerOffsets)
+        {
+            NavPoint point = tip + outwards * offset;
+            if (tile.Bounds.Contains(point) && tile.CellAt(point) is { } cell)
+            {
+                return cell.SpotAt(point);
+            }
+        }
+
+        return null;
+    }
+
+    private void LayFloors(NavTile tile, in NavRect bounds)
+    {
+        pieces.Clear();
+        pieces.Add(TilePiece.Square(bounds));
+        nextCut = NavTile.Sides;
+        StampAll(tile, FootprintRole.Floor);
+    }
+
+    private void StampAll(NavTile tile, FootprintRole role)
+    {
+        foreach (Footprint footprint in tile.Footprints)
+        {
+            if (footprint.Role == role)
+            {
+                Stamp(footprint);
+            }
+        }
+    }
+
+    private void Stamp(Footprint footprint)
+    {
+        // Backwards, so that the offcuts appended on the way are not visited.
+        for (int i = pieces.Count - 1; i >= 0; i--)
+        {
+            TilePiece piece = pieces[i];
+            if (!piece.Overlaps(footprint) || IsCovered(piece, footprint))
+            {
+                continue;
+            }
+
+            pieces[i] = pieces[^1];
+            pieces.RemoveAt(pieces.Count - 1);
+            if (CutOut(piece, footprint.Points) is { } inside && footprint.Role != FootprintRole.Solid)
+            {
+                bool isFloor = footprint.Role == FootprintRole.Floor;
+                inside.Area = isFloor ? NavArea.Walkable : NavArea.Jump;
+                inside.Height = isFloor ? footprint.Source.Origin.Y : inside.Height;
+                pieces.Add(inside);
+            }
+        }
+    }
+
+    private static bool IsCovered(TilePiece piece, Footprint footprint) =>
+        footprint.Role == FootprintRole.Floor && piece.Area != NavArea.None && piece.Height >= footprint.Source.Origin.Y;
+
+    /// <summary>Keeps what lies outside the outline as new pieces and returns what lies inside.</summary>
+    private TilePiece? CutOut(TilePiece piece, NavPoint[] outline)
+    {
+        // Every other edge first: an octagon's short chamfers then cut only its own corners, not the whole piece.
+        TilePiece? inside = piece;
+        for (int step = 0; step < outline.Length && inside is not null; step++)
+        {
+            int edge = 2 * step < outline.Length ? 2 * step : 2 * step - outline.Length + 1;
+            var (left, outside) = inside.Split(outline[edge], outline[(edge + 1) % outline.Length], nextCut);
+            inside = left;
+            if (outside is not null)
+            {
+                pieces.Add(outside);
+                nextCut++;
+            }
+        }
+
+        return inside;
+    }
+
+    private void MakeCells(NavTile tile)
+    {
+        while (edgesLeftOfCut.Count < nextCut)
+        {
+            edgesLeftOfCut.Add([]);
+        }
+
+        foreach (TilePiece piece in pieces)
+        {
+            var cell = new NavCell(piece);
+            tile.Cells.Add(cell);
+            for (int i = 0; i < piece.Cuts.Length; i++)
+            {
+                if (piece.Cuts[i] is >= 0 and int cut)
+                {
+                    (cut < NavTile.Sides ? tile.Borders[cut] : edgesLeftOfCut[cut]).Add(EdgeOf(cell, i));
+                }
+            }
+        }
+
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            JoinAcrossCuts(tile.Cells[i], pieces[i].Cuts);
+        }
+
+        for (int cut = 0; cut < nextCut; cut++)
+        {
+            edgesLeftOfCut[cut].Clear();
+        }
+    }
+
+    private static CellEdge EdgeOf(NavCell cell, int index) =>
+        new(cell, cell.Points[index], cell.Points[(index + 1) % cell.Points.Length]);
+
+    private void JoinAcrossCuts(NavCell cell, int[] cuts)
+    {
+        for (int i = 0; i < cuts.Length; i++)
+        {
+            if (cuts[i] < 0)
+            {
+                CellEdge edge = EdgeOf(cell, i);
+                foreach (CellEdge facing in edgesLeftOfCut[-cuts[i]])
+                {
+                    edge.TryJoin(facing);
+                }
+            }
+        }
+    }
+
+    private void PlaceCorners(NavTile tile)
+    {
+        foreach (Footprint footprint in tile.Footprints)
+        {
+            if (footprint.Role != FootprintRole.Floor)
+            {
+                bool isZone = footprint.Role == FootprintRole.JumpZone;
+                PlaceCornersAround(tile, footprint.Points, isZone ? NavArea.Jump : NavArea.None);
+            }
+        }
+
+        // Where there is no floor is an obstacle too, and its tips may lie just across the tile's border.
+        LayFloors(tile, tile.Bounds.Grown(NavTile.Margin));
+        foreach (TilePiece piece in pieces)
+        {
+            if (piece.Area == NavArea.None)
+            {
+                PlaceCornersAround(tile, piece.Points, NavArea.None);
+            }
+        }
+    }
+}

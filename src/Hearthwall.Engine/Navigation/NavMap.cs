@@ -1,0 +1,150 @@
+namespace Hearthwall.Engine.Navigation;
+
+/// <summary>
+/// The walkable ground as convex cells, on two levels: the ground itself and the raised tops of walls. Shapes come and
+/// go freely; the next query rebuilds only the tiles that they touched.
+/// </summary>
+public sealed partial class NavMap
+{
+    /// <summary>The gap that walkable ground keeps from every solid.</summary>
+    public const float Clearance = 0.5f;
+
+    /// <summary>Floors from this height up are reached only by ladders.</summary>
+    public const float RaisedHeight = 1.5f;
+
+    private readonly Dictionary<(int X, int Z, bool IsRaised), NavTile> tileAt = [];
+    private readonly List<NavTile> tiles = [];
+    private readonly List<NavTile> outOfDate = [];
+    private readonly List<NavShape> ladders = [];
+    private readonly TileBuilder builder = new();
+    private bool hasChanged;
+
+    /// <summary>Rises whenever the ground has changed; routes from an earlier version may be wrong.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>How many tiles have been built so far, rebuilds included.</summary>
+    public int TilesBuilt { get; private set; }
+
+    internal bool HasGround { get; private set; }
+
+    public void Add(in NavShape shape)
+    {
+        hasChanged = true;
+        if (shape.Kind == NavShapeKind.Ladder)
+        {
+            ladders.Add(shape);
+            return;
+        }
+
+        foreach (Footprint footprint in Footprint.Of(shape))
+        {
+            foreach (NavTile tile in Invalidate(footprint))
+            {
+                tile.Footprints.Add(footprint);
+            }
+        }
+    }
+
+    /// <summary>Takes away one shape equal to this one.</summary>
+    public void Remove(NavShape shape)
+    {
+        hasChanged = true;
+        if (shape.Kind == NavShapeKind.Ladder)
+        {
+            ladders.Remove(shape);
+            return;
+        }
+
+        foreach (Footprint footprint in Footprint.Of(shape))
+        {
+            foreach (NavTile tile in Invalidate(footprint))
+            {
+                int index = tile.Footprints.FindIndex(held => held.Source == shape && held.Bounds == footprint.Bounds);
+                if (index >= 0)
+                {
+                    tile.Footprints.RemoveAt(index);
+                }
+            }
+        }
+    }
+
+    /// <summary>Brings the ground up to date with the shapes. Costs nothing when they have not changed.</summary>
+    public void Refresh()
+    {
+        if (!hasChanged)
+        {
+            return;
+        }
+
+        hasChanged = false;
+        RebuildTiles();
+        HangLadders();
+        LabelRegions(NavArea.Walkable);
+        LabelRegions(NavArea.Walkable | NavArea.Jump);
+        HasGround = tiles.Exists(static tile => tile.Cells.Count > 0);
+        Version++;
+    }
+
+    internal static bool IsRaised(float height) => height >= RaisedHeight;
+
+    private IEnumerable<NavTile> Invalidate(Footprint footprint)
+    {
+        NavRect reach = footprint.Bounds.Grown(NavTile.Margin);
+        for (int x = NavTile.IndexOf(reach.MinX); x <= NavTile.IndexOf(reach.MaxX); x++)
+        {
+            for (int z = NavTile.IndexOf(reach.MinZ); z <= NavTile.IndexOf(reach.MaxZ); z++)
+            {
+                NavTile tile = GetOrAddTile(x, z, IsRaised(footprint.Source.Origin.Y));
+                if (!tile.IsOutOfDate)
+                {
+                    tile.IsOutOfDate = true;
+                    outOfDate.Add(tile);
+                }
+
+                yield return tile;
+            }
+        }
+    }
+
+    private NavTile GetOrAddTile(int x, int z, bool isRaised)
+    {
+        if (!tileAt.TryGetValue((x, z, isRaised), out NavTile? tile))
+        {
+            tile = new NavTile(x, z, isRaised);
+            tileAt.Add((x, z, isRaised), tile);
+            tiles.Add(tile);
+        }
+
+        return tile;
+    }
+
+    private void RebuildTiles()
+    {
+        foreach (NavTile tile in outOfDate)
+        {
+            builder.Build(tile);
+        }
+
+        // Of two rebuilt neighbours the later one sews their seam.
+        foreach (NavTile tile in outOfDate)
+        {
+            tile.IsOutOfDate = false;
+            for (int side = 0; side < NavTile.Sides; side++)
+            {
+                if (NeighborOf(tile, side) is { IsOutOfDate: false } neighbor)
+                {
+                    neighbor.Stitch(NavTile.Opposite(side), tile);
+                }
+            }
+        }
+
+        TilesBuilt += outOfDate.Count;
+        outOfDate.Clear();
+    }
+
+    private NavTile? NeighborOf(NavTile tile, int side)
+    {
+        (int x, int z) = side switch { 0 => (1, 0), 1 => (0, 1), 2 => (-1, 0), _ => (0, -1) };
+        return tileAt.GetValueOrDefault((tile.X + x, tile.Z + z, tile.IsRaised));
+    }
+}

@@ -1,0 +1,58 @@
+namespace Hearthwall.Engine.Navigation;
+
+/// <summary>The running game's navigation: one map, fed by the geometry components, and the agents that walk on it.</summary>
+public static class NavWorld
+{
+    private static NavMap? map;
+    private static Crowd? crowd;
+    private static List<NavObstacle> changedObstacles = [];
+    private static List<NavObstacle> settlingObstacles = [];
+    private static List<NavSurface> clearedSurfaces = [];
+
+    /// <summary>The map, with every change made so far already in it.</summary>
+    public static NavMap Map
+    {
+        get
+        {
+            ApplyChanges();
+            StaleMap.Refresh();
+            return StaleMap;
+        }
+    }
+
+    /// <summary>The map for those who change it, and must not make it rebuild after every single shape.</summary>
+    internal static NavMap StaleMap => map ??= new NavMap();
+
+    internal static Crowd Crowd => crowd ??= new Crowd(StaleMap);
+
+    /// <summary>Brings the ground up to date and moves every agent by one frame of game time.</summary>
+    public static void Step(float seconds)
+    {
+        ApplyChanges();
+        settlingObstacles.RemoveAll(static obstacle => obstacle.TrySettle());
+        StaleMap.Refresh();
+        Crowd.Step(seconds);
+    }
+
+    internal static void NoteChanged(NavObstacle obstacle) => changedObstacles.Add(obstacle);
+
+    internal static void NoteSettling(NavObstacle obstacle) => settlingObstacles.Add(obstacle);
+
+    internal static void NoteCleared(NavSurface surface) => clearedSurfaces.Add(surface);
+
+    private static void ApplyChanges()
+    {
+        foreach (NavObstacle obstacle in changedObstacles)
+        {
+            obstacle.ApplyChange();
+        }
+
+        foreach (NavSurface surface in clearedSurfaces)
+        {
+            surface.ApplyClear();
+        }
+
+        changedObstacles.Clear();
+        clearedSurfaces.Clear();
+    }
+}

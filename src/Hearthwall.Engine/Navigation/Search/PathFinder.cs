@@ -1,0 +1,256 @@
+using System.Runtime.InteropServices;
+
+namespace Hearthwall.Engine.Navigation;
+
+/// <summary>
+/// Finds shortest any-angle paths. From the start, and then from each corner that comes into view, cones of sight are
+/// pushed through the cells' portals, the most promising first, until one of them holds the end.
+/// </summary>
+public sealed class PathFinder(NavMap map)
+{
+    /// <summary>Paths may be this much longer than the shortest, which spares most of the work in open country.</summary>
+    private const double Haste = 1.01;
+
+    /// <summary>Climbing is slow, so a ladder is no short cut unless it saves a real detour.</summary>
+    private const double LadderCostPerUnit = 2;
+
+    /// <summary>A viewer this close to the line of an obstacle's face is not counted as seeing that face.</summary>
+    private const double Grazing = 0.05;
+
+    private const double Tolerance = 1e-9;
+
+    private readonly List<Turn> turns = [];
+    private readonly List<Cone> cones = [];
+    private readonly Dictionary<NavCorner, int> bestTurnAt = [];
+    private readonly PriorityQueue<int, double> open = new();
+    private readonly List<Waypoint> waypoints = [];
+    private NavSpot end;
+    private NavArea areas;
+
+    /// <summary>The finished search's path, from its start to its end.</summary>
+    internal ReadOnlySpan<Waypoint> Waypoints => CollectionsMarshal.AsSpan(waypoints);
+
+    /// <summary>
+    /// Fills <paramref name="path"/> with the way from the ground nearest to <paramref name="from"/> to the reachable
+    /// point nearest to <paramref name="goal"/>. False only when there is no ground to stand on.
+    /// </summary>
+    public bool FindPath(Vector3 from, Vector3 goal, NavArea allowed, List<Vector3> path)
+    {
+        path.Clear();
+        map.Refresh();
+        if (map.Snap(from, allowed) is not { } start)
+        {
+            return false;
+        }
+
+        int budget = int.MaxValue;
+        Begin(start, map.EndOfWalk(start, goal, allowed), allowed);
+        Continue(ref budget);
+        foreach (Waypoint waypoint in waypoints)
+        {
+            path.Add(waypoint.Spot.Position);
+        }
+
+        return true;
+    }
+
+    internal void Begin(in NavSpot start, in NavSpot target, NavArea allowed)
+    {
+        (end, areas) = (target, allowed);
+        turns.Clear();
+        cones.Clear();
+        bestTurnAt.Clear();
+        open.Clear();
+        waypoints.Clear();
+        turns.Add(new Turn(new Waypoint(start), Cost: 0, Previous: -1));
+        LookFrom(0, default, default);
+    }
+
+    /// <summary>Searches on, at one unit of the budget for each cell looked into. True when finished.</summary>
+    internal bool Continue(ref int budget)
+    {
+        for (; budget > 0; budget--)
+        {
+            if (!open.TryDequeue(out int index, out _))
+            {
+                TraceBack(TurnNearestToEnd());
+                return true;
+            }
+
+            Cone cone = cones[index];
+            if (turns[cone.Turn].IsOutdone)
+            {
+                continue;
+            }
+
+            NavPoint eye = turns[cone.Turn].Point;
+            if (cone.Cell == end.Cell && cone.Holds(end.Point - eye))
+            {
+                TraceBack(cone.Turn);
+                waypoints.Add(new Waypoint(end));
+                return true;
+            }
+
+            VisitCorners(cone, eye);
+            LookThroughPortals(cone, eye);
+        }
+
+        return false;
+    }
+
+    private void VisitCorners(in Cone cone, NavPoint eye)
+    {
+        foreach (NavCorner corner in cone.Cell.Corners)
+        {
+            if (!cone.Holds(corner.Spot.Point - eye) || (corner.GoesAround & areas) != 0)
+            {
+                continue;
+            }
+
+            if (corner.OtherEndOfLadder is { } otherEnd)
+            {
+                TakeLadder(cone.Turn, corner, otherEnd);
+            }
+            else
+            {
+                TurnAround(cone.Turn, corner);
+            }
+        }
+    }
+
+    /// <summary>Looks into the shadow that an obstacle's tip casts; all else is seen better from where we came.</summary>
+    private void TurnAround(int from, NavCorner corner)
+    {
+        NavPoint eye = turns[from].Point;
+        double before = corner.FaceBefore.Dot(eye - corner.Tip), after = corner.FaceAfter.Dot(eye - corner.Tip);
+        NavPoint ahead = corner.Spot.Point - eye;
+        if ((before > Grazing && after > Grazing) || !TryAddTurn(corner, from, ahead.Length, isByLadder: false))
+        {
+            return;
+        }
+
+        NavPoint toTip = (corner.Tip - corner.Spot.Point).Normalized;
+        bool turnsLeft = before > after;
+        LookFrom(turns.Count - 1, turnsLeft ? ahead : toTip, turnsLeft ? toTip : ahead);
+    }
+
+    private void TakeLadder(int from, NavCorner near, NavCorner far)
+    {
+        double climb = LadderCostPerUnit * Vector3.Distance(near.Spot.Position, far.Spot.Position);
+        if ((areas & NavArea.Jump) != 0
+            && TryAddTurn(near, from, turns[from].Point.DistanceTo(near.Spot.Point), isByLadder: false)
+            && TryAddTurn(far, turns.Count - 1, climb, isByLadder: true))
+        {
+            LookFrom(turns.Count - 1, default, default);
+        }
+    }
+
+    private bool TryAddTurn(NavCorner corner, int from, double stepCost, bool isByLadder)
+    {
+        double cost = turns[from].Cost + stepCost;
+        ref int best = ref CollectionsMarshal.GetValueRefOrAddDefault(bestTurnAt, corner, out bool isKnown);
+        if (isKnown)
+        {
+            if (turns[best].Cost <= cost + Tolerance)
+            {
+                return false;
+            }
+
+            turns[best] = turns[best] with { IsOutdone = true };
+        }
+
+        best = turns.Count;
+        turns.Add(new Turn(new Waypoint(corner.Spot, isByLadder), cost, from));
+        return true;
+    }
+
+    private void LookFrom(int turn, NavPoint right, NavPoint left)
+    {
+        NavSpot spot = turns[turn].Waypoint.Spot;
+        Open(new Cone(turn, spot.Cell, right, left), spot.Point.DistanceTo(end.Point));
+    }
+
+    private void LookThroughPortals(in Cone cone, NavPoint eye)
+    {
+        foreach (ref readonly NavPortal portal in CollectionsMarshal.AsSpan(cone.Cell.Portals))
+        {
+            NavPoint right = portal.Right - eye, left = portal.Left - eye;
+            if (right.Cross(left) <= 0)
+            {
+                continue;
+            }
+
+            double first = 0, last = 1;
+            Interval.KeepPositive(cone.Right.Cross(right), cone.Right.Cross(left), ref first, ref last);
+            Interval.KeepPositive(right.Cross(cone.Left), left.Cross(cone.Left), ref first, ref last);
+            if (last - first > Tolerance && portal.To.Admits(areas))
+            {
+                var next = new Cone(
+                    cone.Turn, portal.To, NavPoint.Lerp(right, left, first), NavPoint.Lerp(right, left, last));
+                Open(next, ShortestThrough(next.Right, next.Left, end.Point - eye));
+            }
+        }
+    }
+
+    /// <summary>The shortest way from the origin through an opening to a target, with nothing else in the way.</summary>
+    private static double ShortestThrough(NavPoint right, NavPoint left, NavPoint target)
+    {
+        NavPoint opening = left - right;
+        double onOurSide = opening.Cross(target - right);
+        if (onOurSide > 0)
+        {
+            target -= opening.Left * (2 * onOurSide / opening.LengthSquared);
+        }
+
+        if (right.Cross(target) >= 0 && target.Cross(left) >= 0)
+        {
+            return target.Length;
+        }
+
+        return Math.Min(right.Length + right.DistanceTo(target), left.Length + left.DistanceTo(target));
+    }
+
+    private void Open(in Cone cone, double estimate)
+    {
+        open.Enqueue(cones.Count, turns[cone.Turn].Cost + Haste * estimate);
+        cones.Add(cone);
+    }
+
+    /// <summary>The regions promise a way, but a gap of a hair's breadth can connect cells and pass no path.</summary>
+    private int TurnNearestToEnd()
+    {
+        int nearest = 0;
+        for (int i = 1; i < turns.Count; i++)
+        {
+            if (turns[i].Point.DistanceTo(end.Point) < turns[nearest].Point.DistanceTo(end.Point))
+            {
+                nearest = i;
+            }
+        }
+
+        return nearest;
+    }
+
+    private void TraceBack(int lastTurn)
+    {
+        for (int turn = lastTurn; turn >= 0; turn = turns[turn].Previous)
+        {
+            waypoints.Add(turns[turn].Waypoint);
+        }
+
+        waypoints.Reverse();
+    }
+
+    /// <summary>A way of reaching a corner. It is outdone once a shorter way to the same corner turns up.</summary>
+    private readonly record struct Turn(Waypoint Waypoint, double Cost, int Previous, bool IsOutdone = false)
+    {
+        public NavPoint Point => Waypoint.Spot.Point;
+    }
+
+    /// <summary>What a turn sees of a cell, between two directions. Two zero directions mean all round.</summary>
+    private readonly record struct Cone(int Turn, NavCell Cell, NavPoint Right, NavPoint Left)
+    {
+        public bool Holds(NavPoint direction) =>
+            Right.Cross(direction) >= -Tolerance && direction.Cross(Left) >= -Tolerance;
+    }
+}
