@@ -1,10 +1,12 @@
 namespace Hearthwall.Engine.Scenes;
 
-/// <summary>Everything that a program can load by name: its templates and its scenes.</summary>
+/// <summary>Everything that a program can load by name: its templates, scenes and tables.</summary>
 public sealed class Catalog
 {
     private readonly OrderedDictionary<string, Template> templates = [];
     private readonly OrderedDictionary<string, Action> scenes = [];
+
+    public TableCatalog Tables { get; } = new();
 
     public IEnumerable<string> TemplatePaths => templates.Keys;
 

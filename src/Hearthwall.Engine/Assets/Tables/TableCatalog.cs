@@ -1,0 +1,62 @@
+namespace Hearthwall.Engine.Assets;
+
+/// <summary>Knows which files hold the assets of each data type, and makes fresh assets from them.</summary>
+public sealed class TableCatalog
+{
+    private const string Root = "tables/";
+
+    [KeptAcrossRuns]
+    private static readonly Dictionary<string, IReadOnlyList<TableEntry>> entriesByFile = [];
+
+    private readonly Dictionary<Type, string[]> filesByType = [];
+    private readonly TableBinder binder = new();
+
+    /// <summary>Names the files, under "tables/", that hold the assets of a type. Assets load in this order.</summary>
+    public void Add<T>(params string[] files) where T : DataAsset, new() => filesByType[typeof(T)] = files;
+
+    /// <summary>Lets tables name things of a type by path; <paramref name="find"/> gives null for an unknown one.</summary>
+    public void FindByPath<T>(Func<string, T?> find) where T : class => binder.FindByPath(typeof(T), find);
+
+    /// <summary>Every asset of the type in the files under a folder; the empty text means everywhere.</summary>
+    public List<T> LoadAll<T>(string folder) where T : DataAsset, new()
+    {
+        List<T> assets = [];
+        foreach (var file in filesByType.GetValueOrDefault(typeof(T), []))
+        {
+            if (folder.Length == 0 || file.StartsWith(folder.TrimEnd('/') + '/', StringComparison.Ordinal))
+            {
+                Bind(EntriesOf(Root + file), assets);
+            }
+        }
+
+        return assets;
+    }
+
+    /// <summary>The assets of a table given as text; <paramref name="file"/> only names it in reports.</summary>
+    public List<T> Read<T>(string file, string text) where T : DataAsset, new()
+    {
+        List<T> assets = [];
+        Bind(TableDocument.Read(file, text), assets);
+        return assets;
+    }
+
+    private void Bind<T>(IReadOnlyList<TableEntry> entries, List<T> assets) where T : DataAsset, new()
+    {
+        foreach (var entry in entries)
+        {
+            var asset = new T();
+            binder.Fill(asset, entry);
+            assets.Add(asset);
+        }
+    }
+
+    private static IReadOnlyList<TableEntry> EntriesOf(string file)
+    {
+        if (!entriesByFile.TryGetValue(file, out var entries))
+        {
+            entriesByFile[file] = entries = TableDocument.Read(file, ContentFiles.ReadText(file));
+        }
+
+        return entries;
+    }
+}
