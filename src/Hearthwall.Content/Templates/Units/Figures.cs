@@ -1,0 +1,67 @@
+namespace Hearthwall.Content.Templates;
+
+/// <summary>The animated body of anything that walks, with or without the rules behind it.</summary>
+public static class Figures
+{
+    private const float QuickFade = 0.1f;
+    private const float SlowFade = 0.18f;
+
+    private static Dictionary<(string Clips, bool IsPaced), StateMachine> machines = [];
+
+    /// <summary>A figure for show. The bools "isRun" and "isAttack" set it walking and working.</summary>
+    public static Animator AddExtra(Entity root, string model, string clips)
+    {
+        AddModel(root, "Model", model);
+        return root.Add(new Animator(MachineFor(clips, isPaced: false)));
+    }
+
+    /// <summary>The animator of a unit: its attacks keep pace with its cooldown, and their events reach the rules.</summary>
+    internal static void Animate(Entity root, string clips)
+    {
+        root.Add(new Animator(MachineFor(clips, isPaced: true)));
+        root.Add<AnimatorTransporter>();
+    }
+
+    internal static Entity AddModel(Entity root, string childName, string model)
+    {
+        var child = Entity.Create(childName, root);
+        child.Add(new ModelRenderer { Model = Model.Find(model) });
+        return child;
+    }
+
+    private static StateMachine MachineFor(string clips, bool isPaced)
+    {
+        if (!machines.TryGetValue((clips, isPaced), out var machine))
+        {
+            machines[(clips, isPaced)] = machine = BuildMachine(ClipSet.Find(clips), isPaced ? new UnitAttack() : null);
+        }
+
+        return machine;
+    }
+
+    private static StateMachine BuildMachine(ClipSet clips, StateBehaviour? onAttack)
+    {
+        var idle = new AnimationState("Idle", clips["Idle"]);
+        var machine = new StateMachine(idle);
+        var run = new AnimationState("Run", clips["Run"]) { SpeedMultiplier = machine.AddFloat("moveSpeedRate", 1) };
+        var attack = new AnimationState("Attack", clips["Attack"])
+        {
+            SpeedMultiplier = machine.AddFloat("atkSpeedRate", 1),
+            Behaviour = onAttack,
+        };
+        var dead = new AnimationState("Die", clips["Die"]);
+
+        var isRun = machine.AddBool("isRun");
+        var isAttack = machine.AddBool("isAttack");
+        var die = machine.AddTrigger("die");
+        idle.LeadsTo(dead, die, true, QuickFade)
+            .LeadsTo(attack, isAttack, true, QuickFade)
+            .LeadsTo(run, isRun, true, QuickFade);
+        run.LeadsTo(dead, die, true, QuickFade)
+            .LeadsTo(attack, isAttack, true, QuickFade)
+            .LeadsTo(idle, isRun, false, SlowFade);
+        attack.LeadsTo(dead, die, true, QuickFade)
+            .LeadsTo(idle, isAttack, false, SlowFade);
+        return machine;
+    }
+}
