@@ -1,0 +1,137 @@
+namespace Hearthwall.Game;
+
+// The choice of a treasure award, and the relic bar of the awards taken.
+public sealed partial class CanvasController
+{
+    public Entity AwardSelectPanel = null!;
+    public Label[] awardTexts = [];
+    public Image[] awardIcons = [];
+    public Image[] awardFrames = [];
+    public Entity[] awardGlows = [];
+
+    /// <summary>The frame of each rarity, at the index of its <see cref="RarityType"/> value.</summary>
+    public Picture?[] awardRarityFrame = [];
+    public int selectingAwardID;
+    public Entity GetAwardAllGO = null!;
+    public Entity AwardSkipTipGO = null!;
+    public List<UpgradeData> currentAwards = [];
+    public Entity relicsRoot = null!;
+
+    public bool IsChoosingAward => AwardSelectPanel is { ActiveSelf: true };
+
+    public void SetAwardSelectPanelActive(bool isActive)
+    {
+        SetCoveringPanel(AwardSelectPanel, isActive);
+        HideResStorageSlots(resource => resource.isShowInTop == isActive);
+        if (isActive)
+        {
+            GetAwardAllGO.SetActive(Game.currentDifficultyID != 0);
+            PlayPopup();
+            AwardSkipTipGO.SetActive(!Game.isWatchedAdThisWave);
+        }
+        else
+        {
+            Game.RefreshResUI(ResType.None);
+        }
+    }
+
+    public void SetAward(AwardType type)
+    {
+        currentAwards = AwardRoll.Draw(type, Game.awardSlotNum);
+        for (var slot = 0; slot < Game.awardSlotNum; slot++)
+        {
+            ShowAward(slot, currentAwards.ElementAtOrDefault(slot));
+        }
+    }
+
+    public string GetUpgradeText(UpgradeData award)
+    {
+        var text = award.isResAward && FirstPriceEntry(award) is { } gift
+            ? $"{ResData.Get(gift.resType)?.chineseName} x{-gift.num}"
+            : award.chineseName;
+        return award.isAutoGenResAward ? text + ResData.Get(award.resType)?.chineseName : text;
+    }
+
+    public Picture? GetUpgradeIcon(UpgradeData award)
+    {
+        if (award.isAutoGenResAward)
+        {
+            return ResData.Get(award.resType)?.icon;
+        }
+
+        return award.isResAward && FirstPriceEntry(award) is { } gift ? ResData.Get(gift.resType)?.icon : award.icon;
+    }
+
+    public void SelectAwardID(int id)
+    {
+        selectingAwardID = id;
+        PlayPopup();
+        for (var slot = 0; slot < awardGlows.Length; slot++)
+        {
+            awardGlows[slot].SetActive(slot == id);
+        }
+    }
+
+    public void SelectAwardConfirm()
+    {
+        // An empty slot grants nothing, but still closes the panel, so the player is never held there.
+        Game.GetUpgradeAward([.. currentAwards.Skip(selectingAwardID).Take(1)]);
+        Game.PlaySfx(SfxType.AutoGenRes);
+    }
+
+    public void SelectAwardAll()
+    {
+        PlayPopup();
+        if (Game.isWatchedAdThisWave)
+        {
+            ShowRewardGranted();
+            SelectAwardAllImp();
+        }
+        else if (Game.isMobile)
+        {
+            AdManager.Instance.GetAndPlayAd("SelectAwardAll");
+        }
+        else
+        {
+            SelectAwardAllImp();
+            SetVirtualAdActive(true);
+        }
+    }
+
+    public void SelectAwardAllImp()
+    {
+        // Set first, so that a choice waiting its turn and the save that follows the grant both see it.
+        Game.isWatchedAdThisWave = true;
+        Game.GetUpgradeAward(currentAwards);
+    }
+
+    public void RefreshRelicUI()
+    {
+        relicsRoot.DestroyChildren();
+        foreach (var (type, level) in Game.globalUpgrades)
+        {
+            if (level != 0 && UpgradeData.Get(type) is { isAward: true, isResAward: false } award)
+            {
+                var relic = GameTool.InstantiateGameObjectByPath("Prefab/Relic", relicsRoot)!.Require<Relic>();
+                relic.icon.Picture = GetUpgradeIcon(award);
+                relic.numText.Text = level == 1 ? "" : level.ToString();
+                relic.upgradeData = award;
+            }
+        }
+    }
+
+    private static ResPack? FirstPriceEntry(UpgradeData award) =>
+        award.prices is [{ priceData: [var entry, ..] }, ..] ? entry : null;
+
+    private void ShowAward(int slot, UpgradeData? award)
+    {
+        awardTexts[slot].Text = award is null ? "" : GetUpgradeText(award);
+        awardIcons[slot].Picture = award is null ? null : GetUpgradeIcon(award);
+        awardIcons[slot].Enabled = award is not null;
+        awardFrames[slot].Picture = awardRarityFrame[(int)(award?.rarityType ?? RarityType.Normal)];
+        if (award is not null && FirstPriceEntry(award) is { } entry)
+        {
+            ShowResStorageSlot(entry.resType);
+        }
+    }
+}

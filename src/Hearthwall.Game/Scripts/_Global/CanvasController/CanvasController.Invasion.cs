@@ -1,0 +1,72 @@
+namespace Hearthwall.Game;
+
+// The wave countdown and the invasion panel, with one row for each wave.
+public sealed partial class CanvasController
+{
+    private const int EliteWave = 4;
+    private const int FirstBossWave = 8;
+    private const float CallWaveDelay = 0.3f;
+
+    public Label invadeTimeText = null!;
+    public Slider invadeTimeSlider = null!;
+    public Entity InvadeBubble = null!;
+    public Entity invadePanel = null!;
+    public Entity InvadeWaveSlotRoot = null!;
+
+    /// <summary>The next wave has been called early and starts as soon as the game is saved.</summary>
+    public bool IsCallingWave { get; private set; }
+
+    public void OnInvadeButtonClick() => SetInvadePanelActive(true);
+
+    public void SetInvadePanelActive(bool isActive)
+    {
+        SetCoveringPanel(invadePanel, isActive);
+        if (isActive)
+        {
+            ListWaves();
+        }
+
+        PlayPopup();
+        Game.RefreshResUI(ResType.None);
+    }
+
+    /// <summary>Saves, then pays the Glory and starts the wave. It runs here because the rows come and go.</summary>
+    public void CallWave(int glory) => StartRoutine(CallWaveImp(glory));
+
+    private static string WaveRowTemplate(int wave) => wave switch
+    {
+        EliteWave => "Prefab/InvadeWaveSlotElite",
+        >= FirstBossWave => "Prefab/InvadeWaveSlotBoss",
+        _ when wave > Game.invadeWaveCnt => "Prefab/InvadeWaveSlotUnknown",
+        _ => "Prefab/InvadeWaveSlotNormal",
+    };
+
+    private void ListWaves()
+    {
+        InvadeWaveSlotRoot.DestroyChildren();
+        var entries = InvadeDataVer3.Get(Game.currentDifficultyID)!.waveDatas.Count;
+        for (var wave = 1; wave < entries; wave++)
+        {
+            var row = GameTool.InstantiateGameObjectByPath(WaveRowTemplate(wave), InvadeWaveSlotRoot);
+            row?.Get<InvadeWaveSlot>()?.SetSlot(wave);
+        }
+    }
+
+    private IEnumerator<Wait> CallWaveImp(int glory)
+    {
+        IsCallingWave = true;
+        TipManager.Instance.ShowTip(TipType.AutoSave, 1);
+        SaveManager.Instance.DelaySave(CallWaveDelay);
+        yield return Wait.RealSeconds(CallWaveDelay);
+
+        // One frame more lets the save go first: a reloaded game is still at peace, and has not been paid.
+        yield return Wait.Frame;
+        IsCallingWave = false;
+        Game.AddRes(ResType.Glory, glory);
+        Game.InavdeAtOnce();
+        if (invadePanel.ActiveSelf)
+        {
+            SetInvadePanelActive(false);
+        }
+    }
+}
