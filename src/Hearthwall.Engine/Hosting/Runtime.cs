@@ -66,8 +66,6 @@ public static class Runtime
         Lifecycle.RunLateUpdates();
         Lifecycle.RunDestructions();
 
-        // particles go here
-
         // layout goes here
 
         // sound goes here

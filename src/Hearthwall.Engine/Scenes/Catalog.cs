@@ -5,6 +5,7 @@ public sealed class Catalog
 {
     private readonly OrderedDictionary<string, Template> templates = [];
     private readonly OrderedDictionary<string, Action> scenes = [];
+    private readonly Dictionary<string, Material> materials = [];
 
     public TableCatalog Tables { get; } = new();
 
@@ -18,6 +19,11 @@ public sealed class Catalog
 
     /// <summary>Stores a scene: a function that creates its entities.</summary>
     public void AddScene(string name, Action build) => scenes.Add(name, build);
+
+    /// <summary>Stores a material under its name, which is a resource path.</summary>
+    public void AddMaterial(Material material) => materials.Add(material.Name, material);
+
+    public Material? FindMaterial(string path) => materials.GetValueOrDefault(path);
 
     public Template? FindTemplate(string path) => templates.GetValueOrDefault(path);
 

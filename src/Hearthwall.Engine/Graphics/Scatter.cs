@@ -1,0 +1,15 @@
+namespace Hearthwall.Engine.Graphics;
+
+/// <summary>Repeatable chance for looks: the same three numbers always give the same value, and nothing is used up.</summary>
+public static class Scatter
+{
+    /// <summary>A value in [0, 1).</summary>
+    public static float Fraction(int a, int b, int c) => (Stir(Stir(Stir((uint)a) + (uint)b) + (uint)c) >> 8) / 16777216f;
+
+    private static uint Stir(uint bits)
+    {
+        bits = (bits + 0x3C6EF35Bu) * 0x9E3779B1u;
+        bits = (bits ^ (bits >> 15)) * 0xB5297A4Du;
+        return bits ^ (bits >> 14);
+    }
+}
