@@ -48,7 +48,7 @@ public static class Runtime
         Stage.CarryOutRequests();
         Lifecycle.RunStarts();
 
-        // pointer events go here
+        InterfaceSystem.Step();
 
         Lifecycle.RunStarts();
         PhysicsWorld.Step();
@@ -66,7 +66,7 @@ public static class Runtime
         Lifecycle.RunLateUpdates();
         Lifecycle.RunDestructions();
 
-        // layout goes here
+        InterfaceSystem.Settle();
 
         // sound goes here
     }

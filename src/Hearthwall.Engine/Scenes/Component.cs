@@ -175,6 +175,9 @@ public abstract class Component : SceneObject
 
     internal void NotifyMoved() => OnMoved();
 
+    /// <summary>The entity has a new parent, or a new place among its siblings.</summary>
+    internal virtual void OnRehomed(Entity? formerParent, bool keptWorld) { }
+
     internal void NotifyContact(ContactPhase phase, Collider other)
     {
         try

@@ -91,6 +91,14 @@ public sealed partial class Entity
         }
     }
 
+    private void NotifyRehomed(Entity? formerParent, bool keptWorld)
+    {
+        foreach (var component in components)
+        {
+            component.OnRehomed(formerParent, keptWorld);
+        }
+    }
+
     private void NotifyMoved()
     {
         if ((Callbacks & Callbacks.Moved) == 0)

@@ -46,6 +46,7 @@ public sealed partial class Entity : SceneObject
                 siblings.Remove(this);
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
                 Parent.NoteStructureChange();
+                NotifyRehomed(Parent, keptWorld: true);
             }
         }
     }
@@ -97,7 +98,7 @@ public sealed partial class Entity : SceneObject
         }
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
-        var scene = Scene;
+        var (scene, formerParent) = (Scene, Parent);
         Detach();
         Attach(parent, scene);
         Invalidate();
@@ -108,6 +109,7 @@ public sealed partial class Entity : SceneObject
             LocalScale = Divide(scale, parent?.WorldScale ?? Vector3.One);
         }
 
+        NotifyRehomed(formerParent, keepWorld);
         RefreshActivity();
     }
 

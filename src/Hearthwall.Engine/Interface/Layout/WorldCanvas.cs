@@ -1,0 +1,45 @@
+namespace Hearthwall.Engine.Interface;
+
+/// <summary>
+/// A tree of widgets, in design units, drawn upright at the screen point of its entity's place in the world and
+/// beneath every screen canvas.
+/// </summary>
+public sealed class WorldCanvas : CanvasRoot
+{
+    // How far outside the screen, in design units, a canvas may stand and still reach into it.
+    private const float Reach = 400;
+
+    /// <summary>The camera size at which widgets have their design size; at 0 they ignore the zoom.</summary>
+    public float ZoomReference { get; set; } = 20;
+
+    public float MinZoomScale { get; set; } = 0.65f;
+
+    public float MaxZoomScale { get; set; } = 1.3f;
+
+    internal static List<WorldCanvas> All { get; private set; } = [];
+
+    /// <summary>Only canvases that hold something to press are searched for the pointer.</summary>
+    internal bool HasTargets { get; set; }
+
+    internal override bool TryPlace(out Matrix3x2 transform)
+    {
+        transform = default;
+        if (Camera.Main is not { } camera)
+        {
+            return false;
+        }
+
+        var point = camera.WorldToScreen(Entity.Position);
+        var zoom = ZoomReference > 0 && camera.IsOrthographic
+            ? Math.Clamp(ZoomReference / camera.OrthographicSize, MinZoomScale, MaxZoomScale)
+            : 1;
+        var scale = Canvas.Scale * zoom * Entity.LocalScale.Y;
+        transform = new Matrix3x2(scale, 0, 0, scale, MathF.Round(point.X), MathF.Round(point.Y));
+        var screen = new Box(Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+        return screen.Grown(Reach * scale).Contains(transform.Translation);
+    }
+
+    protected override void OnEnable() => InsertInOrder(All, this);
+
+    protected override void OnDisable() => All.Remove(this);
+}

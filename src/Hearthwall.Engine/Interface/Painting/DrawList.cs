@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+
+namespace Hearthwall.Engine.Interface;
+
+/// <summary>The whole interface as quads over one atlas, back to front and already clipped.</summary>
+public sealed class DrawList
+{
+    private readonly List<InterfaceVertex> vertices = [];
+
+    public SpriteAtlas Atlas { get; } = new();
+
+    /// <summary>Four to a quad, anticlockwise from the lower left.</summary>
+    public ReadOnlySpan<InterfaceVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    /// <summary>Fills the list with the interface as it is now.</summary>
+    public void Rebuild()
+    {
+        InterfaceSystem.Settle();
+        PaintCanvases();
+        if (Atlas.HasOverflowed)
+        {
+            Atlas.StartOver();
+            PaintCanvases();
+        }
+    }
+
+    internal void Add(in InterfaceVertex vertex) => vertices.Add(vertex);
+
+    private void PaintCanvases()
+    {
+        vertices.Clear();
+        foreach (var canvas in WorldCanvas.All)
+        {
+            Paint(canvas);
+        }
+
+        foreach (var canvas in Canvas.All)
+        {
+            Paint(canvas);
+        }
+    }
+
+    private void Paint(CanvasRoot canvas)
+    {
+        if (canvas.TryPlace(out var transform))
+        {
+            var screen = new Box(Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+            Paint(canvas.Entity, transform, screen, Look.Plain, 1);
+        }
+    }
+
+    private void Paint(Entity entity, Matrix3x2 transform, Box clip, Look look, float swell)
+    {
+        if (entity.Get<Frame>() is { } frame)
+        {
+            look.Opacity *= frame.Opacity;
+            if (frame.Modifiers.Length > 0)
+            {
+                Modify(frame, ref look, ref transform);
+                swell *= look.Scale;
+            }
+
+            clip = frame.Clips ? clip.Within(frame.Bounds.Transformed(transform)) : clip;
+            if (look.Opacity <= 0 || clip.IsEmpty)
+            {
+                return;
+            }
+
+            if (frame.Graphic is { Enabled: true, Color.A: > 0 } graphic)
+            {
+                graphic.Paint(new Brush(this, transform, clip, look, graphic.Tint, swell));
+            }
+        }
+
+        var children = entity.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveSelf)
+            {
+                Paint(children[i], Placement.ToParent(children[i]) * transform, clip, look, swell);
+            }
+        }
+    }
+
+    private static void Modify(Frame frame, ref Look look, ref Matrix3x2 transform)
+    {
+        (look.Scale, look.Offset) = (1, Vector2.Zero);
+        foreach (var modifier in frame.Modifiers)
+        {
+            modifier.Modify(ref look);
+        }
+
+        transform = Matrix3x2.CreateScale(look.Scale, frame.Bounds.Center)
+            * Matrix3x2.CreateTranslation(look.Offset) * transform;
+    }
+}

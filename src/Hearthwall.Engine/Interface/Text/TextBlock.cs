@@ -1,0 +1,80 @@
+using System.Runtime.InteropServices;
+
+namespace Hearthwall.Engine.Interface;
+
+/// <summary>A text broken into lines. It is set in design units, so it is the same at every screen size.</summary>
+internal sealed class TextBlock
+{
+    // The middle of a Chinese character lies this share of the font size above the baseline.
+    private const float Midline = 0.38f;
+    private const string NeverStartsLine = "，。、；：！？）》」』”’…%,.;:!?) ";
+    private const string NeverEndsLine = "（《「『“‘(+";
+
+    private readonly List<Glyph> glyphs = [];
+
+    public Span<Glyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
+
+    public Vector2 Size { get; private set; }
+
+    public int LineCount { get; private set; }
+
+    public void Set(string text, TextStyle style, float scale, float maxWidth)
+    {
+        glyphs.Clear();
+        new RichText(style).Read(text, scale, glyphs);
+        (Size, LineCount) = (Vector2.Zero, 0);
+        for (var rest = Glyphs; rest.Length > 0;)
+        {
+            var length = LineLength(rest, maxWidth);
+            AddLine(rest[..length], style.LineHeight, style.LetterSpacing * scale);
+            rest = rest[length..];
+        }
+    }
+
+    private static int LineLength(Span<Glyph> text, float maxWidth)
+    {
+        var (width, lastBreak) = (0f, 0);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i].Character == '\n')
+            {
+                return i + 1;
+            }
+
+            lastBreak = i > 0 && MayBreak(text[i - 1].Character, text[i].Character) ? i : lastBreak;
+            width += text[i].Advance;
+            if (i > 0 && width > maxWidth + 0.01f && text[i].Character != ' ')
+            {
+                return lastBreak > 0 ? lastBreak : i;
+            }
+        }
+
+        return text.Length;
+    }
+
+    private static bool MayBreak(char before, char after) =>
+        !NeverStartsLine.Contains(after) && !NeverEndsLine.Contains(before) && !(IsInWord(before) && IsInWord(after));
+
+    private static bool IsInWord(char character) => character is > ' ' and <= '~';
+
+    private void AddLine(Span<Glyph> line, float lineHeight, float letterSpacing)
+    {
+        var (pen, width, tallest) = (0f, 0f, 0f);
+        foreach (ref var glyph in line)
+        {
+            glyph.Position.X = pen;
+            pen += glyph.Advance;
+            width = char.IsWhiteSpace(glyph.Character) ? width : pen - letterSpacing;
+            tallest = Math.Max(tallest, glyph.Size);
+        }
+
+        foreach (ref var glyph in line)
+        {
+            glyph.Position.Y = -Size.Y - tallest * (lineHeight / 2 + Midline);
+            glyph.LineWidth = width;
+        }
+
+        Size = new Vector2(Math.Max(Size.X, width), Size.Y + tallest * lineHeight);
+        LineCount++;
+    }
+}
