@@ -106,6 +106,7 @@ public class LayoutTests : InterfaceTest
         Assert.NotEmpty(list.Atlas.Arrivals);
         Assert.All(list.Vertices.ToArray(), vertex => Assert.True(window.ScreenBounds.Grown(0.01f).Contains(vertex.Position)));
 
+        Step();
         list.Rebuild();
         var before = GC.GetAllocatedBytesForCurrentThread();
         InterfaceSystem.Step();
