@@ -45,6 +45,7 @@ public sealed partial class Animator(StateMachine machine) : Component
     /// </summary>
     public void Advance(float seconds)
     {
+        pose = null;
         for (var step = 0; step < MostStepsInAFrame && IsLive; step++)
         {
             if (!TakeOpenTransition() && !PlayToNextMark(ref seconds))
@@ -56,6 +57,7 @@ public sealed partial class Animator(StateMachine machine) : Component
 
     protected override void OnStart()
     {
+        AdoptModels();
         state.Behaviour?.OnStateEnter(this, State);
     }
 
@@ -83,6 +85,7 @@ public sealed partial class Animator(StateMachine machine) : Component
             values[transition.When.Slot] = 0;
         }
 
+        BeginFade(transition.FadeSeconds);
         state = transition.Target;
         Rewind();
         state.Behaviour?.OnStateEnter(this, State);
@@ -99,11 +102,13 @@ public sealed partial class Animator(StateMachine machine) : Component
         if (reached < mark || rate <= 0 || !(isEventNext || clip.Loops))
         {
             progress = Math.Min(reached, 1);
+            fadeLeft -= seconds;
             return false;
         }
 
         var spent = Math.Min((mark - progress) / rate, seconds);
         seconds -= spent;
+        fadeLeft -= spent;
         progress = mark;
         if (isEventNext)
         {

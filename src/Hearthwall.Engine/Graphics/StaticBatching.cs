@@ -12,7 +12,7 @@ public static class StaticBatching
         var batches = new HashSet<Model>();
         foreach (var renderer in root.GetInChildren<ModelRenderer>())
         {
-            if (renderer is { Model: { } model, PiecePoses: null })
+            if (renderer is { Model: { } model, PoseSource: null })
             {
                 batches.Add(model);
             }

@@ -58,8 +58,6 @@ public static class Runtime
 
         NavWorld.Step(Clock.Delta);
 
-        // animation goes here
-
         // tweens go here
 
         Lifecycle.RunStarts();

@@ -1,0 +1,66 @@
+namespace Hearthwall.Engine.Animation;
+
+public sealed partial class Animator : IPoseSource
+{
+    private const float GoldenFraction = 0.618034f;
+
+    private static int animatorsMade;
+
+    /// <summary>Keeps a crowd from breathing and marching in step.</summary>
+    private readonly float stagger = animatorsMade++ * GoldenFraction % 1;
+
+    private Poser? poser;
+    private Matrix4x4[]? pose;
+    private (AnimationClip Clip, float At)? fadingOut;
+    private float fadeSeconds;
+    private float fadeLeft;
+
+    /// <summary>A clip with events is shown exactly as played, so that a blow lands when it is seen to.</summary>
+    private float ShownProgress => state.Clip is { Loops: true, Events: [] } ? (progress + stagger) % 1 : progress;
+
+    public Matrix4x4[] Pose(Model model)
+    {
+        if (poser?.Model != model)
+        {
+            poser = new Poser(model);
+            pose = null;
+        }
+
+        return pose ??= Blend(poser);
+    }
+
+    private Matrix4x4[] Blend(Poser mixer)
+    {
+        var share = 1f;
+        if (fadeLeft > 0 && fadingOut is var (clip, at))
+        {
+            share -= fadeLeft / fadeSeconds;
+            mixer.Mix(clip, at, 1 - share);
+        }
+
+        mixer.Mix(state.Clip, ShownProgress, share);
+        return mixer.Finish();
+    }
+
+    private void BeginFade(float seconds)
+    {
+        // A state that is left before it has half faded in is not what the eye last saw.
+        if (fadeLeft <= fadeSeconds / 2)
+        {
+            fadingOut = (state.Clip, ShownProgress);
+        }
+
+        fadeSeconds = fadeLeft = seconds;
+    }
+
+    private void AdoptModels()
+    {
+        Adopt(Entity);
+        foreach (var child in Entity.Children)
+        {
+            Adopt(child);
+        }
+    }
+
+    private void Adopt(Entity holder) => holder.Get<ModelRenderer>()?.PoseSource = this;
+}
