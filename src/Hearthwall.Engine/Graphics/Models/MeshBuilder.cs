@@ -14,21 +14,21 @@ internal sealed class MeshBuilder
 
     private readonly List<MeshVertex> vertices = [];
     private readonly Random random = new(1);
-    private readonly (PaintedSolid Shape, Plane[] Walls)[] hulls;
+    private readonly (PaintedShape Shape, Plane[] Walls)[] hulls;
     private readonly bool isScenery;
 
-    private MeshBuilder(List<PaintedSolid> shapes, bool isScenery)
+    private MeshBuilder(List<PaintedShape> shapes, bool isScenery)
     {
         this.isScenery = isScenery;
-        hulls = [.. shapes.Select(shape => (shape, WallsOf(shape.Solid))).Where(IsConvex)];
+        hulls = [.. shapes.Select(shape => (shape, WallsOf(shape.Geometry))).Where(IsConvex)];
     }
 
-    public static Mesh Build(List<PaintedSolid> shapes, bool isScenery)
+    public static Mesh Build(List<PaintedShape> shapes, bool isScenery)
     {
         var builder = new MeshBuilder(shapes, isScenery);
         foreach (var shape in shapes)
         {
-            foreach (var face in shape.Solid.Faces)
+            foreach (var face in shape.Geometry.Faces)
             {
                 builder.AddFace(shape, face);
             }
@@ -37,16 +37,16 @@ internal sealed class MeshBuilder
         return new Mesh([.. builder.vertices]);
     }
 
-    private static Plane[] WallsOf(Solid solid) =>
+    private static Plane[] WallsOf(Polyhedron solid) =>
     [
         .. from face in solid.Faces
-        let normal = Solid.NormalOf(face)
+        let normal = Polyhedron.NormalOf(face)
         where normal != Vector3.Zero
         select new Plane(normal, -Vector3.Dot(normal, face[0])),
     ];
 
-    private static bool IsConvex((PaintedSolid Shape, Plane[] Walls) hull) =>
-        hull.Walls.Length >= 4 && hull.Shape.Solid.Corners.All(corner => IsWithin(hull.Walls, corner));
+    private static bool IsConvex((PaintedShape Shape, Plane[] Walls) hull) =>
+        hull.Walls.Length >= 4 && hull.Shape.Geometry.Corners.All(corner => IsWithin(hull.Walls, corner));
 
     private static bool IsWithin(Plane[] walls, Vector3 point)
     {
@@ -67,9 +67,9 @@ internal sealed class MeshBuilder
         return (uint)bytes.X | ((uint)bytes.Y << 8) | ((uint)bytes.Z << 16) | ((uint)bytes.W << 24);
     }
 
-    private void AddFace(PaintedSolid shape, Vector3[] face)
+    private void AddFace(PaintedShape shape, Vector3[] face)
     {
-        var normal = Solid.NormalOf(face);
+        var normal = Polyhedron.NormalOf(face);
         if (normal == Vector3.Zero)
         {
             return;
@@ -80,7 +80,7 @@ internal sealed class MeshBuilder
         for (var i = 2; i < face.Length; i++)
         {
             Vector3[] triangle = [face[0], face[i - 1], face[i]];
-            if (Solid.NormalOf(triangle) != Vector3.Zero && !IsHidden(shape, triangle, normal))
+            if (Polyhedron.NormalOf(triangle) != Vector3.Zero && !IsHidden(shape, triangle, normal))
             {
                 foreach (var corner in triangle)
                 {
@@ -91,7 +91,7 @@ internal sealed class MeshBuilder
         }
     }
 
-    private bool IsHidden(PaintedSolid owner, Vector3[] triangle, Vector3 normal)
+    private bool IsHidden(PaintedShape owner, Vector3[] triangle, Vector3 normal)
     {
         if (isScenery && (normal.Y < UndersideSlope || triangle.All(corner => corner.Y < -Tolerance)))
         {

@@ -15,7 +15,7 @@ internal sealed class ModelReader(ModelLibrary library)
         ReadBlock(lines, new Scope(Matrix4x4.Identity, [], [], 0));
         var isScenery = lines.Any(line => line.Keyword == "scenery");
         var built = pieces.Select(piece =>
-            new ModelPiece(piece.Name, piece.Parent, piece.Pivot, MeshBuilder.Build(piece.Solids, isScenery)));
+            new ModelPiece(piece.Name, piece.Parent, piece.Pivot, MeshBuilder.Build(piece.Shapes, isScenery)));
         return new Model(name, [.. built], isScenery);
     }
 
@@ -141,13 +141,13 @@ internal sealed class ModelReader(ModelLibrary library)
         foreach (var copy in Placement.Read(line, ModelBounds.Around(shape.Corners).Center))
         {
             var placed = shape.Transformed(copy * scope.Transform);
-            pieces[current].Solids.Add(new PaintedSolid(placed, colour, fade, top, mottle));
+            pieces[current].Shapes.Add(new PaintedShape(placed, colour, fade, top, mottle));
         }
 
         Vector4 Paint(string word) => library.Palette.Resolve(word, scope.Swaps, line);
     }
 
-    private sealed record Draft(string Name, int Parent, Vector3 Pivot, List<PaintedSolid> Solids);
+    private sealed record Draft(string Name, int Parent, Vector3 Pivot, List<PaintedShape> Shapes);
 
     private sealed record Scope(
         Matrix4x4 Transform,

@@ -5,14 +5,14 @@ internal static class RockShape
 {
     private const int Sides = 5;
 
-    public static Solid Build(int seed, float roughness, bool fine)
+    public static Polyhedron Build(int seed, float roughness, bool fine)
     {
         var random = new Random(seed);
         var dented = new Dictionary<Vector3, Vector3>();
         var spin = Matrix4x4.CreateFromYawPitchRoll(random.NextSingle() * MathF.Tau, 0.35f + (random.NextSingle() / 3), 0);
         var faces = fine ? Icosahedron().SelectMany(Quarter) : Icosahedron();
 
-        var rock = new Solid([.. faces]).Deformed(Dent);
+        var rock = new Polyhedron([.. faces]).Deformed(Dent);
         var bounds = ModelBounds.Around(rock.Corners);
         return rock.Deformed(corner => (corner - bounds.Center with { Y = bounds.Min.Y }) / bounds.Size);
 

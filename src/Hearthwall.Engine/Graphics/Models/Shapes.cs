@@ -6,30 +6,30 @@ internal static class Shapes
     private const int DefaultSides = 8;
 
     /// <summary>The shape that a line describes, before it is placed.</summary>
-    public static Solid Read(ModelLine line) => line.Keyword switch
+    public static Polyhedron Read(ModelLine line) => line.Keyword switch
     {
         "rod" => Rod(line),
-        "plate" => Solid.Extrude(line.Points("outline", 3), Thickness(line)),
+        "plate" => Polyhedron.Extrude(line.Points("outline", 3), Thickness(line)),
         "lathe" => Lathe(line.Points("profile", 2), Sides(line)),
         _ => Slanted(Sized(line), line.Pair("taper") ?? Vector2.One, line.Pair("lean") ?? Vector2.Zero),
     };
 
-    private static Solid Sized(ModelLine line)
+    private static Polyhedron Sized(ModelLine line)
     {
         var size = line.Size(line.Argument(2, "a size"));
         return line.Keyword switch
         {
             "box" => Box(size, line.Number("bevel", 0), line.Number("round", 0)),
-            "hip" => Solid.Loft(Rectangle(size.X, size.Z, 0), Rectangle(line.Number("ridge", 0), 0, size.Y)),
+            "hip" => Polyhedron.Loft(Rectangle(size.X, size.Z, 0), Rectangle(line.Number("ridge", 0), 0, size.Y)),
             "roof" => Roof(size, line.Number("thick", 0.25f), line.Count("courses", 1)),
             "arch" => Arch(size),
             "torus" => Torus(size, Sides(line), line.Number("sweep", 360)),
-            "disc" => new Solid([Ring(0.5f, 0, Sides(line))]).Transformed(Matrix4x4.CreateScale(size.X, 1, size.Y)),
+            "disc" => new Polyhedron([Ring(0.5f, 0, Sides(line))]).Transformed(Matrix4x4.CreateScale(size.X, 1, size.Y)),
             _ => UnitShape(line).Transformed(Matrix4x4.CreateScale(size)),
         };
     }
 
-    private static Solid UnitShape(ModelLine line) => line.Keyword switch
+    private static Polyhedron UnitShape(ModelLine line) => line.Keyword switch
     {
         "cylinder" => Lathe([new(0.5f, 0), new(0.5f, 1)], Sides(line)),
         "cone" => Lathe([new(0.5f, 0), new(0, 1)], Sides(line)),
@@ -38,7 +38,7 @@ internal static class Shapes
         "rock" => RockShape.Build(line.Count("seed", 0, 0), line.Number("rough", 0.15f), line.Has("fine")),
         "gable" => AlongX([new(-0.5f, 0), new(0.5f, 0), new(0, 1)], 1),
         "wedge" => AlongX([new(-0.5f, 0), new(0.5f, 0), new(-0.5f, 1)], 1),
-        "panel" => new Solid([[new(-0.5f, 0, 0), new(0.5f, 0, 0), new(0.5f, 1, 0), new(-0.5f, 1, 0)]]),
+        "panel" => new Polyhedron([[new(-0.5f, 0, 0), new(0.5f, 0, 0), new(0.5f, 1, 0), new(-0.5f, 1, 0)]]),
         _ => throw line.Error($"there is no shape '{line.Keyword}'"),
     };
 
@@ -46,7 +46,7 @@ internal static class Shapes
 
     private static float Thickness(ModelLine line) => line.Numbers(line.Argument(2, "a thickness"), 1, 1)[0];
 
-    private static Solid Slanted(Solid solid, Vector2 taper, Vector2 lean)
+    private static Polyhedron Slanted(Polyhedron solid, Vector2 taper, Vector2 lean)
     {
         var height = MathF.Max(solid.Corners.Max(corner => corner.Y), 1e-6f);
         return solid.Deformed(corner =>
@@ -57,11 +57,11 @@ internal static class Shapes
         });
     }
 
-    private static Solid Box(Vector3 size, float bevel, float round)
+    private static Polyhedron Box(Vector3 size, float bevel, float round)
     {
         var cut = MathF.Max(bevel, round);
         var (endWidth, endDepth) = (size.X - (2 * bevel), size.Z - (2 * bevel));
-        return Solid.Loft(
+        return Polyhedron.Loft(
             Rectangle(endWidth, endDepth, 0, cut - bevel),
             Rectangle(size.X, size.Z, bevel, cut),
             Rectangle(size.X, size.Z, size.Y - bevel, cut),
@@ -87,8 +87,8 @@ internal static class Shapes
         return Array.ConvertAll(round, p => new Vector3(p.Sin * fit, y, p.Cos * fit));
     }
 
-    private static Solid Lathe(Vector2[] profile, int sides) =>
-        Solid.Loft(Array.ConvertAll(profile, point => Ring(point.X, point.Y, sides)));
+    private static Polyhedron Lathe(Vector2[] profile, int sides) =>
+        Polyhedron.Loft(Array.ConvertAll(profile, point => Ring(point.X, point.Y, sides)));
 
     private static Vector2[] Arc(float from, float to, int steps, Func<Vector2, Vector2> place) =>
     [
@@ -98,10 +98,10 @@ internal static class Shapes
     ];
 
     /// <summary>Extrudes an outline of (z, y) points along x.</summary>
-    private static Solid AlongX(Vector2[] outline, float length) =>
-        Solid.Extrude(outline, length).Deformed(corner => new Vector3(-corner.Z, corner.Y, corner.X));
+    private static Polyhedron AlongX(Vector2[] outline, float length) =>
+        Polyhedron.Extrude(outline, length).Deformed(corner => new Vector3(-corner.Z, corner.Y, corner.X));
 
-    private static Solid Roof(Vector3 size, float thickness, int courses)
+    private static Polyhedron Roof(Vector3 size, float thickness, int courses)
     {
         Vector2 eave = new(size.Z / 2, 0), ridge = new(0, size.Y), lift = new(0, thickness);
 
@@ -118,16 +118,16 @@ internal static class Shapes
         return AlongX([.. slope, ridge + lift, .. otherSlope, ridge], size.X);
     }
 
-    private static Solid Arch(Vector3 size)
+    private static Polyhedron Arch(Vector3 size)
     {
         var half = size.X / 2;
         var rise = MathF.Min(half, size.Y);
         var top = Arc(0, 180, 5, p => new Vector2(p.X * half, size.Y - rise + (p.Y * rise)));
-        return Solid.Extrude([new(-half, 0), new(half, 0), .. top], size.Z);
+        return Polyhedron.Extrude([new(-half, 0), new(half, 0), .. top], size.Z);
     }
 
     // The sweep is centred on +z. The tube is square, which is all that shows at these sizes.
-    private static Solid Torus(Vector3 size, int sides, float sweep)
+    private static Polyhedron Torus(Vector3 size, int sides, float sweep)
     {
         var tube = size.Y;
         var sections = Arc(-sweep / 2, sweep / 2, sides, p => new Vector2(p.Y, p.X)).Select(direction =>
@@ -137,11 +137,11 @@ internal static class Shapes
             var inner = outer - (outward * tube);
             return new[] { inner, inner with { Y = tube }, outer with { Y = tube }, outer };
         });
-        var solid = Solid.Loft([.. sections]);
-        return sweep < 360 ? solid : new Solid([.. solid.Faces.Skip(1).SkipLast(1)]);
+        var solid = Polyhedron.Loft([.. sections]);
+        return sweep < 360 ? solid : new Polyhedron([.. solid.Faces.Skip(1).SkipLast(1)]);
     }
 
-    private static Solid Rod(ModelLine line)
+    private static Polyhedron Rod(ModelLine line)
     {
         if (line.Point("from") is not { } from || line.Point("to") is not { } to || from == to)
         {

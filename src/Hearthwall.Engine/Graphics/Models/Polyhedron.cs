@@ -1,7 +1,7 @@
 namespace Hearthwall.Engine.Graphics;
 
 /// <summary>The bare geometry of one shape: convex faces, each wound so that its normal points outward.</summary>
-internal sealed record Solid(IReadOnlyList<Vector3[]> Faces)
+internal sealed record Polyhedron(IReadOnlyList<Vector3[]> Faces)
 {
     public IEnumerable<Vector3> Corners => Faces.SelectMany(face => face);
 
@@ -18,11 +18,11 @@ internal sealed record Solid(IReadOnlyList<Vector3[]> Faces)
     }
 
     /// <summary>Skins a stack of rings, given from bottom to top, and caps both ends.</summary>
-    public static Solid Loft(params Vector3[][] rings) =>
+    public static Polyhedron Loft(params Vector3[][] rings) =>
         new([Reversed(rings[0]), .. Skin(rings), rings[^1]]);
 
     /// <summary>Thickens an outline in the xy plane, which may be concave, along z.</summary>
-    public static Solid Extrude(Vector2[] outline, float thickness)
+    public static Polyhedron Extrude(Vector2[] outline, float thickness)
     {
         if (NormalOf(Lift(outline, 0)).Z < 0)
         {
@@ -31,15 +31,15 @@ internal sealed record Solid(IReadOnlyList<Vector3[]> Faces)
 
         var half = thickness / 2;
         var caps = Triangulate(outline).SelectMany(ear => new[] { Lift(ear, half), Reversed(Lift(ear, -half)) });
-        return new Solid([.. Skin([Lift(outline, -half), Lift(outline, half)]), .. caps]);
+        return new Polyhedron([.. Skin([Lift(outline, -half), Lift(outline, half)]), .. caps]);
     }
 
-    public Solid Deformed(Func<Vector3, Vector3> move) => new([.. Faces.Select(face => face.Select(move).ToArray())]);
+    public Polyhedron Deformed(Func<Vector3, Vector3> move) => new([.. Faces.Select(face => face.Select(move).ToArray())]);
 
-    public Solid Transformed(Matrix4x4 matrix)
+    public Polyhedron Transformed(Matrix4x4 matrix)
     {
         var moved = Deformed(corner => Vector3.Transform(corner, matrix));
-        return matrix.GetDeterminant() < 0 ? new Solid([.. moved.Faces.Select(Reversed)]) : moved;
+        return matrix.GetDeterminant() < 0 ? new Polyhedron([.. moved.Faces.Select(Reversed)]) : moved;
     }
 
     private static IEnumerable<Vector3[]> Skin(Vector3[][] rings)

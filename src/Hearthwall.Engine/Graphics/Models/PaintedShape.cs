@@ -1,16 +1,16 @@
 namespace Hearthwall.Engine.Graphics;
 
 /// <summary>A shape in its place in the model, with its colours.</summary>
-/// <param name="Solid">The geometry, in model space.</param>
+/// <param name="Geometry">The geometry, in model space.</param>
 /// <param name="Colour">The main colour.</param>
 /// <param name="Fade">The colour reached at the shape's highest point.</param>
 /// <param name="Top">The colour of faces that look upward, if they differ.</param>
 /// <param name="Mottle">How far each face's brightness may stray.</param>
-internal sealed record PaintedSolid(Solid Solid, Vector4 Colour, Vector4 Fade, Vector4? Top, float Mottle)
+internal sealed record PaintedShape(Polyhedron Geometry, Vector4 Colour, Vector4 Fade, Vector4? Top, float Mottle)
 {
     private const float TopFaceSlope = 0.72f;
 
-    public ModelBounds Bounds { get; } = ModelBounds.Around(Solid.Corners);
+    public ModelBounds Bounds { get; } = ModelBounds.Around(Geometry.Corners);
 
     public Vector4 ColourAt(Vector3 position, Vector3 normal)
     {
