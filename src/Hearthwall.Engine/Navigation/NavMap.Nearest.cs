@@ -33,8 +33,11 @@ public sealed partial class NavMap
             ?? Find(NearestSpotQuery.Footing(position, areas, 0));
     }
 
-    /// <summary>Where a walk towards a goal ends: on the goal if it can be reached, else as near as possible.</summary>
-    internal NavSpot EndOfWalk(in NavSpot start, Vector3 goal, NavArea areas)
+    /// <summary>
+    /// Where a walk towards a goal ends: on the goal if it can be reached from the start, else as near as possible,
+    /// favouring the side from which the goal is approached.
+    /// </summary>
+    internal NavSpot EndOfWalk(in NavSpot start, NavPoint approach, Vector3 goal, NavArea areas)
     {
         NavPoint point = NavPoint.Of(goal);
         NavCell? top = IsRaised(goal.Y) ? CellAt(point, isRaised: true) : null;
@@ -45,7 +48,14 @@ public sealed partial class NavMap
             return under.SpotAt(point);
         }
 
-        return Find(NearestSpotQuery.Approach(goal, start.Point, areas, region)) ?? start;
+        return Find(NearestSpotQuery.Approach(goal, approach, areas, region)) ?? start;
+    }
+
+    /// <summary>The same spot after a rebuild; null if it has been built over.</summary>
+    internal NavSpot? FindAgain(in NavSpot spot)
+    {
+        NavCell? cell = spot.Cell.Patch.IsRetired ? CellAt(spot.Point, spot.Cell.IsRaised) : spot.Cell;
+        return cell is null ? null : spot with { Cell = cell };
     }
 
     private NavCell? CellAt(NavPoint point, bool isRaised) =>

@@ -12,6 +12,9 @@ public sealed partial class NavMap
     /// <summary>Floors from this height up are reached only by ladders.</summary>
     public const float RaisedHeight = 1.5f;
 
+    /// <summary>From this many tiles up, as when a level loads, building is shared among the processors.</summary>
+    private const int ManyTiles = 64;
+
     private readonly Dictionary<(int X, int Z, bool IsRaised), NavTile> tileAt = [];
     private readonly List<NavTile> tiles = [];
     private readonly List<NavTile> outOfDate = [];
@@ -120,9 +123,15 @@ public sealed partial class NavMap
 
     private void RebuildTiles()
     {
-        foreach (NavTile tile in outOfDate)
+        if (outOfDate.Count < ManyTiles)
         {
-            builder.Build(tile);
+            outOfDate.ForEach(builder.Build);
+        }
+        else
+        {
+            // A tile is built from its own footprints alone, so the result does not depend on the threads.
+            Parallel.ForEach(outOfDate.Chunk(ManyTiles / 4), static batch =>
+                Array.ForEach(batch, new TileBuilder().Build));
         }
 
         // Of two rebuilt neighbours the later one sews their seam.

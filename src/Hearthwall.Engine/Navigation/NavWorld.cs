@@ -1,6 +1,6 @@
 namespace Hearthwall.Engine.Navigation;
 
-/// <summary>The running game's navigation: one map, fed by the geometry components, and the agents that walk on it.</summary>
+/// <summary>The running game's navigation: one map, fed by the geometry components, and the agents on it.</summary>
 public static class NavWorld
 {
     private static NavMap? map;

@@ -41,7 +41,7 @@ internal sealed class Crowd(NavMap map)
             }
         }
 
-        searches.Work();
+        searches.Work(seconds);
         for (int i = 0; i < standing.Count && seconds > 0; i++)
         {
             standing[i].Move(seconds, this, i);

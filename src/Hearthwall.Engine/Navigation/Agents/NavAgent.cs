@@ -72,21 +72,24 @@ public sealed partial class NavAgent : Component
         {
             route.Clear();
         }
-        else if (!route.TryLeadTo(spot, footing!.Value, Areas, map.Version))
+        else if (!route.TryLeadTo(spot, footing!.Value, Areas, map))
         {
             searches.Ask(this);
         }
     }
 
     /// <summary>Starts the search this agent asked for, unless it no longer needs one.</summary>
-    internal bool TryBeginSearch(NavMap map, PathFinder finder)
+    internal bool TryBeginSearch(NavMap map, PathFinder finder, ReadOnlySpan<Waypoint> latestPath)
     {
-        if (!IsLive || !route.AwaitsSearch || FindEnd(map) is not { } spot)
+        if (!IsLive
+            || !route.AwaitsSearch
+            || FindEnd(map) is not { } spot
+            || route.TryBorrow(latestPath, footing!.Value, spot, Areas))
         {
             return false;
         }
 
-        route.BeginSearch(finder, footing!.Value, spot, Areas);
+        route.BeginSearch(finder, footing.Value, spot, Areas);
         return true;
     }
 
@@ -109,6 +112,8 @@ public sealed partial class NavAgent : Component
         NavWorld.Crowd.Remove(this);
     }
 
+    private static bool AreApart(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) > Displaced * Displaced;
+
     private void LoseFooting()
     {
         footing = null;
@@ -120,7 +125,7 @@ public sealed partial class NavAgent : Component
 
     private NavSpot? FindFooting(NavMap map)
     {
-        if (footing is not null && Vector3.DistanceSquared(Position, leftAt) > Displaced * Displaced)
+        if (footing is not null && AreApart(Position, leftAt))
         {
             LoseFooting();
         }
@@ -132,7 +137,7 @@ public sealed partial class NavAgent : Component
 
         Vector3 from = footing?.Position ?? Position;
         NavSpot? found = map.Snap(from, Areas);
-        if (footing is null || found is null || Vector3.DistanceSquared(found.Value.Position, from) > Displaced * Displaced)
+        if (footing is null || found is null || AreApart(found.Value.Position, from))
         {
             LoseFooting();
             if (found is { } spot)
@@ -151,12 +156,20 @@ public sealed partial class NavAgent : Component
             return null;
         }
 
-        if (end is not { } known || known.MapVersion != map.Version || !known.Serves(wanted))
+        if (end is not { } known || !known.Serves(wanted))
         {
-            end = known = new WalkEnd(wanted, map.EndOfWalk(start, wanted, Areas), map.Version);
+            end = Seek(start.Point);
+        }
+        else if (known.MapVersion != map.Version)
+        {
+            // From the same side as before, so that a tree felled elsewhere does not shift the end.
+            end = Seek(known.Approach);
         }
 
-        return known.Spot;
+        return end.Value.Spot;
+
+        WalkEnd Seek(NavPoint approach) =>
+            new(wanted, approach, map.EndOfWalk(start, approach, wanted, Areas), map.Version);
     }
 
     private void MoveEntityTo(Vector3 position)
@@ -166,9 +179,12 @@ public sealed partial class NavAgent : Component
     }
 
     /// <summary>The end that was found for a goal on one version of the map.</summary>
-    private readonly record struct WalkEnd(Vector3 Goal, NavSpot Spot, int MapVersion)
+    private readonly record struct WalkEnd(Vector3 Goal, NavPoint Approach, NavSpot Spot, int MapVersion)
     {
-        public bool Serves(Vector3 wanted) =>
-            Vector3.Distance(wanted, Goal) <= GoalSlack * Math.Max(0, Spot.Point.DistanceTo(NavPoint.Of(Goal)) - CloseToGoal);
+        public bool Serves(Vector3 wanted)
+        {
+            double gap = Spot.Point.DistanceTo(NavPoint.Of(Goal));
+            return Vector3.Distance(wanted, Goal) <= GoalSlack * Math.Max(0, gap - CloseToGoal);
+        }
     }
 }

@@ -2,7 +2,7 @@ namespace Hearthwall.Engine.Navigation;
 
 /// <summary>
 /// The waypoints an agent has still to pass. A route follows a wandering end by mending its last leg, and asks for a
-/// search only when the end has gone far or the ground has changed; meanwhile the old waypoints stay in use.
+/// search only when the end has gone far or the way has been built over; meanwhile the old waypoints stay in use.
 /// </summary>
 internal sealed class Route
 {
@@ -11,7 +11,12 @@ internal sealed class Route
 
     private const double DriftShare = 0.2;
 
-    private readonly List<Waypoint> waypoints = [];
+    /// <summary>Companions start and end within this range of each other, and within a share of the whole way.</summary>
+    private const double CompanionRange = 8;
+
+    private const double CompanionShare = 0.15;
+
+    private readonly List<Waypoint> waypoints = new(32);
     private int next;
     private int mapVersion;
     private NavSpot? plannedEnd;
@@ -40,9 +45,15 @@ internal sealed class Route
     }
 
     /// <summary>Makes the route end at a spot if that can be done without a search.</summary>
-    public bool TryLeadTo(in NavSpot end, in NavSpot here, NavArea areas, int version)
+    public bool TryLeadTo(in NavSpot end, in NavSpot here, NavArea areas, NavMap map)
     {
-        bool isCurrent = plannedEnd is not null && mapVersion == version && !AwaitsSearch;
+        if (mapVersion != map.Version && !IsStillOpen(here, areas, map))
+        {
+            plannedEnd = null;
+        }
+
+        mapVersion = map.Version;
+        bool isCurrent = plannedEnd is not null && !AwaitsSearch;
         if (isCurrent && IsSamePlace(end, currentEnd))
         {
             return true;
@@ -52,12 +63,32 @@ internal sealed class Route
         {
             Clear();
             waypoints.Add(new Waypoint(end));
-            (plannedEnd, currentEnd, mapVersion) = (end, end, version);
+            (plannedEnd, currentEnd) = (end, end);
             return true;
         }
 
         AwaitsSearch = !(isCurrent && TryMend(end, here, areas));
         return !AwaitsSearch;
+    }
+
+    /// <summary>Takes over a path just found for a companion who starts and ends close by.</summary>
+    public bool TryBorrow(ReadOnlySpan<Waypoint> path, in NavSpot here, in NavSpot end, NavArea areas)
+    {
+        double near = Math.Min(CompanionRange, CompanionShare * here.Point.DistanceTo(end.Point));
+        if (path.IsEmpty
+            || here.Point.DistanceTo(path[0].Spot.Point) > near
+            || end.Point.DistanceTo(path[^1].Spot.Point) > near
+            || !here.Sees(path[0].Spot, areas)
+            || !end.Sees(path[^1].Spot, areas))
+        {
+            return false;
+        }
+
+        Clear();
+        waypoints.AddRange(path);
+        waypoints.Add(new Waypoint(end));
+        (plannedEnd, currentEnd) = (end, end);
+        return true;
     }
 
     public void BeginSearch(PathFinder finder, in NavSpot here, in NavSpot end, NavArea areas)
@@ -90,7 +121,25 @@ internal sealed class Route
     }
 
     private static bool IsSamePlace(in NavSpot a, in NavSpot b) =>
-        a.Cell == b.Cell && (a.Point - b.Point).LengthSquared < 1e-8;
+        a.Cell.IsRaised == b.Cell.IsRaised && (a.Point - b.Point).LengthSquared < 1e-6;
+
+    /// <summary>Walks the rest of the route on changed ground, which is far cheaper than searching it again.</summary>
+    private bool IsStillOpen(NavSpot from, NavArea areas, NavMap map)
+    {
+        for (int i = next; i < waypoints.Count; i++)
+        {
+            if (map.FindAgain(waypoints[i].Spot) is not { } to
+                || !(waypoints[i].IsByLadder ? from.HasLadderTo(to) : from.Sees(to, areas)))
+            {
+                return false;
+            }
+
+            waypoints[i] = waypoints[i] with { Spot = to };
+            from = to;
+        }
+
+        return !IsFinished;
+    }
 
     private bool TryMend(in NavSpot end, in NavSpot here, NavArea areas)
     {

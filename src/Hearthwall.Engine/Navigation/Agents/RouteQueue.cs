@@ -6,11 +6,18 @@ namespace Hearthwall.Engine.Navigation;
 /// </summary>
 internal sealed class RouteQueue(NavMap map)
 {
-    private const int CellsPerFrame = 2500;
+    private const int LeastCellsPerFrame = 4000;
+    private const int MostCellsPerFrame = 12_000;
+
+    /// <summary>Long frames do more, so that a wait in the queue lasts about as long at any frame rate.</summary>
+    private const int CellsPerSecond = 240_000;
 
     private readonly PathFinder finder = new(map);
     private readonly Queue<NavAgent> waiting = [];
-    private int? searchedVersion;
+    private bool isSearching;
+    private int lastFrameVersion;
+    private int searchedVersion;
+    private NavArea searchedAreas;
 
     public void Ask(NavAgent agent)
     {
@@ -21,14 +28,19 @@ internal sealed class RouteQueue(NavMap map)
         }
     }
 
-    public void Work()
+    public void Work(float seconds)
     {
-        int budget = CellsPerFrame;
+        // A frame in which the ground has changed has had most of its share of work already.
+        int budget = Math.Clamp((int)(CellsPerSecond * seconds), LeastCellsPerFrame, MostCellsPerFrame);
+        budget /= lastFrameVersion == map.Version ? 1 : 4;
+        lastFrameVersion = map.Version;
         while (waiting.TryPeek(out NavAgent? agent))
         {
-            if (searchedVersion == map.Version || agent.TryBeginSearch(map, finder))
+            // A search does not outlast a change of the ground, and neither does its result.
+            bool isCurrent = searchedVersion == map.Version && searchedAreas == agent.Areas;
+            if ((isSearching && isCurrent) || agent.TryBeginSearch(map, finder, isCurrent ? finder.Waypoints : []))
             {
-                searchedVersion = map.Version;
+                (isSearching, searchedVersion, searchedAreas) = (true, map.Version, agent.Areas);
                 if (!finder.Continue(ref budget))
                 {
                     return;
@@ -37,7 +49,7 @@ internal sealed class RouteQueue(NavMap map)
                 agent.FinishSearch(map, finder);
             }
 
-            searchedVersion = null;
+            isSearching = false;
             waiting.Dequeue().IsQueued = false;
         }
     }

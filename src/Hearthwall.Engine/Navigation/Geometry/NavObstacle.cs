@@ -1,6 +1,6 @@
 namespace Hearthwall.Engine.Navigation;
 
-/// <summary>A solid that carves its outline out of the ground for as long as it is switched on, with no rebuild.</summary>
+/// <summary>A solid that carves its outline out of the ground while it is switched on, with no rebuild.</summary>
 public sealed class NavObstacle : Component
 {
     /// <summary>How many frames an obstacle must keep still to count as having come to rest.</summary>

@@ -8,7 +8,7 @@ public sealed class NavSurface : Component
     private readonly HashSet<NavShape> present = [];
     private bool isCleared;
 
-    /// <summary>Drops what was baked, but lazily: a rebuild that follows at once pays only for what has changed.</summary>
+    /// <summary>Drops what was baked, but lazily: a rebuild that follows pays only for what has changed.</summary>
     public void Clear()
     {
         isCleared = true;

@@ -33,8 +33,12 @@ internal readonly record struct PlacedBox(Vector3 Foot, Vector2 Size, float Yaw)
             return NavShape.Box(box.Foot, box.Size, box.Yaw);
         }
 
-        return passageAlongX
-            ? NavShape.Box(box.Foot, new Vector2(box.Size.Y, box.Size.X), box.Yaw + 90, passageWidth * box.Size.Y / size.Z)
-            : NavShape.Box(box.Foot, box.Size, box.Yaw, passageWidth * box.Size.X / size.X);
+        if (passageAlongX)
+        {
+            box = box with { Size = new Vector2(box.Size.Y, box.Size.X), Yaw = box.Yaw + 90 };
+        }
+
+        float share = passageWidth / (passageAlongX ? size.Z : size.X);
+        return NavShape.Box(box.Foot, box.Size, box.Yaw, share * box.Size.X);
     }
 }

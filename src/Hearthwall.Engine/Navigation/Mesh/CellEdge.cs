@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hearthwall.Engine.Navigation;
 
 /// <summary>One edge of a cell, running counter-clockwise around it.</summary>
@@ -7,6 +9,7 @@ internal readonly record struct CellEdge(NavCell Cell, NavPoint From, NavPoint T
     private const double NarrowestPortal = 1e-4;
 
     /// <summary>Opens a portal where this edge and one that faces it on the same line overlap.</summary>
+    [MethodImpl(HotPath.Options)]
     public bool TryJoin(in CellEdge facing)
     {
         NavPoint along = To - From;

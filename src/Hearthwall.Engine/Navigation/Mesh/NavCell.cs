@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hearthwall.Engine.Navigation;
 
 /// <summary>A convex, level piece of ground of one kind. Any two of its points see each other.</summary>
@@ -15,7 +17,7 @@ internal sealed class NavCell(TilePiece piece)
 
     public bool IsRaised => NavMap.IsRaised(Height);
 
-    public List<NavPortal> Portals { get; } = [];
+    public List<NavPortal> Portals { get; } = new(piece.Points.Length + 1);
 
     /// <summary>The points in this cell at which a shortest path may change direction.</summary>
     public NavCorner[] Corners { get; set; } = [];
@@ -52,6 +54,7 @@ internal sealed class NavCell(TilePiece piece)
 
     public bool Admits(NavArea areas) => (Area & areas) != 0;
 
+    [MethodImpl(HotPath.Options)]
     public bool Contains(NavPoint point)
     {
         NavPoint from = Points[^1];
@@ -106,6 +109,6 @@ internal sealed class NavCell(TilePiece piece)
         return first <= last;
     }
 
-    /// <summary>A spot at a point of this cell, drawn a hair inwards: nothing may look along an edge from on it.</summary>
+    /// <summary>A spot in this cell, drawn a hair inwards: nothing may look along an edge from on it.</summary>
     public NavSpot SpotAt(NavPoint point) => new(this, NavPoint.Lerp(point, Middle, 1e-6));
 }

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Hearthwall.Engine.Navigation;
 
 /// <summary>An axis-aligned rectangle of the ground plane.</summary>
 internal readonly record struct NavRect(double MinX, double MinZ, double MaxX, double MaxZ)
 {
+    [MethodImpl(HotPath.Options)]
     public static NavRect Around(ReadOnlySpan<NavPoint> points)
     {
         double minX = points[0].X, minZ = points[0].Z, maxX = minX, maxZ = minZ;

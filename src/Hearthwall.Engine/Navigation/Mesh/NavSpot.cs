@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Hearthwall.Engine.Navigation;
@@ -7,6 +8,8 @@ internal readonly record struct NavSpot(NavCell Cell, NavPoint Point)
 {
     private const double Tolerance = 1e-9;
 
+    private const float SameLanding = 0.1f;
+
     /// <summary>Far more cells than any real line crosses; only rounding could lead a walk in a circle.</summary>
     private const int MostCellsCrossed = 10_000;
 
@@ -14,6 +17,19 @@ internal readonly record struct NavSpot(NavCell Cell, NavPoint Point)
 
     public bool Sees(in NavSpot other, NavArea areas) =>
         Cell.IsRaised == other.Cell.IsRaised && TryWalkTo(other.Point, areas, out _);
+
+    public bool HasLadderTo(in NavSpot other)
+    {
+        foreach (NavCorner corner in Cell.Corners)
+        {
+            if (corner.OtherEndOfLadder is { } far && Vector3.Distance(far.Spot.Position, other.Position) < SameLanding)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Follows a straight line from cell to cell. False when something is in the way.</summary>
     public bool TryWalkTo(NavPoint target, NavArea areas, out NavSpot reached)
@@ -28,6 +44,7 @@ internal readonly record struct NavSpot(NavCell Cell, NavPoint Point)
         return cell.Contains(target);
     }
 
+    [MethodImpl(HotPath.Options)]
     private NavCell? NextCell(NavCell cell, NavPoint target, NavArea areas)
     {
         NavPoint line = target - Point;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hearthwall.Engine.Navigation;
 
 /// <summary>A square of the map on one level, ground or raised: the unit of rebuilding.</summary>
@@ -33,6 +35,7 @@ internal sealed class NavTile(int x, int z, bool isRaised)
 
     public static int Opposite(int side) => (side + 2) % Sides;
 
+    [MethodImpl(HotPath.Options)]
     public NavCell? CellAt(NavPoint point)
     {
         foreach (NavCell cell in Cells)

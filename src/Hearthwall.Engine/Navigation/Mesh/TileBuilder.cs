@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hearthwall.Engine.Navigation;
 
 /// <summary>
@@ -41,6 +43,7 @@ internal sealed class TileBuilder
         }
     }
 
+    [MethodImpl(HotPath.Options)]
     private static NavPatch GrowPatch(NavCell seed)
     {
         var patch = new NavPatch(seed.Area);
@@ -66,6 +69,7 @@ internal sealed class TileBuilder
         return patch;
     }
 
+    [MethodImpl(HotPath.Options)]
     private static void PlaceCornersAround(NavTile tile, NavPoint[] outline, NavArea goesAround)
     {
         for (int i = 0; i < outline.Length; i++)
@@ -117,6 +121,7 @@ internal sealed class TileBuilder
         }
     }
 
+    [MethodImpl(HotPath.Options)]
     private void Stamp(Footprint footprint)
     {
         // Backwards, so that the offcuts appended on the way are not visited.
@@ -163,6 +168,7 @@ internal sealed class TileBuilder
         return inside;
     }
 
+    [MethodImpl(HotPath.Options)]
     private void MakeCells(NavTile tile)
     {
         while (edgesLeftOfCut.Count < nextCut)
@@ -197,6 +203,7 @@ internal sealed class TileBuilder
     private static CellEdge EdgeOf(NavCell cell, int index) =>
         new(cell, cell.Points[index], cell.Points[(index + 1) % cell.Points.Length]);
 
+    [MethodImpl(HotPath.Options)]
     private void JoinAcrossCuts(NavCell cell, int[] cuts)
     {
         for (int i = 0; i < cuts.Length; i++)

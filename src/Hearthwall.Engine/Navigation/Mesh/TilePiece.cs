@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hearthwall.Engine.Navigation;
 
 /// <summary>
@@ -38,6 +40,7 @@ internal sealed class TilePiece
         && !HasSeparatingEdge(Points, footprint.Points);
 
     /// <summary>The parts to the left and to the right of a line; null on a side where nothing lies.</summary>
+    [MethodImpl(HotPath.Options)]
     public (TilePiece? Left, TilePiece? Right) Split(NavPoint from, NavPoint to, int cut)
     {
         NavPoint along = (to - from).Normalized;
@@ -59,6 +62,7 @@ internal sealed class TilePiece
         return anyRight ? (null, this) : (this, null);
     }
 
+    [MethodImpl(HotPath.Options)]
     private static bool HasSeparatingEdge(NavPoint[] outline, NavPoint[] other)
     {
         NavPoint from = outline[^1];
@@ -82,6 +86,7 @@ internal sealed class TilePiece
         return false;
     }
 
+    [MethodImpl(HotPath.Options)]
     private TilePiece Half(ReadOnlySpan<double> sides, int sign, int cut)
     {
         Span<NavPoint> points = stackalloc NavPoint[2 * Points.Length];

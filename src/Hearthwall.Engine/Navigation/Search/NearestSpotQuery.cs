@@ -1,6 +1,6 @@
 namespace Hearthwall.Engine.Navigation;
 
-/// <summary>Keeps the best spot for a point among the tiles it is shown, passing over whatever is too far to win.</summary>
+/// <summary>Keeps the best spot for a point among the tiles it is shown, skipping what is too far to win.</summary>
 internal struct NearestSpotQuery
 {
     /// <summary>What a unit of the walker's own way counts against a unit of distance from the goal.</summary>

@@ -1,14 +1,15 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Hearthwall.Engine.Navigation;
 
 /// <summary>
-/// Finds shortest any-angle paths. From the start, and then from each corner that comes into view, cones of sight are
-/// pushed through the cells' portals, the most promising first, until one of them holds the end.
+/// A search for the shortest any-angle path. From the start, and then from each corner that comes into view, cones of
+/// sight are pushed through the cells' portals, the most promising first, until one of them holds the end.
 /// </summary>
-public sealed class PathFinder(NavMap map)
+internal sealed class ConeSearch
 {
-    /// <summary>Paths may be this much longer than the shortest, which spares most of the work in open country.</summary>
+    /// <summary>Paths may be this much longer than the shortest, which spares work in open country.</summary>
     private const double Haste = 1.01;
 
     /// <summary>Climbing is slow, so a ladder is no short cut unless it saves a real detour.</summary>
@@ -19,44 +20,29 @@ public sealed class PathFinder(NavMap map)
 
     private const double Tolerance = 1e-9;
 
-    private readonly List<Turn> turns = [];
-    private readonly List<Cone> cones = [];
-    private readonly Dictionary<NavCorner, int> bestTurnAt = [];
-    private readonly PriorityQueue<int, double> open = new();
-    private readonly List<Waypoint> waypoints = [];
+    /// <summary>Room for an ordinary search, so that only an unusually large one allocates.</summary>
+    private const int Capacity = 2048;
+
+    private readonly List<Turn> turns = new(Capacity);
+    private readonly List<Cone> cones = new(Capacity);
+    private readonly Dictionary<NavCorner, int> bestTurnAt = new(Capacity / 4);
+    private readonly PriorityQueue<int, double> open = new(Capacity);
+    private readonly List<Waypoint> waypoints = new(64);
     private NavSpot end;
     private NavArea areas;
 
     /// <summary>The finished search's path, from its start to its end.</summary>
-    internal ReadOnlySpan<Waypoint> Waypoints => CollectionsMarshal.AsSpan(waypoints);
+    public ReadOnlySpan<Waypoint> Waypoints => CollectionsMarshal.AsSpan(waypoints);
 
-    /// <summary>
-    /// Fills <paramref name="path"/> with the way from the ground nearest to <paramref name="from"/> to the reachable
-    /// point nearest to <paramref name="goal"/>. False only when there is no ground to stand on.
-    /// </summary>
-    public bool FindPath(Vector3 from, Vector3 goal, NavArea allowed, List<Vector3> path)
+    /// <summary>How many cones wait to be followed; few while the search is hemmed in.</summary>
+    public int Frontier => open.Count;
+
+    /// <summary>False when the finished search stops short of its end.</summary>
+    public bool HasArrived { get; private set; }
+
+    public void Begin(in NavSpot start, in NavSpot target, NavArea allowed)
     {
-        path.Clear();
-        map.Refresh();
-        if (map.Snap(from, allowed) is not { } start)
-        {
-            return false;
-        }
-
-        int budget = int.MaxValue;
-        Begin(start, map.EndOfWalk(start, goal, allowed), allowed);
-        Continue(ref budget);
-        foreach (Waypoint waypoint in waypoints)
-        {
-            path.Add(waypoint.Spot.Position);
-        }
-
-        return true;
-    }
-
-    internal void Begin(in NavSpot start, in NavSpot target, NavArea allowed)
-    {
-        (end, areas) = (target, allowed);
+        (end, areas, HasArrived) = (target, allowed, false);
         turns.Clear();
         cones.Clear();
         bestTurnAt.Clear();
@@ -67,10 +53,12 @@ public sealed class PathFinder(NavMap map)
     }
 
     /// <summary>Searches on, at one unit of the budget for each cell looked into. True when finished.</summary>
-    internal bool Continue(ref int budget)
+    [MethodImpl(HotPath.Options)]
+    public bool Continue(ref int budget)
     {
-        for (; budget > 0; budget--)
+        while (budget > 0)
         {
+            budget--;
             if (!open.TryDequeue(out int index, out _))
             {
                 TraceBack(TurnNearestToEnd());
@@ -88,6 +76,7 @@ public sealed class PathFinder(NavMap map)
             {
                 TraceBack(cone.Turn);
                 waypoints.Add(new Waypoint(end));
+                HasArrived = true;
                 return true;
             }
 
@@ -98,6 +87,7 @@ public sealed class PathFinder(NavMap map)
         return false;
     }
 
+    [MethodImpl(HotPath.Options)]
     private void VisitCorners(in Cone cone, NavPoint eye)
     {
         foreach (NavCorner corner in cone.Cell.Corners)
@@ -170,6 +160,7 @@ public sealed class PathFinder(NavMap map)
         Open(new Cone(turn, spot.Cell, right, left), spot.Point.DistanceTo(end.Point));
     }
 
+    [MethodImpl(HotPath.Options)]
     private void LookThroughPortals(in Cone cone, NavPoint eye)
     {
         foreach (ref readonly NavPortal portal in CollectionsMarshal.AsSpan(cone.Cell.Portals))
@@ -193,6 +184,7 @@ public sealed class PathFinder(NavMap map)
     }
 
     /// <summary>The shortest way from the origin through an opening to a target, with nothing else in the way.</summary>
+    [MethodImpl(HotPath.Options)]
     private static double ShortestThrough(NavPoint right, NavPoint left, NavPoint target)
     {
         NavPoint opening = left - right;

@@ -1,0 +1,88 @@
+using System.Runtime.InteropServices;
+
+namespace Hearthwall.Engine.Navigation;
+
+/// <summary>
+/// Finds paths on a map by racing two searches, one from each end. Into a walled town a search floods the country all
+/// around before it finds the gate, while out of it the same path is found at once; which end is the enclosed one
+/// shows only as they run.
+/// </summary>
+public sealed class PathFinder(NavMap map)
+{
+    /// <summary>How many cells a search looks into before the two are compared again.</summary>
+    private const int Lap = 64;
+
+    private readonly ConeSearch outward = new();
+    private readonly ConeSearch homeward = new();
+    private readonly List<Waypoint> waypoints = new(64);
+    private bool isHomewardOpen;
+
+    /// <summary>The finished search's path, from its start to its end; empty while one is under way.</summary>
+    internal ReadOnlySpan<Waypoint> Waypoints => CollectionsMarshal.AsSpan(waypoints);
+
+    /// <summary>
+    /// Fills <paramref name="path"/> with the way from the ground nearest to <paramref name="from"/> to the reachable
+    /// point nearest to <paramref name="goal"/>. False only when there is no ground to stand on.
+    /// </summary>
+    public bool FindPath(Vector3 from, Vector3 goal, NavArea areas, List<Vector3> path)
+    {
+        path.Clear();
+        map.Refresh();
+        if (map.Snap(from, areas) is not { } start)
+        {
+            return false;
+        }
+
+        int budget = int.MaxValue;
+        Begin(start, map.EndOfWalk(start, start.Point, goal, areas), areas);
+        Continue(ref budget);
+        foreach (Waypoint waypoint in waypoints)
+        {
+            path.Add(waypoint.Spot.Position);
+        }
+
+        return true;
+    }
+
+    internal void Begin(in NavSpot start, in NavSpot end, NavArea areas)
+    {
+        waypoints.Clear();
+        outward.Begin(start, end, areas);
+        homeward.Begin(end, start, areas);
+        isHomewardOpen = true;
+    }
+
+    /// <summary>Searches on, at one unit of the budget for each cell looked into. True when finished.</summary>
+    internal bool Continue(ref int budget)
+    {
+        while (budget > 0 && waypoints.Count == 0)
+        {
+            ConeSearch search = isHomewardOpen && homeward.Frontier < outward.Frontier ? homeward : outward;
+            int unspent = Lap;
+            if (search.Continue(ref unspent))
+            {
+                TakeResultOf(search);
+            }
+
+            budget -= Lap - unspent;
+        }
+
+        return waypoints.Count > 0;
+    }
+
+    private void TakeResultOf(ConeSearch search)
+    {
+        ReadOnlySpan<Waypoint> found = search.Waypoints;
+        if (search == outward)
+        {
+            waypoints.AddRange(found);
+            return;
+        }
+
+        isHomewardOpen = false;
+        for (int i = found.Length - 1; i >= 0 && search.HasArrived; i--)
+        {
+            waypoints.Add(new Waypoint(found[i].Spot, IsByLadder: i + 1 < found.Length && found[i + 1].IsByLadder));
+        }
+    }
+}

@@ -1,0 +1,153 @@
+namespace Hearthwall.Engine.Tests.Navigation;
+
+/// <summary>Path finding on its own, given only ground and obstacles.</summary>
+public sealed class PathFinderTests
+{
+    private const NavArea Anywhere = NavArea.Walkable | NavArea.Jump;
+
+    private readonly NavMap map = new();
+
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(70, false)]
+    [InlineData(70, true)]
+    [InlineData(110, true)]
+    public void Paths_through_random_fields_are_found_clear_and_short(int obstacles, bool isAligned)
+    {
+        int reachable = 0;
+        for (int seed = 0; seed < 4; seed++)
+        {
+            var field = new ObstacleField(seed, obstacles, isAligned);
+            for (int trip = 0; trip < 4; trip++)
+            {
+                Vector3 from = field.OpenPoint(), to = field.OpenPoint();
+                List<Vector3> path = PathOn(field.Map, from, to, Anywhere);
+                Assert.All(Legs(path), leg => Assert.True(field.ClearanceOf(leg.From, leg.To) > 0.499f));
+
+                float reference = field.ReferenceLength(from, to);
+                if (float.IsFinite(reference))
+                {
+                    reachable++;
+                    AssertNear(to, path[^1], 0.01f);
+                    Assert.InRange(LengthOf(path), 0, reference * 1.02f);
+                }
+            }
+        }
+
+        Assert.True(reachable >= 8);
+    }
+
+    [Fact]
+    public void A_path_keeps_to_the_land_around_a_missing_chunk()
+    {
+        AddChunks((0, 0), (1, 0), (0, 1));
+
+        List<Vector3> path = PathOn(map, new(90, 0, 40), new(40, 0, 90), Anywhere);
+
+        Assert.Equal(3, path.Count);
+        AssertNear(new(50, 0, 50), path[1], 0.05f);
+    }
+
+    [Theory]
+    [InlineData(5, 25, 21.5f, 25)]
+    [InlineData(45, 25, 28.5f, 25)]
+    [InlineData(25, 2, 25, 21)]
+    [InlineData(45, 35, 28.5f, 26.75f)]
+    public void A_walk_to_the_middle_of_a_building_ends_on_the_walkers_side(float x, float z, float endX, float endZ)
+    {
+        AddChunks((0, 0));
+        map.Add(NavShape.Box(new(25, 0, 25), new(6, 7)));
+
+        AssertNear(new(endX, 0, endZ), PathOn(map, new(x, 0, z), new(25, 0, 25), Anywhere)[^1], 0.05f);
+    }
+
+    [Theory]
+    [InlineData(30, 6, 30, 30, 30)]
+    [InlineData(30, -100, 30, 30, 30)]
+    [InlineData(5000, 0, 10, 50, 10)]
+    public void A_goal_off_the_ground_is_brought_onto_it(float x, float y, float z, float endX, float endZ)
+    {
+        AddChunks((0, 0));
+
+        AssertNear(new(endX, 0, endZ), PathOn(map, new(10, 0, 10), new(x, y, z), Anywhere)[^1], 0.05f);
+    }
+
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(12, 7)]
+    [InlineData(21, 33)]
+    public void A_ring_of_walls_with_seams_is_closed_until_one_wall_falls(int walls, float turn)
+    {
+        AddChunks((0, 0), (1, 0), (0, 1), (1, 1));
+        Vector3 middle = new(50, 0, 50), outside = new(3, 0, 41);
+        float radius = 3.3f / MathF.Tan(MathF.PI / walls);
+        Vector3 spoke = new(0, 0, radius);
+        NavShape[] ring =
+        [
+            .. Enumerable.Range(0, walls).Select(i => turn + 360f * i / walls).Select(yaw =>
+                NavShape.Box(middle + Vector3.Transform(spoke, Rotations.Euler(0, yaw, 0)), new(6, 1), yaw)),
+        ];
+        Array.ForEach(ring, wall => map.Add(wall));
+
+        Vector3 end = PathOn(map, outside, middle, Anywhere)[^1];
+        Assert.InRange(Vector3.Distance(end, middle), radius, radius + 2);
+        Assert.True(end.X < middle.X - radius / 2, "The walk should end on the near side of the ring.");
+
+        map.Remove(ring[1]);
+        AssertNear(middle, PathOn(map, outside, middle, Anywhere)[^1], 0.01f);
+    }
+
+    [Fact]
+    public void A_map_changed_piecemeal_gives_the_paths_of_one_built_at_once()
+    {
+        var random = new Random(5);
+        List<NavShape> standing = [];
+        AddChunks((0, 0));
+        for (int change = 0; change < 150; change++)
+        {
+            standing.Add(NavShape.Box(AnyPoint(), new(7, 1), random.Next(360)));
+            map.Add(standing[^1]);
+            if (change % 5 != 0)
+            {
+                NavShape fallen = standing[random.Next(standing.Count)];
+                standing.Remove(fallen);
+                map.Remove(fallen);
+            }
+
+            map.Refresh();
+        }
+
+        var fresh = new NavMap();
+        fresh.Add(NavShape.Floor(new(25, 0, 25), new(50)));
+        standing.ForEach(shape => fresh.Add(shape));
+        for (int trip = 0; trip < 50; trip++)
+        {
+            Vector3 from = AnyPoint(), to = AnyPoint();
+            Assert.Equal(LengthOf(PathOn(fresh, from, to, Anywhere)), LengthOf(PathOn(map, from, to, Anywhere)), 0.01f);
+        }
+
+        Vector3 AnyPoint() => new(50 * random.NextSingle(), 0, 50 * random.NextSingle());
+    }
+
+    private static List<Vector3> PathOn(NavMap ground, Vector3 from, Vector3 to, NavArea areas)
+    {
+        List<Vector3> path = [];
+        Assert.True(new PathFinder(ground).FindPath(from, to, areas, path));
+        return path;
+    }
+
+    private static IEnumerable<(Vector3 From, Vector3 To)> Legs(List<Vector3> path) => path.Zip(path.Skip(1));
+
+    private static float LengthOf(List<Vector3> path) => Legs(path).Sum(leg => Vector3.Distance(leg.From, leg.To));
+
+    private static void AssertNear(Vector3 expected, Vector3 actual, float within) =>
+        Assert.True(Vector3.Distance(expected, actual) <= within, $"Expected {expected} but was {actual}.");
+
+    private void AddChunks(params (int X, int Z)[] chunks)
+    {
+        foreach ((int x, int z) in chunks)
+        {
+            map.Add(NavShape.Floor(new(50 * x + 25, 0, 50 * z + 25), new(50)));
+        }
+    }
+}
