@@ -28,7 +28,7 @@ public static class Log
 
     public static void Error(string text) => Write(new LogEntry(text, IsError: true));
 
-    public static void Error(Exception error) => Error(error.ToString());
+    public static void Error(Exception error) => Write(new LogEntry(error.ToString(), IsError: true, error));
 
     private static void Write(LogEntry entry)
     {

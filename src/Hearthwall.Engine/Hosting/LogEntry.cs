@@ -1,4 +1,4 @@
 namespace Hearthwall.Engine.Hosting;
 
 /// <summary>One line of the log.</summary>
-public readonly record struct LogEntry(string Text, bool IsError);
+public readonly record struct LogEntry(string Text, bool IsError, Exception? Cause = null);

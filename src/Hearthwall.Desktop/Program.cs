@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Hearthwall.Content;
+using Hearthwall.Desktop.Rendering;
+using Hearthwall.Desktop.Windowing;
+
+namespace Hearthwall.Desktop;
+
+/// <summary>The executable: opens the window, runs the game until it is asked to end, and shuts it down cleanly.</summary>
+internal static class Program
+{
+    private static volatile bool isSignalled;
+    private static ContentException? brokenContent;
+
+    private static int Main()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToEnd);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToEnd);
+        try
+        {
+            Play();
+            return 0;
+        }
+        catch (Exception error) when (error is StartupException or MissingFontException)
+        {
+            return Fail(error.Message);
+        }
+        catch (ContentException error)
+        {
+            return Fail($"The game's content is broken. Mend this file, or fetch the game afresh:\n{error.Message}");
+        }
+    }
+
+    private static void Play()
+    {
+        using var window = GameWindow.OpenToFitDisplay();
+
+        // Asked for now, a missing font stops the start instead of failing in every label.
+        _ = Font.Regular;
+        var renderer = new FrameRenderer(window.Gl);
+        GameProgram.Start(CreateHost());
+
+        var pacer = new FramePacer();
+        while (!window.IsCloseRequested && !App.IsQuitRequested && !isSignalled)
+        {
+            var seconds = pacer.WaitForFrame(App.TargetFrameRate);
+            window.PumpEvents();
+            Runtime.Step(seconds);
+            if (brokenContent != null)
+            {
+                throw brokenContent;
+            }
+
+            if (!window.IsMinimized)
+            {
+                renderer.Draw();
+                window.Present();
+            }
+        }
+
+        Runtime.Shutdown();
+    }
+
+    private static Host CreateHost()
+    {
+        var stopwatch = Stopwatch.StartNew();
+        return new Host
+        {
+            Seed = Random.Shared.Next(),
+            WallClock = () => DateTime.Now,
+            Stopwatch = () => stopwatch.Elapsed.TotalSeconds,
+            DeviceId = Environment.MachineName,
+            LogSink = Record,
+        };
+    }
+
+    /// <summary>The loop logs what a callback throws and carries on, but with broken content there is no game to play.</summary>
+    private static void Record(LogEntry entry)
+    {
+        if (entry.Cause is ContentException error)
+        {
+            brokenContent ??= error;
+        }
+        else
+        {
+            (entry.IsError ? Console.Error : Console.Out).WriteLine(entry.Text);
+        }
+    }
+
+    private static void AskToEnd(PosixSignalContext signal)
+    {
+        // A second signal is left to end the process, in case the loop is stuck.
+        signal.Cancel = !isSignalled;
+        isSignalled = true;
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
+}

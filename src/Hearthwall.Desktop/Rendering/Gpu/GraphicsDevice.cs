@@ -1,0 +1,74 @@
+using Silk.NET.OpenGL;
+
+namespace Hearthwall.Desktop.Rendering.Gpu;
+
+/// <summary>The OpenGL context as the passes use it: a few kinds of state, and draws that are counted.</summary>
+internal sealed unsafe class GraphicsDevice(GL gl)
+{
+    private readonly uint noVertices = gl.GenVertexArray();
+
+    public GL Gl { get; } = gl;
+
+    public int DrawCalls { get; set; }
+
+    public int Triangles { get; set; }
+
+    public void SetState(Blending blending, DepthUse depth, TriangleFace? culled = null)
+    {
+        Switch(EnableCap.Blend, blending != Blending.Opaque);
+        Gl.BlendEquation(blending == Blending.Greatest ? BlendEquationModeEXT.Max : BlendEquationModeEXT.FuncAdd);
+        Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        Switch(EnableCap.DepthTest, depth != DepthUse.None);
+        Gl.DepthMask(depth == DepthUse.TestAndWrite);
+        Switch(EnableCap.CullFace, culled != null);
+        Gl.CullFace(culled ?? TriangleFace.Back);
+    }
+
+    /// <summary>Draws a quad whose corners the vertex shader makes up from their numbers.</summary>
+    public void DrawQuad()
+    {
+        Gl.BindVertexArray(noVertices);
+        Gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 4);
+        DrawCalls++;
+        Triangles += 2;
+    }
+
+    public void DrawIndexed(int indexCount, int instances = 1)
+    {
+        Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null, (uint)instances);
+        DrawCalls++;
+        Triangles += indexCount / 3 * instances;
+    }
+
+    /// <summary>Binds a buffer and replaces its contents.</summary>
+    public void Upload<T>(BufferTargetARB target, uint buffer, ReadOnlySpan<T> items, BufferUsageARB usage)
+        where T : unmanaged
+    {
+        Gl.BindBuffer(target, buffer);
+        Gl.BufferData(target, items, usage);
+    }
+
+    public void FloatAttribute(uint location, int count, int stride, int offset)
+    {
+        Gl.EnableVertexAttribArray(location);
+        Gl.VertexAttribPointer(location, count, VertexAttribPointerType.Float, false, (uint)stride, (void*)offset);
+    }
+
+    public void ColorAttribute(uint location, int stride, int offset)
+    {
+        Gl.EnableVertexAttribArray(location);
+        Gl.VertexAttribPointer(location, 4, VertexAttribPointerType.UnsignedByte, true, (uint)stride, (void*)offset);
+    }
+
+    private void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+        {
+            Gl.Enable(capability);
+        }
+        else
+        {
+            Gl.Disable(capability);
+        }
+    }
+}

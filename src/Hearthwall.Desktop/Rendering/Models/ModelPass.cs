@@ -1,0 +1,218 @@
+using System.Runtime.InteropServices;
+using Hearthwall.Desktop.Rendering.Gpu;
+using Hearthwall.Desktop.Rendering.World;
+using Silk.NET.OpenGL;
+
+namespace Hearthwall.Desktop.Rendering.Models;
+
+/// <summary>Culls the models and draws them, their shadows and their outlines, one instanced draw for each model.</summary>
+internal sealed class ModelPass
+{
+    /// <summary>A swung weapon or a fallen body reaches this far beyond the resting model's bounds.</summary>
+    private const float PoseSlack = 1.3f;
+
+    private readonly GraphicsDevice device;
+    private readonly uint instanceBuffer;
+    private readonly uint poseBuffer;
+    private readonly uint poseTexture;
+    private readonly Programs surfaceShaders;
+    private readonly Programs shadowShaders;
+    private readonly Programs outlineShaders;
+    private readonly Dictionary<Model, GpuModel> surfaces = [];
+    private readonly Dictionary<Model, GpuModel> hulls = [];
+    private readonly InstanceQueue plain;
+    private readonly InstanceQueue outlined;
+    private readonly InstanceQueue outlines;
+    private readonly InstanceQueue shadows;
+    private readonly InstanceQueue[] queues;
+    private readonly List<(ModelRenderer Renderer, Affine Placement)> visible = [];
+    private readonly Dictionary<Entity, float> outlineWidths = [];
+    private readonly List<ModelInstance> instances = [];
+    private readonly List<Affine> poses = [];
+    private Frustum seen;
+    private Frustum shadowed;
+
+    public ModelPass(GraphicsDevice device)
+    {
+        this.device = device;
+        var gl = device.Gl;
+        (instanceBuffer, poseBuffer, poseTexture) = (gl.GenBuffer(), gl.GenBuffer(), gl.GenTexture());
+        surfaceShaders = new Programs(gl, "SURFACE");
+        shadowShaders = new Programs(gl, "SHADOW");
+        outlineShaders = new Programs(gl, "OUTLINE");
+        queues = [plain = new(SurfaceOf), outlined = new(SurfaceOf), outlines = new(HullOf), shadows = new(HullOf)];
+    }
+
+    /// <summary>Where this frame's models touch the ground.</summary>
+    public List<Footing> Footings { get; } = [];
+
+    public void Begin(in WorldView view)
+    {
+        (seen, shadowed) = (new Frustum(view.Projection), new Frustum(view.Floor.Projection(WorldView.ShadowShift)));
+        foreach (var queue in queues)
+        {
+            queue.Clear();
+        }
+
+        visible.Clear();
+        outlineWidths.Clear();
+        instances.Clear();
+        poses.Clear();
+        Footings.Clear();
+    }
+
+    public void Add(Outline outline) => outlineWidths[outline.Entity] = outline.Width;
+
+    public void Add(ModelRenderer renderer)
+    {
+        if (renderer.Model is not { } model)
+        {
+            return;
+        }
+
+        var world = renderer.Entity.WorldMatrix;
+        var center = Vector3.Transform(model.Bounds.Center, world);
+        var radius = RadiusOf(model.Bounds.Size, world) * (renderer.PiecePoses == null ? 1 : PoseSlack);
+        var isSeen = seen.Touches(center, radius);
+        var castsShadow = renderer.CastsShadow && (isSeen || shadowed.Touches(center, radius));
+        if (!isSeen && !castsShadow)
+        {
+            return;
+        }
+
+        var placement = Place(renderer.PiecePoses, world);
+        if (isSeen)
+        {
+            visible.Add((renderer, placement));
+        }
+
+        if (castsShadow)
+        {
+            shadows.Add(model, renderer.PiecePoses != null, new ModelInstance(placement, default));
+            AddFooting(model.Bounds, center, world);
+        }
+    }
+
+    public void Upload()
+    {
+        foreach (var (renderer, placement) in visible)
+        {
+            Queue(renderer, placement);
+        }
+
+        foreach (var queue in queues)
+        {
+            queue.PackInto(instances);
+        }
+
+        var gl = device.Gl;
+        poses.Add(default); // Drivers disagree about an empty texture buffer.
+        device.Upload<ModelInstance>(BufferTargetARB.ArrayBuffer, instanceBuffer, CollectionsMarshal.AsSpan(instances), BufferUsageARB.StreamDraw);
+        device.Upload<Affine>(BufferTargetARB.TextureBuffer, poseBuffer, CollectionsMarshal.AsSpan(poses), BufferUsageARB.StreamDraw);
+        gl.ActiveTexture(TextureUnit.Texture0 + (int)TextureSlot.Poses);
+        gl.BindTexture(TextureTarget.TextureBuffer, poseTexture);
+        gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.Rgba32f, poseBuffer);
+    }
+
+    public void DrawShadows()
+    {
+        device.SetState(Blending.Greatest, DepthUse.None, TriangleFace.Back);
+        Draw(shadows, shadowShaders);
+    }
+
+    public void DrawPlain()
+    {
+        device.SetState(Blending.Opaque, DepthUse.TestAndWrite, TriangleFace.Back);
+        Draw(plain, surfaceShaders);
+    }
+
+    /// <summary>Each swollen hull leaves no depth, so its own model covers all of it but the rim.</summary>
+    public void DrawOutlined()
+    {
+        device.SetState(Blending.Opaque, DepthUse.Test);
+        Draw(outlines, outlineShaders);
+        device.SetState(Blending.Opaque, DepthUse.TestAndWrite, TriangleFace.Back);
+        Draw(outlined, surfaceShaders);
+    }
+
+    private static float RadiusOf(Vector3 size, in Matrix4x4 world) => MathF.Sqrt(
+        (world.X * size.X).LengthSquared() + (world.Y * size.Y).LengthSquared() + (world.Z * size.Z).LengthSquared()) / 2;
+
+    private Affine Place(Matrix4x4[]? piecePoses, in Matrix4x4 world)
+    {
+        if (piecePoses == null)
+        {
+            return Affine.Of(world);
+        }
+
+        var first = poses.Count;
+        foreach (ref readonly var pose in piecePoses.AsSpan())
+        {
+            poses.Add(Affine.Of(pose * world));
+        }
+
+        return Affine.FromPose(first);
+    }
+
+    private void AddFooting(ModelBounds bounds, Vector3 center, in Matrix4x4 world)
+    {
+        if (center.Y - bounds.Size.Y * world.M22 / 2 < 0.5f)
+        {
+            Footings.Add(new Footing(center, world.X.AsVector3() * (bounds.Size.X / 2), world.Z.AsVector3() * (bounds.Size.Z / 2)));
+        }
+    }
+
+    private void Queue(ModelRenderer renderer, Affine placement)
+    {
+        var (model, posed, tint) = (renderer.Model!, renderer.PiecePoses != null, renderer.Material.Tint);
+        var width = OutlineWidthOf(renderer.Entity);
+        (width > 0 ? outlined : plain).Add(model, posed, new ModelInstance(placement, tint.ToVector4()));
+        if (width > 0)
+        {
+            outlines.Add(model, posed, new ModelInstance(placement, new Vector4(width)));
+        }
+    }
+
+    private float OutlineWidthOf(Entity? entity)
+    {
+        for (; entity != null && outlineWidths.Count > 0; entity = entity.Parent)
+        {
+            if (outlineWidths.TryGetValue(entity, out var width))
+            {
+                return width;
+            }
+        }
+
+        return 0;
+    }
+
+    private void Draw(InstanceQueue queue, Programs shaders)
+    {
+        device.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        shaders.Posed.Use();
+        queue.Draw(posed: true);
+        shaders.Resting.Use();
+        queue.Draw(posed: false);
+    }
+
+    private GpuModel SurfaceOf(Model model) => Cached(surfaces, model, IndexedMesh.Surface);
+
+    private GpuModel HullOf(Model model) => Cached(hulls, model, IndexedMesh.Hull);
+
+    private GpuModel Cached(Dictionary<Model, GpuModel> cache, Model model, Func<Model, IndexedMesh> build)
+    {
+        if (!cache.TryGetValue(model, out var mesh))
+        {
+            cache[model] = mesh = new GpuModel(device, build(model));
+        }
+
+        return mesh;
+    }
+
+    private sealed class Programs(GL gl, string purpose)
+    {
+        public ShaderProgram Resting { get; } = new(gl, "Model", purpose);
+
+        public ShaderProgram Posed { get; } = new(gl, "Model", purpose, "POSED");
+    }
+}

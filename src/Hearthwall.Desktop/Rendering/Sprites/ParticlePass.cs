@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+using Hearthwall.Desktop.Rendering.Gpu;
+using Hearthwall.Desktop.Rendering.World;
+
+namespace Hearthwall.Desktop.Rendering.Sprites;
+
+/// <summary>Draws the particles of the effects in view and the dots of the pointer graphics.</summary>
+internal sealed class ParticlePass(SpriteBatch sprites)
+{
+    /// <summary>No effect throws particles farther than this from its emitter, unless it fills a field round the view.</summary>
+    private const float EffectReach = 20;
+
+    private static readonly Color DotRim = new(0.05f, 0.12f, 0.1f, 0.35f);
+
+    private readonly List<Particle> particles = [];
+    private readonly List<Dot> dots = [];
+    private Frustum seen;
+
+    public void Begin(in WorldView view)
+    {
+        seen = new Frustum(view.Projection);
+        particles.Clear();
+        dots.Clear();
+    }
+
+    public void Add(ParticleEmitter emitter)
+    {
+        if (seen.Touches(emitter.Position, EffectReach))
+        {
+            emitter.Sample(particles);
+        }
+    }
+
+    public void Add(Dot dot) => dots.Add(dot);
+
+    public void Draw(in WorldView view)
+    {
+        foreach (var dot in dots)
+        {
+            AddDot(dot, view);
+        }
+
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            if (seen.Touches(particle.Position, particle.Size.X + particle.Size.Y))
+            {
+                AddParticle(particle, view);
+            }
+        }
+
+        sprites.DrawInScene(DepthUse.Test);
+    }
+
+    private void AddDot(Dot dot, in WorldView view)
+    {
+        // Dots that never overlap need more body than their colour's alpha gives, or a pale one is lost in the grass.
+        var color = dot.Color.WithAlpha(MathF.Pow(dot.Color.A, 0.2f));
+        var (right, up) = (view.Right * (dot.Size / 2), view.Up * (dot.Size * 0.4f));
+        sprites.Add((int)ParticleSprite.Disc, dot.Position - up * 0.4f, right, up, Rgba.Premultiplied(DotRim.WithAlpha(DotRim.A * color.A)));
+        sprites.Add((int)ParticleSprite.Disc, dot.Position, right, up, Rgba.Premultiplied(color));
+    }
+
+    private void AddParticle(in Particle particle, in WorldView view)
+    {
+        var half = particle.Size / 2;
+        var (right, up) = particle.Facing == ParticleFacing.Ground ? (view.Floor.Across, view.Floor.Along) : (view.Right, view.Up);
+        var angle = particle.Facing == ParticleFacing.Flight
+            ? MathF.Atan2(Vector3.Dot(particle.Velocity, up), Vector3.Dot(particle.Velocity, right))
+            : particle.Angle;
+        var center = particle.Facing switch
+        {
+            ParticleFacing.Ground => particle.Position,
+            ParticleFacing.Upright => particle.Position + up * half.Y - view.Forward * half.X,
+
+            // A sprite stands for something round, so it is drawn at that thing's near side, clear of the ground.
+            _ => particle.Position - view.Forward * half.X,
+        };
+        var (sin, cos) = MathF.SinCos(angle);
+        sprites.Add(
+            (int)particle.Sprite, center, (right * cos + up * sin) * half.X, (up * cos - right * sin) * half.Y,
+            Rgba.Premultiplied(particle.Color, particle.Glow));
+    }
+}

@@ -1,0 +1,94 @@
+using Hearthwall.Desktop.Rendering.Floor;
+using Hearthwall.Desktop.Rendering.Gpu;
+using Hearthwall.Desktop.Rendering.Models;
+using Hearthwall.Desktop.Rendering.Sprites;
+using Silk.NET.OpenGL;
+
+namespace Hearthwall.Desktop.Rendering.World;
+
+/// <summary>
+/// Draws the world in three steps: the shadow map; the floor (meadow, shadows and cloud, all soft, so at a reduced
+/// resolution); and the scene, where models, the floor's picture and particles meet.
+/// </summary>
+internal sealed class WorldRenderer
+{
+    private readonly GraphicsDevice device;
+    private readonly uint viewBuffer;
+    private readonly PictureTarget shadowMap;
+    private readonly ModelPass models;
+    private readonly FloorPass floor;
+    private readonly ParticlePass particles;
+
+    public WorldRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        viewBuffer = device.Gl.GenBuffer();
+        shadowMap = new PictureTarget(device.Gl);
+        var sprites = new SpriteBatch(device);
+        models = new ModelPass(device);
+        floor = new FloorPass(device, sprites);
+        particles = new ParticlePass(sprites);
+    }
+
+    public void Draw(Camera camera, SceneTarget target, int width, int height)
+    {
+        var quality = QualityPreset.Current;
+        var view = new WorldView(camera, width, height, quality);
+        device.Upload(BufferTargetARB.UniformBuffer, viewBuffer, [new ViewUniforms(view, camera.PostProcessing)], BufferUsageARB.StreamDraw);
+        device.Gl.BindBufferBase(BufferTargetARB.UniformBuffer, ShaderProgram.ViewBinding, viewBuffer);
+        device.Gl.FrontFace(FrontFaceDirection.CW);
+
+        Gather(view);
+        DrawShadowMap(view);
+        floor.Paint(view, quality, models.Footings);
+
+        target.Begin(width, height, quality.Samples);
+        device.Gl.DepthMask(true);
+        device.Gl.Clear(ClearBufferMask.DepthBufferBit);
+        models.DrawPlain();
+        floor.Draw();
+        models.DrawOutlined();
+        floor.DrawFlowers(view, quality);
+        particles.Draw(view);
+    }
+
+    private void Gather(in WorldView view)
+    {
+        models.Begin(view);
+        floor.Begin();
+        particles.Begin(view);
+        var items = Drawables.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            switch (items[i])
+            {
+                case ModelRenderer model:
+                    models.Add(model);
+                    break;
+                case Outline outline:
+                    models.Add(outline);
+                    break;
+                case ParticleEmitter emitter:
+                    particles.Add(emitter);
+                    break;
+                case Dot dot:
+                    particles.Add(dot);
+                    break;
+                case Renderer square:
+                    floor.Add(square);
+                    break;
+            }
+        }
+
+        models.Upload();
+    }
+
+    private void DrawShadowMap(in WorldView view)
+    {
+        shadowMap.Begin(view.Shadows.Width, view.Shadows.Height);
+        device.Gl.ClearColor(0, 0, 0, 0);
+        device.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        models.DrawShadows();
+        shadowMap.Texture.Bind(TextureSlot.Shadows);
+    }
+}
