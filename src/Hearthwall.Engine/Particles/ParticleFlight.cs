@@ -75,7 +75,7 @@ internal readonly struct ParticleFlight(ParticleLayer layer, Entity emitter, Col
         var radius = layer.Radius.At(Draw(number, Trait.Radius)) + layer.Outward.At(Draw(number, Trait.Outward)) * coasted;
         var height = layer.Height.At(Draw(number, Trait.Height)) + layer.Rise.At(Draw(number, Trait.Rise)) * coasted
             - layer.Gravity * age * age / 2;
-        return origin + new Vector3(sin * radius, height, cos * radius) * scale + layer.Wind * age;
+        return origin + new Vector3(sin * radius, height, cos * radius) * scale + Vector3.UnitY * layer.Lift + layer.Wind * age;
     }
 
     private Vector3 Wrap(int number, Vector3 position)

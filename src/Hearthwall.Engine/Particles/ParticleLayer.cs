@@ -48,6 +48,9 @@ public sealed record ParticleLayer(ParticleSprite Sprite, Color Color)
     /// <summary>How high above the emitter a particle is born.</summary>
     public Spread Height { get; init; }
 
+    /// <summary>A further height in world units, which the emitter's scale does not change.</summary>
+    public float Lift { get; init; }
+
     /// <summary>The starting speed away from the axis.</summary>
     public Spread Outward { get; init; }
 

@@ -1,0 +1,54 @@
+namespace Hearthwall.Content.Templates;
+
+/// <summary>Registers the particle effects, each a row that says what it looks like and how it ends.</summary>
+public static class EffectTemplates
+{
+    private static readonly Effect[] Effects =
+    [
+        new("HitSpark", BattleEffects.HitSpark),
+        new("LightningStrike", BattleEffects.LightningStrike),
+        new("Explosion", BattleEffects.Explosion),
+        new("CanonExplosion", BattleEffects.CanonExplosion),
+        new("CollapseSmoke", BattleEffects.CollapseSmoke),
+        new("HealingGlow", BattleEffects.HealingGlow, Ending.KeptByOwner),
+        new("EquipmentChange", TownEffects.EquipmentChange, Ending.Timed, Seconds: 1),
+        new("ResurrectionLight", TownEffects.ResurrectionLight, Ending.Timed, Seconds: 2.5f),
+        new("ChestSmoke", TownEffects.ChestSmoke),
+        new("GroundDust", TownEffects.GroundDust),
+        new("Happy", TownEffects.Happy, Ending.KeptByOwner),
+        new("ChimneySmoke", TownEffects.ChimneySmoke, Ending.KeptByOwner),
+        new("WindTrailsEffect", WeatherEffects.WindTrails, Ending.KeptByOwner),
+        new("FloatingDustEffect", WeatherEffects.FloatingDust, Ending.KeptByOwner),
+    ];
+
+    private enum Ending
+    {
+        /// <summary>It goes with its last particle: a burst by itself, a stream once it has been stopped.</summary>
+        WhenSpent,
+
+        /// <summary>A <see cref="VfxController"/> lets it follow something, and stops and removes it after a while.</summary>
+        Timed,
+
+        /// <summary>It may be stopped and played again, and goes with the object that holds it.</summary>
+        KeptByOwner,
+    }
+
+    public static void Register(Catalog catalog)
+    {
+        foreach (var effect in Effects)
+        {
+            catalog.AddTemplate($"VFX/{effect.Name}", root => Build(root, effect));
+        }
+    }
+
+    private static void Build(Entity root, Effect effect)
+    {
+        root.Add(new ParticleEmitter { Layers = effect.Layers, RemovesItself = effect.Ending == Ending.WhenSpent });
+        if (effect.Ending == Ending.Timed)
+        {
+            root.Add(new VfxController { isAutoDestroy = true, duration = effect.Seconds });
+        }
+    }
+
+    private sealed record Effect(string Name, ParticleLayer[] Layers, Ending Ending = Ending.WhenSpent, float Seconds = 0);
+}
