@@ -1,0 +1,29 @@
+namespace Hearthwall.Game;
+
+/// <summary>The foes that a fighter notices, and the allies that hear its call for help.</summary>
+public sealed class AlertRangeDetector : RangeDetector
+{
+    // Kept apart from the foes: in a busy town allies are many, and are only asked for during a fight.
+    private readonly List<BattleFunction> allyInRange = [];
+
+    public List<BattleFunction> GetEnemyInAlertRange() => Attackable(enemyInRange);
+
+    public List<BattleFunction> GetAllyInAlertRange() => Attackable(allyInRange);
+
+    public BattleFunction? GetNearEnemyInAlertRange() => NearestFoe();
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        thisBaFun.alertRangeDetector = this;
+    }
+
+    protected override void OnFighterEnter(BattleFunction fighter, bool isFoe) =>
+        (isFoe ? enemyInRange : allyInRange).AddUnique(fighter);
+
+    protected override void OnFighterExit(BattleFunction fighter)
+    {
+        base.OnFighterExit(fighter);
+        allyInRange.Remove(fighter);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Hearthwall.Game;
+
+/// <summary>Paces the attack animation so that one swing lasts about one cooldown.</summary>
+public sealed class UnitAttack : StateBehaviour
+{
+    public override void OnStateEnter(Animator animator, AnimationStateInfo state)
+    {
+        BattleFunction? fighter = animator.Get<BattleFunction>() ?? animator.Entity.Parent?.Get<BattleFunction>();
+        if (state.Name != "Attack" || fighter is null)
+        {
+            return;
+        }
+
+        // Fighters drift a little, so that a squad does not swing in step.
+        float drift = fighter.thisUnit.isWorker ? 1 : Rand.Range(0.9f, 1.1f);
+        float clipLength = state.Length * state.Speed * state.SpeedMultiplier;
+        animator.SetFloat("atkSpeedRate", clipLength / fighter.atkCD * drift);
+    }
+}

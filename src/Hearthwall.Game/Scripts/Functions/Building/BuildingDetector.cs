@@ -1,0 +1,118 @@
+namespace Hearthwall.Game;
+
+/// <summary>A trigger the size of its building that tells which buildings and resource points it overlaps.</summary>
+public sealed class BuildingDetector : BuildingPart
+{
+    /// <summary>The overlapping buildings that count as being in the way.</summary>
+    public List<Entity> goList = [];
+    public List<ResPoint> resPointList = [];
+
+    private readonly List<Collider> touchedBuildings = [];
+
+    public int goListNum => goList.Count;
+
+    public bool isPreviewing => buFun.isPreviewing;
+
+    private static bool IsSnapped => CursorManager.Instance is { isPreviewingBuildingAffiliated: true };
+
+    public bool IsColliderOK(Collider other)
+    {
+        if (other.IsTrigger
+            || other.Entity.Tag is "Ground" or "WalkableArea" or "GameController"
+            || other.Get<AffiliatedPos>() is not null
+            || other.Entity == buFun.Entity)
+        {
+            return false;
+        }
+
+        return !IsSnapped || other.Get<BuildingFunction>() is not { } building || !MayJoin(building);
+    }
+
+    public void SetPreviewOkValue()
+    {
+        if (!isPreviewing)
+        {
+            return;
+        }
+
+        // Snapping changes which neighbours are in the way without any of them entering or leaving the box.
+        goList.Clear();
+        foreach (Collider other in touchedBuildings)
+        {
+            if (other.Exists() && IsColliderOK(other))
+            {
+                goList.Add(other.Entity);
+            }
+        }
+
+        CursorManager.Instance?.isPreviewPositionOK = goList.Count == 0 && (!buFun.isStoneWall || IsSnapped);
+    }
+
+    protected override void OnWake()
+    {
+        BoxCollider footprint = Entity.Parent!.Require<BoxCollider>();
+        BoxCollider box = Entity.Require<BoxCollider>();
+        box.Size = footprint.Size;
+        box.Center = footprint.Center;
+        Entity.LocalPosition = Vector3.Zero;
+        Entity.LocalRotation = Quaternion.Identity;
+        buFun.thisDetector = this;
+    }
+
+    protected override void OnStart() => CursorManager.Instance?.onPreviewingBuildingAffiliated += SetPreviewOkValue;
+
+    protected override void OnDestroy() => CursorManager.Instance?.onPreviewingBuildingAffiliated -= SetPreviewOkValue;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Get<BuildingFunction>() is not null)
+        {
+            OnBuildingEnter(other);
+        }
+        else if (other.Get<ResPoint>() is { } point && IsColliderOK(other))
+        {
+            OnResPointEnter(point);
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (touchedBuildings.Remove(other))
+        {
+            goList.Remove(other.Entity);
+            SetPreviewOkValue();
+        }
+        else if (other.Get<ResPoint>() is { } point && resPointList.Remove(point))
+        {
+            point.ExitColorState();
+        }
+    }
+
+    private bool MayJoin(BuildingFunction other) =>
+        (buFun.isStone && other.isStone && (buFun.isStoneWall || other.isStoneWall))
+        || (buFun.isWoodWall && other.isWoodWall);
+
+    private void OnBuildingEnter(Collider other)
+    {
+        touchedBuildings.Add(other);
+        if (IsColliderOK(other))
+        {
+            goList.Add(other.Entity);
+        }
+
+        SetPreviewOkValue();
+    }
+
+    private void OnResPointEnter(ResPoint point)
+    {
+        if (buFun.isLive)
+        {
+            point.Entity.Destroy();
+        }
+        else if (isPreviewing)
+        {
+            resPointList.AddUnique(point);
+            point.EnterColorState(SceneController.Instance.illegalRedMaterial);
+        }
+    }
+}

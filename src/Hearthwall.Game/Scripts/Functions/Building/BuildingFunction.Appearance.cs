@@ -1,0 +1,143 @@
+namespace Hearthwall.Game;
+
+/// <summary>What the building shows: its tint and turning as a preview, its garrison, its work and its offers.</summary>
+public sealed partial class BuildingFunction
+{
+    private const float TurnRate = 10;
+
+    public Entity realPart = null!;
+    public Entity? canon;
+    public Entity? wheat;
+    public Entity? carrot;
+    public Entity? corn;
+    public Entity? flax;
+    public Entity? pig;
+    public Entity? chicken;
+
+    /// <summary>Degrees of turning that are still to be eased in.</summary>
+    public float rotationToAdd;
+    public Entity? workingVFX;
+    public bool isBuyWorkerReady;
+    public Entity? buyWorkerReadyVfx;
+
+    private Tint tint = null!;
+    private int shownGarrison = -1;
+
+    private BounceAnimator Bouncer => field ??= Entity.Require<BounceAnimator>();
+
+    private float Radius => GameTool.GetGameObjectRadius(Entity);
+
+    public void Rotate() => rotationToAdd += 90;
+
+    public void Bounce() => Bouncer.Act(1.1f);
+
+    public void EnterColorState(Material? material) => tint.Apply(material);
+
+    public void ExitColorState() => tint.Remove();
+
+    /// <summary>Shows the crop or the animal that an upgrade stands for, if it stands for one.</summary>
+    public void ShowProduce(UpgradeType upgrade)
+    {
+        if (upgrade is UpgradeType.PlantWheat or UpgradeType.PlantCarrot or UpgradeType.PlantCorn or UpgradeType.PlantFlax)
+        {
+            wheat?.SetActive(upgrade == UpgradeType.PlantWheat);
+            carrot?.SetActive(upgrade == UpgradeType.PlantCarrot);
+            corn?.SetActive(upgrade == UpgradeType.PlantCorn);
+            flax?.SetActive(upgrade == UpgradeType.PlantFlax);
+        }
+        else if (upgrade is UpgradeType.BreedPig or UpgradeType.BreedChicken)
+        {
+            pig?.SetActive(upgrade == UpgradeType.BreedPig);
+            chicken?.SetActive(upgrade == UpgradeType.BreedChicken);
+        }
+    }
+
+    private void HandleDeveloperKeys()
+    {
+        if (!Game.isAdminKeyActive)
+        {
+            return;
+        }
+
+        if (Keyboard.WentDown(Key.M))
+        {
+            EnterColorState(SceneController.Instance.illegalRedMaterial);
+        }
+
+        if (Keyboard.WentDown(Key.N))
+        {
+            ExitColorState();
+        }
+
+        if (Keyboard.WentDown(Key.RightAlt))
+        {
+            Log.Info($"{cardData.title} 建筑Bake检查中");
+        }
+    }
+
+    private void KeepModelInPlace()
+    {
+        if (realPart.LocalPosition != Vector3.Zero || !realPart.LocalRotation.IsIdentity)
+        {
+            realPart.LocalPosition = Vector3.Zero;
+            realPart.LocalRotation = Quaternion.Identity;
+        }
+    }
+
+    private void EaseRotation()
+    {
+        if (rotationToAdd > 0.001f)
+        {
+            float step = rotationToAdd * MathF.Min(Clock.RealDelta * TurnRate, 1);
+            rotationToAdd -= step;
+            Entity.Rotate(0, step, 0);
+        }
+    }
+
+    private void ShowGarrison()
+    {
+        if (shownGarrison != stationedUnits.Count && thisCanvasCon.Exists())
+        {
+            shownGarrison = stationedUnits.Count;
+            thisCanvasCon.SetStation(shownGarrison > 0, $"{shownGarrison}/{cardData.StationNumMAX}");
+        }
+    }
+
+    private void ShowProduction()
+    {
+        bool isProducing = workingUnits.Count > 0;
+        Bouncer.isAlwaysBouncing = Bouncer.isPlayProduceSfx = isProducing;
+        if (!isProducing)
+        {
+            Vfx.SetPlaying(workingVFX, false);
+            return;
+        }
+
+        Bouncer.Act(Rand.Range(0.9f, 1.1f) * 1.2f);
+        workingVFX = workingVFX.OrNull() ?? Vfx.DustUnder(Position, new Vector3(Radius / 2));
+    }
+
+    private void ShowWorkerOffer()
+    {
+        bool wasReady = isBuyWorkerReady;
+        isBuyWorkerReady = CanBuyWorker();
+        thisUnit.unitCanvasCon!.buyWorkerTip.SetActive(isBuyWorkerReady);
+        if (isBuyWorkerReady && !wasReady)
+        {
+            buyWorkerReadyVfx = buyWorkerReadyVfx.OrNull() ?? Vfx.On(Vfx.Happy, Entity, Radius);
+            Game.PlaySfx(SfxType.WorkerAvaliable);
+        }
+
+        Vfx.SetPlaying(buyWorkerReadyVfx, isBuyWorkerReady);
+    }
+
+    private bool CanBuyWorker()
+    {
+        UpgradeData offer = UpgradeData.Get(UpgradeType.BuyWorker)!;
+        int level = Math.Max(thisUnit.GetUpgradeLevel(UpgradeType.BuyWorker), 0);
+        return level < offer.prices.Count
+            && Game.CheckPrice(offer.prices[level].priceData)
+            && Clock.Now - thisUnit.GetUpgradeBuyTime(UpgradeType.BuyWorker) > offer.upgradeCD
+            && Game.sparePop > 0;
+    }
+}

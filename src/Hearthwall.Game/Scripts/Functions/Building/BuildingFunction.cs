@@ -1,0 +1,303 @@
+namespace Hearthwall.Game;
+
+/// <summary>
+/// The root of a building's scene. This file holds its life: requested, perhaps previewed, standing, and removed.
+/// </summary>
+public sealed partial class BuildingFunction : Component
+{
+    private const float SettleSeconds = 0.3f;
+    private const float BakeDelay = 1.3f;
+    private const float CarveMoveThreshold = 5;
+    private const float SameRotation = 0.999999f;
+
+    /// <summary>Spawn points; heroes and bought workers appear at the first.</summary>
+    public List<Entity> GenUnitPos = [];
+    public List<ParticleEmitter> operatingVFX = [];
+
+    /// <summary>The card that was played or handed over. The unit has its own, the card of the standing building.</summary>
+    public CardDataVesk cardData = null!;
+    public bool isPreviewing;
+    public float previewingScaleRate = 1.1f;
+    public bool isFirstFrame = true;
+    public BuildingCanvasController? thisCanvasCon;
+    public BuildingDetector thisDetector = null!;
+
+    private int storageAdded;
+
+    /// <summary>The building has been placed or rebuilt, and counts in the colony's books.</summary>
+    public bool isLive { get; private set; }
+
+    public UnitController thisUnit => field ??= Entity.Require<UnitController>();
+
+    public BuildingType buildingType => thisUnit.buildingType;
+
+    public bool isStone => isStoneWall || isStoneWallGate || isStoneTower;
+
+    public bool isWoodWall => buildingType is BuildingType.WoodWall or BuildingType.WoodWallGate;
+
+    public bool isStoneWall => buildingType == BuildingType.StoneWall;
+
+    public bool isStoneWallGate => buildingType == BuildingType.StoneWallGate;
+
+    public bool isStoneTower => buildingType == BuildingType.StoneTower;
+
+    public bool isTownCenter => buildingType == BuildingType.TownCenter;
+
+    private static GameManager Game => GameManager.Instance;
+
+    /// <summary>Turns a preview or a handed-over building into a standing one.</summary>
+    public void Initialize()
+    {
+        bool wasPreview = isPreviewing;
+        isPreviewing = false;
+        isLive = true;
+        Register();
+        if (wasPreview)
+        {
+            thisDetector.Entity.LocalScale /= previewingScaleRate;
+            thisUnit.OnBuildingPlaced();
+        }
+
+        operatingVFX.ForEach(effect => effect.Play());
+        TakeGround();
+        JoinBooks();
+        StartChecks();
+        Bounce();
+    }
+
+    public void GenHero(HeroType heroType)
+    {
+        Entity hero = GameTool.InstantiateGameObjectByPath($"Prefab/Heros/{heroType}", null, SpawnPosition(0))!;
+        UnitController unit = hero.Require<UnitController>();
+        unit.FaceCamera();
+        Game.heros[heroType] = unit;
+        Vfx.Following(Vfx.ResurrectionLight, hero);
+    }
+
+    /// <summary>Where a unit appears; numbers past the last spawn point share it.</summary>
+    public Vector3 SpawnPosition(int index) => GenUnitPos[Math.Min(index, GenUnitPos.Count - 1)].Position;
+
+    public void Register() => Game.AddToChunk(Entity);
+
+    public void Deregister() => Game.RemoveFromChunk(Entity);
+
+    public void ClearResPointInRange()
+    {
+        foreach (ResPoint point in thisDetector.resPointList)
+        {
+            point.OrNull()?.Entity.Destroy();
+        }
+    }
+
+    /// <summary>Cancels a preview.</summary>
+    public void DestroySelfAndScene()
+    {
+        foreach (ResPoint point in thisDetector.resPointList)
+        {
+            point.OrNull()?.ExitColorState();
+        }
+
+        Deregister();
+        UnloadSceneAsync();
+    }
+
+    public void UnloadSceneAsync()
+    {
+        Entity.Destroy();
+        Stage.Unload(Entity.Scene);
+    }
+
+    /// <summary>What the fall of the building means for the colony and for everyone in it or on it.</summary>
+    public void OnCollapse()
+    {
+        CountWoodenDefence(-1);
+        if (isStone)
+        {
+            Game.DelayReBake();
+        }
+
+        DropUnitsFromPlaces();
+        TurnOutOccupants();
+    }
+
+    protected override void OnWake()
+    {
+        tint = new Tint(Entity);
+        ladders.ForEach(ladder => ladder.SetActive(false));
+        canon?.SetActive(false);
+    }
+
+    protected override void OnStart()
+    {
+        // Scenes load a frame after they are asked for, so each one answers only the request that loaded it.
+        if (CursorManager.Instance is { } cursor && cursor.ClaimPreview(this))
+        {
+            BecomePreview(cursor.previewCardData!);
+        }
+        else if (Game.ClaimHandOver(Entity.Scene))
+        {
+            TakeHandOver();
+        }
+        else
+        {
+            UnloadSceneAsync();
+            return;
+        }
+
+        Entity canvas = GameTool.InstantiateGameObjectByPath("Prefab/BuildingCanvasRoot")!;
+        thisCanvasCon = canvas.Require<BuildingCanvasController>();
+        thisCanvasCon.buFun = this;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (cardData is null)
+        {
+            Entity.Destroy();
+            return;
+        }
+
+        HandleDeveloperKeys();
+        KeepModelInPlace();
+        EaseRotation();
+        ShowGarrison();
+        ShowProduction();
+        if (isFirstFrame)
+        {
+            isFirstFrame = false;
+            if (!isPreviewing)
+            {
+                ClearResPointInRange();
+            }
+        }
+
+        if (isTownCenter && isLive)
+        {
+            ShowWorkerOffer();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!UnitController.IsLevelRunning())
+        {
+            return;
+        }
+
+        thisCanvasCon.OrNull()?.Entity.Destroy();
+        workingVFX.OrNull()?.Destroy();
+        if (isLive)
+        {
+            Game.worksites.Remove(this);
+            Game.AddRes(ResType.StorageCapacity, -storageAdded);
+            DetachFromNeighbors();
+            Game.RefreshNextInvadeTip();
+        }
+    }
+
+    private static bool HasHero() =>
+        Game.heros.ContainsKey(HeroType.DefaultHero)
+        || Game.unitToRevive.Exists(entry => CardDataVesk.Get(entry.cardId) is { card_type: CardType.Hero });
+
+    private void BecomePreview(CardDataVesk playedCard)
+    {
+        isPreviewing = true;
+        cardData = playedCard;
+        Get<NavObstacle>()?.Enabled = false;
+        thisDetector.Entity.LocalScale *= previewingScaleRate;
+    }
+
+    private void TakeHandOver()
+    {
+        Entity.Position = Game.newBuildingPos;
+        if (Quaternion.Dot(Game.newBuildingRot, Game.newBuildingRotSTD) <= SameRotation)
+        {
+            Entity.Rotation = Game.newBuildingRot;
+        }
+
+        cardData = thisUnit.cardData = Game.newBuildingData!;
+        thisUnit.thisBattle.getDamageSum = Game.newBuildingGetDamage;
+        thisUnit.InitAvaliableUpgrades(Game.newBuildingUpgrades);
+        Initialize();
+        if (isTownCenter && !Game.isBuildingLoading && !HasHero())
+        {
+            GenHero(HeroType.DefaultHero);
+        }
+
+        Game.ClearHandOver();
+    }
+
+    private void TakeGround()
+    {
+        if (cardData.isPlaceable)
+        {
+            Entity.SetParent(WorldGenerator.Instance.NavBakeInclude, true);
+        }
+
+        // Stone buildings are walked on and through, so they block only by way of the navigation bake.
+        if (Get<NavObstacle>() is { } obstacle)
+        {
+            obstacle.Carves = true;
+            obstacle.CarveMoveThreshold = CarveMoveThreshold;
+            obstacle.Enabled |= !isStone;
+        }
+
+        ClearResPointInRange();
+    }
+
+    private void JoinBooks()
+    {
+        if (cardData.isWorkSite)
+        {
+            Game.worksites.Add(this);
+            Game.CheckJobs(false);
+        }
+
+        CountWoodenDefence(+1);
+        storageAdded = cardData.storageCapacity;
+        Game.AddRes(ResType.StorageCapacity, storageAdded);
+    }
+
+    /// <summary>Wooden towers and walls grow dearer with their number.</summary>
+    private void CountWoodenDefence(int change)
+    {
+        if (buildingType == BuildingType.WoodTower)
+        {
+            Game.woodTowerNum += change;
+        }
+        else if (isWoodWall)
+        {
+            Game.woodWallNum += change;
+        }
+        else
+        {
+            return;
+        }
+
+        HandCardArea.Get().RefreshHandCard();
+    }
+
+    private void StartChecks()
+    {
+        if (!Game.isBuildingLoading)
+        {
+            StartRoutine(DelayCheckCollider());
+        }
+
+        StartRoutine(DelayBakeNav());
+        StartRoutine(DelayCheckAttach());
+        StartRoutine(DelayInitialize());
+    }
+
+    private static IEnumerator<Wait> DelayBakeNav()
+    {
+        yield return Wait.Seconds(BakeDelay);
+        Game.DelayReBake();
+    }
+
+    private static IEnumerator<Wait> DelayInitialize()
+    {
+        yield return Wait.Frame;
+        Game.RefreshNextInvadeTip();
+    }
+}

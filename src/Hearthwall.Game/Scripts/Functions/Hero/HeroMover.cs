@@ -1,0 +1,43 @@
+namespace Hearthwall.Game;
+
+/// <summary>Steers a hero with the arrow keys, relative to the view.</summary>
+public sealed class HeroMover : Component
+{
+    public bool isEnable;
+    public float moveSpeed;
+    public bool isMoving;
+    public CharacterMover? charCon;
+    public Vector3 cameraFoward;
+    public Vector3 cameraRight;
+
+    protected override void OnWake() => charCon = Get<CharacterMover>();
+
+    protected override void OnStart()
+    {
+        if (Camera.Main is { } camera)
+        {
+            cameraFoward = camera.Entity.Forward.Flat().NormalizedOrZero();
+            cameraRight = camera.Entity.Right.NormalizedOrZero();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isEnable)
+        {
+            return;
+        }
+
+        Vector3 direction = (cameraRight * Axis(Key.Right, Key.Left)) + (cameraFoward * Axis(Key.Up, Key.Down));
+        isMoving = !direction.IsNearlyZero();
+        if (isMoving)
+        {
+            direction = direction.NormalizedOrZero();
+            Entity.Rotation = Rotations.Look(direction);
+            charCon?.Move(direction * Clock.Delta * moveSpeed);
+        }
+    }
+
+    private static int Axis(Key positive, Key negative) =>
+        (Keyboard.IsHeld(positive) ? 1 : 0) - (Keyboard.IsHeld(negative) ? 1 : 0);
+}

@@ -1,0 +1,122 @@
+namespace Hearthwall.Game;
+
+/// <summary>Working inside a workshop: whole runs of a formula, until the bag is worth carrying off.</summary>
+public sealed partial class ResCollector
+{
+    private const int LargestBatch = 10;
+
+    public ResFormula targetResFormula;
+    public BuildingFunction? targetWorksite;
+    public ProduceSlot? produceSlot;
+
+    private Routine? production;
+
+    public BuildingFunction? FindNearWorksite() => ChunkSearch.Nearest(
+        this,
+        static (ResCollector self, BuildingFunction building) =>
+            building.buildingType == self.targetResFormula.worksiteBuildingType && building.isWorksiteAvaliable
+                ? 0
+                : ChunkSearch.Unsuitable);
+
+    public void SetTargetWorksite(BuildingFunction building)
+    {
+        targetWorksite?.RemoveWorker(this);
+        SetIsAttack(false);
+        targetWorksite = building;
+        building.WantWork(this);
+        Legs.SetDestination(building.Position, GameTool.GetGameObjectRadius(building.Entity), ArrivalKeys.Worksite);
+        state = ResCollectorState.GoToTarget;
+    }
+
+    public void OnWorksiteReached()
+    {
+        if (thisUnit.actionType == ActionType.Produce)
+        {
+            thisUnit.EnterBuilding(isStation: false, isWork: true);
+        }
+
+        if (!thisUnit.isWorking)
+        {
+            thisUnit.GiveUpOrder();
+            return;
+        }
+
+        SetBagItemType(ResType.None);
+        state = ResCollectorState.Produce;
+        BuildingFunction workshop = targetWorksite!;
+        workshop.AddWorker(this);
+        produceSlot = workshop.thisCanvasCon!.AddProduceSlot();
+        produceSlot.icon.Picture = ResData.Get(targetResFormula.products[0].resType)?.icon;
+        production = StartRoutine(VirtualWorking(targetResFormula, workshop, produceSlot));
+    }
+
+    /// <summary>Ends production, however the worker came to leave its workshop.</summary>
+    public void StopProducing()
+    {
+        production?.Stop();
+        production = null;
+        produceSlot.OrNull()?.Entity.Destroy();
+        produceSlot = null;
+        Game.CheckJobs(false);
+    }
+
+    private static bool CanSpareSources(ResFormula formula) =>
+        formula.sources.TrueForAll(static source =>
+            Game.GetRes(source.resType) - source.num >= Game.resMinNum.GetValueOrDefault(source.resType));
+
+    private bool CanRun(ResFormula formula) =>
+        bagItemNum + formula.products[0].num <= Math.Min(bagCapacity, LargestBatch)
+        && CanSpareSources(formula)
+        && !Game.isAlert;
+
+    private IEnumerator<Wait> VirtualWorking(ResFormula formula, BuildingFunction workshop, ProduceSlot slot)
+    {
+        while (CanRun(formula))
+        {
+            slot.numText.Text = bagItemNum.ToString();
+            for (float timer = 0; timer < RunTime() && !Game.isAlert; timer += Clock.Delta)
+            {
+                slot.slider.Value = timer / RunTime();
+                yield return Wait.Frame;
+            }
+
+            // Someone else may have used the stock meanwhile.
+            if (CanRun(formula))
+            {
+                CompleteRun(formula);
+            }
+
+            // A full bag has sent the worker on its way already.
+            if (!thisUnit.isWorking)
+            {
+                yield break;
+            }
+        }
+
+        KnockOff();
+
+        float RunTime() => formula.produceTime / (1 + UnitStats.ProductionSpeed.Sum(workshop.thisUnit));
+    }
+
+    private void CompleteRun(ResFormula formula)
+    {
+        Game.PayPrice(formula.sources);
+        foreach (ResPack product in formula.products)
+        {
+            GetRes(product.resType, product.num);
+        }
+    }
+
+    private void KnockOff()
+    {
+        thisUnit.DropOrder();
+        if (Game.isAlert)
+        {
+            thisUnit.OnAlert(true);
+        }
+        else
+        {
+            Return();
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Hearthwall.Game;
+
+/// <summary>Paints every renderer under an object with one material, and gives them their own back.</summary>
+public sealed class Tint
+{
+    private readonly Renderer[] childRenderers;
+    private readonly Material?[] originalMaterials;
+
+    public Tint(Entity root)
+    {
+        childRenderers = [.. root.GetInChildren<Renderer>()];
+        originalMaterials = Array.ConvertAll(childRenderers, renderer => (Material?)renderer.Material);
+    }
+
+    public void Apply(Material? material)
+    {
+        foreach (Renderer renderer in childRenderers)
+        {
+            renderer.Material = material!;
+        }
+    }
+
+    public void Remove()
+    {
+        for (int i = 0; i < childRenderers.Length; i++)
+        {
+            childRenderers[i].Material = originalMaterials[i]!;
+        }
+    }
+}

@@ -1,0 +1,252 @@
+namespace Hearthwall.Game;
+
+/// <summary>Going into buildings to shelter or to work, standing on top of them, and answering the alarm.</summary>
+public sealed partial class UnitController
+{
+    private const float SqueezedRadius = 0.1f;
+    private const float SquaredPlaceReach = 1000000;
+
+    public bool isStationing;
+    public bool isWorking;
+    public BuildingFunction? wantStationTarget;
+    public BuildingFunction? wantWorkingTarget;
+    public Vector3 posBeforeEnter;
+    public Vector3 sclBeforeEnter;
+
+    public UnitPlace? currentPlace;
+
+    /// <summary>On the way to <see cref="currentPlace"/>; nothing can hit the unit meanwhile.</summary>
+    public bool isPlacing;
+    public bool isAtPlace;
+    public float oriAgentRadius = 0.5f;
+    public float oriObstacleRadius = 0.5f;
+
+    private BuildingFunction? OrderedBuilding => currentActionPack.actionTarget.OrNull()?.Get<BuildingFunction>();
+
+    public static Entity? GetNearestUnitPlace(Vector3 sourcePos, List<Entity> goList)
+    {
+        Entity? nearest = null;
+        float nearestDistance = SquaredPlaceReach;
+        foreach (Entity place in goList)
+        {
+            if (!place.Exists() || place.Get<UnitPlace>() is not { isOccupied: false })
+            {
+                continue;
+            }
+
+            float distance = Vector3.DistanceSquared(sourcePos, place.Position);
+            if (distance < nearestDistance)
+            {
+                (nearest, nearestDistance) = (place, distance);
+            }
+        }
+
+        return nearest;
+    }
+
+    public BuildingFunction? FindNearStationAvaliableBuilding() => ChunkSearch.Nearest(
+        this,
+        static (UnitController _, BuildingFunction building) => building.isStationAvaliable ? 0 : ChunkSearch.Unsuitable);
+
+    public void OnStationableBuildingReached()
+    {
+        EnterBuilding(isStation: true, isWork: false);
+        if (!isStationing)
+        {
+            GiveUpOrder();
+        }
+    }
+
+    public void OnPlaceReached()
+    {
+        DropOrder();
+        isAtPlace = HoldsPlace;
+    }
+
+    public void EnterBuilding(bool isStation, bool isWork)
+    {
+        if (!IsOneReason(isStation, isWork) || OrderedBuilding is not { thisUnit.isDead: false } building)
+        {
+            return;
+        }
+
+        if (isWork)
+        {
+            HideInside(building);
+            isWorking = true;
+        }
+        else if (building.wantStationUnits.Contains(this))
+        {
+            building.AddStationUnit(this);
+            HideInside(building);
+            isStationing = true;
+        }
+    }
+
+    public void ExitBuilding(bool isStation, bool isWork)
+    {
+        if (!IsOneReason(isStation, isWork))
+        {
+            throw new NotImplementedException("A unit leaves a building either as its garrison or as its worker.");
+        }
+
+        if (isStation)
+        {
+            OrderedBuilding?.RemoveStationUnit(this);
+            isStationing = false;
+        }
+        else
+        {
+            OrderedBuilding?.RemoveWorker(thisCollector!);
+            thisCollector!.StopProducing();
+            isWorking = false;
+        }
+
+        Entity.Position = posBeforeEnter;
+        Entity.LocalScale = sclBeforeEnter;
+    }
+
+    public void OnAlert(bool isAlert)
+    {
+        if (isGroup)
+        {
+            return;
+        }
+
+        if (isHero && !thisBattle.isDead)
+        {
+            FindNewJob();
+        }
+
+        if (cardData.card_type is not (CardType.Worker or CardType.Settler))
+        {
+            return;
+        }
+
+        if (isAlert)
+        {
+            SeekShelter();
+            return;
+        }
+
+        if (actionType == ActionType.Station && isStationing)
+        {
+            DropOrder();
+        }
+
+        FindNewJob();
+    }
+
+    private bool HoldsPlace => currentPlace.Exists() && currentPlace.currentUnit == this;
+
+    private static bool IsOneReason(bool isStation, bool isWork)
+    {
+        if (isStation == isWork)
+        {
+            Log.Info($"操作符数量错误：{(isStation ? 2 : 0)}");
+        }
+
+        return isStation != isWork;
+    }
+
+    private void SeekShelter()
+    {
+        if (FindNearStationAvaliableBuilding() is { } shelter)
+        {
+            Order(ActionType.Station, shelter.Entity);
+        }
+        else if (unitType == CardType.Worker && Game.firstTownCenter.Exists())
+        {
+            Order(ActionType.Move, Game.firstTownCenter.Entity);
+        }
+        else if (actionType == ActionType.None)
+        {
+            FindNewJob();
+        }
+    }
+
+    private void StationIn(BuildingFunction? building, Vector3 point)
+    {
+        if (building is not { isStationAvaliable: true })
+        {
+            return;
+        }
+
+        thisNav?.SetDestination(point, GameTool.GetGameObjectRadius(building.Entity), ArrivalKeys.Station);
+        building.WantStation(this);
+        wantStationTarget = building;
+    }
+
+    private void HideInside(BuildingFunction building)
+    {
+        posBeforeEnter = Position;
+        sclBeforeEnter = Entity.LocalScale;
+        Entity.Position = building.Position;
+        Entity.LocalScale = Game.EnterBuildingScale;
+    }
+
+    private void LeaveBuildings()
+    {
+        if (isStationing)
+        {
+            ExitBuilding(isStation: true, isWork: false);
+        }
+
+        wantStationTarget?.RemoveStationUnit(this);
+        wantStationTarget = null;
+        wantWorkingTarget?.RemoveWorker(thisCollector!);
+        wantWorkingTarget = null;
+        if (isWorking)
+        {
+            ExitBuilding(isStation: false, isWork: true);
+        }
+    }
+
+    private void TakeStandingPlace(Vector3 point, Entity? building, bool isRedo)
+    {
+        if (Game.isNavMeshDirty)
+        {
+            Game.ReBakeImmediately();
+        }
+
+        if (isRedo || !cardData.CanPlace || building is null)
+        {
+            return;
+        }
+
+        if (GetNearestUnitPlace(point, Game.unitPlaces) is not { } place)
+        {
+            DoAction(new ActionPack(ActionType.Move, point, building));
+            return;
+        }
+
+        currentPlace = place.Require<UnitPlace>();
+        currentPlace.UsePlace(this);
+        thisNav?.SetDestination(place.Position, 0, ArrivalKeys.Place, isAccurate: true);
+        SetWalkingRadii(SqueezedRadius, SqueezedRadius);
+        isPlacing = true;
+    }
+
+    private void StopPlacing()
+    {
+        if (isPlacing)
+        {
+            SetWalkingRadii(oriAgentRadius, oriObstacleRadius);
+            isPlacing = false;
+        }
+    }
+
+    private void LeaveStandingPlace()
+    {
+        if (HoldsPlace)
+        {
+            currentPlace!.LeavePlace(this);
+        }
+    }
+
+    private void SetWalkingRadii(float agentRadius, float obstacleRadius)
+    {
+        thisNav?.agent.Radius = agentRadius;
+        thisNav?.obstacle?.Radius = obstacleRadius;
+    }
+}

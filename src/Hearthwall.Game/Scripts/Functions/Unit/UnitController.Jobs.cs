@@ -1,0 +1,134 @@
+namespace Hearthwall.Game;
+
+/// <summary>How a worker, or a hero between waves, picks its own work.</summary>
+public sealed partial class UnitController
+{
+    public int jobRepeatCnt;
+
+    /// <summary>A hero that the player sends somewhere stays there until the next wave has ended.</summary>
+    public bool isReadyToWork = true;
+
+    public JobPack currentJob { get; set; }
+
+    public JobType jobType => currentJob.jobType;
+
+    public static List<T> Outoforder<T>(List<T> bag) => GameTool.Outoforder(bag);
+
+    public JobPack GetJob() => JobDraw.Draw(Game);
+
+    public void DoJob(JobPack newJob)
+    {
+        if (!isWorker || isDead)
+        {
+            return;
+        }
+
+        Game.sleepingWorkers.Remove(this);
+        bool hasStarted = newJob.jobType switch
+        {
+            JobType.Produce => TryStartProducing(newJob.resType),
+            JobType.Collect => TryStartCollecting(newJob.resType),
+            _ => false,
+        };
+        if (!hasStarted)
+        {
+            Sleep();
+        }
+
+        if (newJob.jobType != JobType.None)
+        {
+            Game.CheckJobs(false);
+        }
+
+        currentJob = newJob;
+    }
+
+    public void FindNewJob()
+    {
+        if (!isWorker || !isReadyToWork || isDead || TryHurryHome())
+        {
+            return;
+        }
+
+        if (thisCollector is { bagItemNum: not 0 })
+        {
+            thisCollector.Return();
+        }
+        else if (jobRepeatCnt <= Game.jobRepeatCntTh && Game.CheckJobLegal(currentJob))
+        {
+            DoJob(currentJob);
+            jobRepeatCnt++;
+        }
+        else
+        {
+            DrawNewJob();
+        }
+    }
+
+    /// <summary>Abandons an order that can no longer be carried out, and looks for work instead.</summary>
+    public void GiveUpOrder()
+    {
+        DropOrder();
+        FindNewJob();
+    }
+
+    /// <summary>Waits for the next job check.</summary>
+    public void Sleep() => Game.sleepingWorkers.AddUnique(this);
+
+    /// <summary>During an alarm a hero heads for the town centre, fighting whatever it meets on the way.</summary>
+    public bool TryHurryHome()
+    {
+        if (!isHero || !Game.isAlert || !Game.firstTownCenter.Exists())
+        {
+            return false;
+        }
+
+        DoJob(default);
+        Order(ActionType.Attack, Game.firstTownCenter.Entity);
+        return true;
+    }
+
+    private void DrawNewJob()
+    {
+        jobRepeatCnt = 1;
+        JobPack drawn = GetJob();
+        if (drawn.jobType == JobType.None && jobType == JobType.None)
+        {
+            Sleep();
+        }
+        else
+        {
+            DoJob(drawn);
+        }
+    }
+
+    private bool TryStartProducing(ResType product)
+    {
+        foreach (ResFormula formula in Outoforder([.. ResData.Get(product)!.formulas]))
+        {
+            if (Game.CheckFormulaLegal(formula))
+            {
+                thisCollector!.targetResFormula = formula;
+                return TryOrder(ActionType.Produce, thisCollector.FindNearWorksite());
+            }
+        }
+
+        return false;
+    }
+
+    private bool TryStartCollecting(ResType resource)
+    {
+        thisCollector!.targetResType = resource;
+        return TryOrder(ActionType.Collect, thisCollector.FindNearResPoint());
+    }
+
+    private bool TryOrder(ActionType type, Component? target)
+    {
+        if (target is not null)
+        {
+            Order(type, target.Entity);
+        }
+
+        return target is not null;
+    }
+}

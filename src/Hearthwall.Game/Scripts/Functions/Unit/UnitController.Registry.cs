@@ -1,0 +1,116 @@
+namespace Hearthwall.Game;
+
+/// <summary>The unit's entries in the game's books: the unit registry, its chunk and the population.</summary>
+public sealed partial class UnitController
+{
+    private const int AwakeRange = 100;
+
+    // Chunks sleep after three idle seconds, so stamping 25 of them on every frame would be wasted work.
+    private const float AwakeStampInterval = 0.5f;
+
+    /// <summary>The key of the chunk that lists this unit.</summary>
+    public Vector3 chunkPos = new(-10000, -10000, -10000);
+
+    private bool isRegistered;
+    private int popTaken;
+    private float nextAwakeStampTime;
+
+    public void Register()
+    {
+        if (cardData is null)
+        {
+            return;
+        }
+
+        AddThisUnit();
+        if (thisBuFun is null && !isRegistered)
+        {
+            Game.AddToChunk(Entity);
+            chunkPos = Game.WorldPos2ChunkPos(Position);
+        }
+
+        isRegistered = true;
+    }
+
+    public void DeRegister()
+    {
+        if (isRegistered)
+        {
+            // The entry is looked for where the unit stands, which may be a step past the chunk that lists it.
+            MoveToChunk(Game.WorldPos2ChunkPos(Position));
+        }
+
+        isRegistered = false;
+        RemoveThisUnit();
+        Game.RemoveFromChunk(Entity);
+        Game.AddPop(-popTaken);
+        popTaken = 0;
+    }
+
+    public void AddThisUnit()
+    {
+        Game.units[this] = card;
+        Game.OnUnitsChanged();
+    }
+
+    public void RemoveThisUnit()
+    {
+        Game.units.Remove(this);
+        Game.OnUnitsChanged();
+    }
+
+    private static bool IsLand(Vector3 chunk) => WorldGenerator.Instance.genedPos.Contains(chunk);
+
+    private void JoinPopulation()
+    {
+        popTaken = cardData.pop;
+        if (popTaken != 0)
+        {
+            Game.AddPop(popTaken);
+        }
+    }
+
+    private void KeepSurroundingsAwake()
+    {
+        if (thisBattle is { isAggressive: true })
+        {
+            // An invader that fell asleep with its chunk would vanish without dying, and its wave never end.
+            Game.KeepChunkAwake(Position);
+        }
+        else if (IsPlayers && (isPreviewing || Clock.Now >= nextAwakeStampTime))
+        {
+            nextAwakeStampTime = Clock.Now + AwakeStampInterval;
+            Game.MarkChunkActive(Position, AwakeRange, false);
+        }
+    }
+
+    private void FollowChunk()
+    {
+        Vector3 chunk = Game.WorldPos2ChunkPos(Position);
+        MoveToChunk(isGroup && !IsLand(chunk) ? LandChunkOfSquad(chunk) : chunk);
+    }
+
+    private void MoveToChunk(Vector3 chunk)
+    {
+        if (chunk != chunkPos)
+        {
+            Game.MoveToChunk(Entity, chunkPos, chunk);
+            chunkPos = chunk;
+            nextAwakeStampTime = 0;
+        }
+    }
+
+    /// <summary>Only land is saved, and the centre of a squad spread around a bend can lie off it.</summary>
+    private Vector3 LandChunkOfSquad(Vector3 fallback)
+    {
+        foreach (UnitController member in card.groupUnits)
+        {
+            if (IsLand(member.chunkPos))
+            {
+                return member.chunkPos;
+            }
+        }
+
+        return Game.firstTownCenter.Exists() ? Game.WorldPos2ChunkPos(Game.firstTownCenter.Position) : fallback;
+    }
+}

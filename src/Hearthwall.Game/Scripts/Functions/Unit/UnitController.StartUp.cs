@@ -1,0 +1,152 @@
+namespace Hearthwall.Game;
+
+/// <summary>How a unit joins the level when it starts, be it new, revived or restored from a save.</summary>
+public sealed partial class UnitController
+{
+    private const float SettlerStrideRate = 1.4f;
+
+    public void InitComponent()
+    {
+        if (isGroup)
+        {
+            return;
+        }
+
+        if (cardData.CanCollect)
+        {
+            thisCollector ??= Entity.Add<ResCollector>();
+        }
+
+        if (cardData.CanAttack)
+        {
+            thisBattle ??= Entity.Add<BattleFunction>();
+        }
+    }
+
+    /// <summary>
+    /// A building joins the colony only once it stands. A preview therefore is in no save, draws no wave and
+    /// never becomes the first town centre.
+    /// </summary>
+    public void OnBuildingPlaced()
+    {
+        Register();
+        if (buildingType == BuildingType.TownCenter)
+        {
+            StartTownCenter();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        GenCard();
+        EnsureSquadCard();
+        if (cardData is null || (isDead && !isGroup))
+        {
+            return;
+        }
+
+        if (!cardData.isVirtual)
+        {
+            InitComponent();
+            if (thisBuFun is null)
+            {
+                Register();
+            }
+        }
+
+        if (cardData.card_type == CardType.PermanentUpgradeSaver)
+        {
+            BecomePermanentUpgradeSaver();
+        }
+
+        RestoreSavedUpgrades();
+        InitAvaliableUpgrades();
+        InitFreeUpgrades();
+        RejoinSavedSquad();
+        JoinPopulation();
+        if (cardData.card_type == CardType.Hero)
+        {
+            Game.heros[heroType] = this;
+        }
+
+        PrepareToWalk();
+        ReportForWork();
+        if (thisBuFun is { isLive: true })
+        {
+            OnBuildingPlaced();
+        }
+    }
+
+    private void BecomePermanentUpgradeSaver()
+    {
+        if (Game.permanentUpgradeSaver.Exists())
+        {
+            Entity.Destroy();
+            return;
+        }
+
+        Entity.KeepAcrossScenes();
+        Game.permanentUpgradeSaver = this;
+    }
+
+    private void PrepareToWalk()
+    {
+        thisNav?.agent.Areas = isEnemy ? NavArea.Walkable : NavArea.Walkable | NavArea.Jump;
+        if (cardData.card_type == CardType.Settler)
+        {
+            anim?.SetFloat("moveSpeedRate", SettlerStrideRate);
+        }
+
+        oriAgentRadius = Get<NavAgent>()?.Radius ?? oriAgentRadius;
+        oriObstacleRadius = Get<NavObstacle>()?.Radius ?? oriObstacleRadius;
+    }
+
+    private void ReportForWork()
+    {
+        DoJob(default);
+        if (cardData.card_type == CardType.Worker && Game.isAlert)
+        {
+            OnAlert(true);
+        }
+    }
+
+    private void StartTownCenter()
+    {
+        if (!Game.firstTownCenter.Exists())
+        {
+            isFirstTownCenter = true;
+            Game.firstTownCenter = this;
+            thisSfx?.Play(SfxType.Build, true);
+        }
+
+        if (!Game.isStartAwardGiven)
+        {
+            Game.isStartAwardGiven = true;
+            GiveStartAward();
+        }
+    }
+
+    private void GiveStartAward()
+    {
+        int freeWorkers = Game.GetPermanentUpgradeLevel(UpgradeType.FreeWorker1Permanent);
+        for (int worker = 1; worker <= freeWorkers; worker++)
+        {
+            SpawnWorker(worker);
+        }
+
+        AwardType award = GetUpgradeLevel(UpgradeType.FreeAward) switch
+        {
+            1 => AwardType.Lv2,
+            2 => AwardType.Lv3,
+            3 => AwardType.Lv4,
+            _ => AwardType.None,
+        };
+        if (award != AwardType.None)
+        {
+            Game.GetTreasure(award);
+        }
+    }
+
+    private void SpawnWorker(int spawnPoint) =>
+        GameTool.InstantiateGameObjectByPath("Prefab/Unit/Worker", null, thisBuFun!.SpawnPosition(spawnPoint));
+}
