@@ -154,10 +154,10 @@ public sealed partial class UpgradeSlot
     {
         foreach (var entry in price)
         {
-            Panel.ShowResStorageSlot(entry.resType);
+            Controller.ShowResStorageSlot(entry.resType);
         }
 
-        Panel.ShowResStorageSlot(data.resType);
+        Controller.ShowResStorageSlot(data.resType);
     }
 
     /// <summary>Everything that the row's texts and pictures depend on.</summary>

@@ -38,11 +38,11 @@ public sealed partial class UpgradeSlot : Component
 
     public bool isPopFull => availability == Availability.PopulationFull;
 
-    public UnitController targetUnit => Panel.showingUpgradeInfoUnit ?? Panel.showingInfoUnit ?? Game.permanentUpgradeSaver!;
+    public UnitController targetUnit => Controller.showingUpgradeInfoUnit ?? Controller.showingInfoUnit ?? Game.permanentUpgradeSaver!;
 
     private static GameManager Game => GameManager.Instance;
 
-    private static CanvasController Panel => CanvasController.Instance;
+    private static CanvasController Controller => CanvasController.Instance;
 
     /// <summary>A free worker's death can take a level below zero, which is priced as the first.</summary>
     private int PriceLevel => Math.Max(nowUpgradePack.level, 0);
@@ -175,14 +175,14 @@ public sealed partial class UpgradeSlot : Component
         }
 
         // A converted soldier has just been replaced, so the panel falls back to his squad.
-        if (Panel.showingUpgradeInfoUnit is not { isDead: false })
+        if (Controller.showingUpgradeInfoUnit is not { isDead: false })
         {
-            Panel.showingUpgradeInfoUnit = Panel.showingInfoUnit;
+            Controller.showingUpgradeInfoUnit = Controller.showingInfoUnit;
         }
 
-        if (Panel.showingUpgradeInfoUnit is { } shown)
+        if (Controller.showingUpgradeInfoUnit is { } shown)
         {
-            Panel.SetUpgradePanelUnitInfo(shown);
+            Controller.SetUpgradePanelUnitInfo(shown);
         }
     }
 

@@ -85,7 +85,7 @@ public sealed partial class CanvasController
         for (var i = 0; i < UpgradeLabelGO.Length; i++)
         {
             UpgradeLabelGO[i].SetActive(i < labelsNow.Count);
-            UpgradeLabelText[i].Text = i < labelsNow.Count ? Game.GetUpgradeLabelChineseName(labelsNow[i]) : "";
+            UpgradeLabelText[i].Text = i < labelsNow.Count ? GameManager.GetUpgradeLabelChineseName(labelsNow[i]) : "";
         }
 
         UpgradeSlotRoot.DestroyChildren();
