@@ -1,0 +1,20 @@
+namespace Hearthwall.Content.Screens;
+
+/// <summary>The numbers that leap from whoever is hit.</summary>
+internal static class DamageNumbers
+{
+    public static void Register(Catalog catalog)
+    {
+        catalog.AddTemplate("VFX/Damage_small", root => Build(root, 30, Theme.Cream));
+        catalog.AddTemplate("VFX/Damage_Big", root => Build(root, 42, Theme.Gold));
+    }
+
+    private static void Build(Entity root, float size, Color color)
+    {
+        var canvas = root.Add(new WorldCanvas { Order = 1 }).Sized(0).Untouchable();
+        var number = canvas.Add("Number", Texts.Of("", size, color, isBold: true).Outlined());
+        number.Entity.Add<Transporter>();
+        number.Entity.Add<DamageLeap>();
+        root.Add(new DamageShower { damageText = number });
+    }
+}

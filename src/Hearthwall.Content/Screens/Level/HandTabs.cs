@@ -1,0 +1,38 @@
+namespace Hearthwall.Content.Screens;
+
+/// <summary>The four tabs in the lower left that choose which cards the hand holds.</summary>
+internal static class HandTabs
+{
+    private static readonly (string Name, string Icon, string Caption, HandCardAreaState List)[] Tabs =
+    [
+        ("UnitCardsButton", "People", "单位", HandCardAreaState.Unit),
+        ("BuildingCardsButton", "House", "民用建筑", HandCardAreaState.Building),
+        ("MilitaryCardsButton", "Wall", "军事建筑", HandCardAreaState.MilitaryBuilding),
+        ("ProduceCardsButton", "Hammer", "生产建筑", HandCardAreaState.ProduceBuilding),
+    ];
+
+    public static void Build(Frame main, CanvasController controller)
+    {
+        var grid = main.AddGroup("HandTabs").At(Anchor.BottomLeft, Theme.Wide, Theme.Wide + 4)
+            .With(new GridLayout { CellSize = new Vector2(116), Spacing = 12, Columns = 2, Fit = Fit.Both });
+        foreach (var (name, icon, caption, list) in Tabs)
+        {
+            var tab = grid.AddToolButton(name, icon, caption, () => controller.SetHandCardList((int)list));
+            tab.MarkWhile(() => HandCardArea.Get().handCardAreaState == list);
+        }
+
+        controller.HandCardLists = grid.Entity;
+        controller.isExpandHandCardList = true;
+    }
+
+    /// <summary>Rings a tool button in gold for as long as its tool is the one in use.</summary>
+    public static void MarkWhile(this Button button, Func<bool> isInUse)
+    {
+        var ring = button.Add("InUse", Surfaces.Ring(Theme.Gold, 4, Theme.Radius)).Stretched();
+        button.With(Binding.OnChange(isInUse, isOn =>
+        {
+            ring.Enabled = isOn;
+            button.Caption().Color = isOn ? Theme.Gold : Theme.Cream;
+        }));
+    }
+}

@@ -1,0 +1,76 @@
+namespace Hearthwall.Content.Screens;
+
+/// <summary>The tools in the lower right, for marking what to gather and for buying land, and what they lay on the ground.</summary>
+internal static class LandTools
+{
+    private const float CircleRadius = 4.5f;
+
+    /// <summary>The camera size at which the circle has its own radius; it keeps that size on screen at any zoom.</summary>
+    private const float CircleZoom = 20;
+
+    public static void Register(Catalog catalog)
+    {
+        catalog.AddTemplate("Prefab/CollectCircle", BuildCollectCircle);
+        catalog.AddTemplate("Prefab/ChunkCanvasRoot", root =>
+            root.Add(new ChunkCanvasController { realPart = new Template("BuyChunkButton", BuildOffer) }));
+    }
+
+    public static void Build(Frame main, CanvasController controller)
+    {
+        var corner = main.AddGroup("LandTools").Sized(244).At(Anchor.BottomRight, -Theme.Wide, Theme.Wide + 4);
+        BuildCollectButtons(corner, controller);
+        BuildBuyLandButton(corner, controller);
+    }
+
+    private static void BuildCollectButtons(Frame corner, CanvasController controller)
+    {
+        controller.collectButton = corner
+            .AddToolButton("CollectToolButton", "Axe", "采集", controller.OnExpandCollectButtonClick).At(Anchor.BottomLeft).Entity;
+
+        var tools = corner.AddGroup("CollectTools").Stretched().Hidden();
+        tools.AddToolButton("MarkCollectButton", "Axe", "标记采集", controller.OnCollectButtonClick).At(Anchor.TopLeft)
+            .MarkWhile(() => controller.collectCircleDetector.OrNull() is { isCollect: true });
+        tools.AddToolButton("UnmarkCollectButton", "Cancel", "禁止采集", controller.OnCancelCollectButtonClick).At(Anchor.TopRight)
+            .MarkWhile(() => controller.collectCircleDetector.OrNull() is { isCollect: false });
+        tools.AddToolButton("CloseCollectToolButton", "Check", "完成", controller.OnExpandCollectButtonClick, ButtonKind.Accent)
+            .At(Anchor.BottomLeft);
+        controller.collectExpand = tools.Entity;
+    }
+
+    private static void BuildBuyLandButton(Frame corner, CanvasController controller)
+    {
+        var button = corner.AddToolButton("BuyLandButton", "Land", "购买土地", controller.BuyLandModeButton).At(Anchor.BottomRight);
+        button.Clicked += () => controller.SetBuyLandBubbleActive(false);
+        button.MarkWhile(() => controller.isBuyLandMode);
+
+        // The game raises the reminder every frame that it applies, so it is its room that makes way for the tools.
+        var room = corner.AddGroup("ReminderRoom").Stretched();
+        var bubble = room.AddBubble("BuyLandBubble", "可以购买土地了", Anchor.Bottom).At(Anchor.BottomRight, 0, 140).Hidden();
+        bubble.Entity.FindChild("Tail")!.AsFrame().CenteredOn(Anchor.BottomRight, -58);
+        corner.With(new Binding(() => room.Entity.SetActive(!controller.isBuyLandMode && !controller.isCollectExpand)));
+        controller.buyLandBubbleGO = bubble.Entity;
+    }
+
+    private static void BuildCollectCircle(Entity root)
+    {
+        root.Add(new CapsuleCollider { Radius = CircleRadius, Height = 2 * CircleRadius, IsTrigger = true });
+        var face = Entity.Create("Face", root).Add(new WorldCanvas { ZoomReference = 0 }).Untouchable();
+        var ring = face.Add("Ring", new Image { Picture = Widgets.FindPicture("Image/Hud/CollectRing"), KeepsAspect = false });
+        root.Add(new CollectCircleDetector { circle = ring });
+
+        // Seen from 30 degrees up, a circle on the ground is half as high as it is wide.
+        root.Add(Binding.OnChange(
+            () => CircleRadius / CircleZoom * Screen.Height / Canvas.Scale,
+            width => ring.Sized(width, width / 2)));
+    }
+
+    private static void BuildOffer(Entity root)
+    {
+        var face = root.AsFrame().Sized(190, 112).With(Surfaces.Key(ButtonKind.Primary)).With(new Entrance());
+        face.OnClick(null);
+        face.Add("Caption", Texts.Of("购买土地", 28, Theme.Ink, isBold: true)).At(Anchor.Top, 0, -8);
+        var price = face.Add("Price", Surfaces.Flat(Theme.Night.WithAlpha(0.8f))).AsRow(6, new Edges(14, 3)).At(Anchor.Bottom, 0, 12);
+        price.AddIcon("Icon", null, 38);
+        price.Add("Amount", Texts.Strong());
+    }
+}

@@ -1,0 +1,96 @@
+namespace Hearthwall.Content.Screens;
+
+/// <summary>What floats over units and buildings: health, loads, garrisons and the progress of work.</summary>
+internal static class OverheadTemplates
+{
+    private const float Headroom = 0.7f;
+    private const float HealthBarHeight = 14;
+
+    public static void Register(Catalog catalog)
+    {
+        catalog.AddTemplate("Prefab/UnitCanvasRoot", BuildUnitCanvas);
+        catalog.AddTemplate("Prefab/BuildingCanvasRoot", BuildBuildingCanvas);
+        catalog.AddTemplate("Prefab/ProduceSlot", BuildProduceSlot);
+    }
+
+    private static void BuildUnitCanvas(Entity root)
+    {
+        var top = Entity.Create("Top", root);
+        var canvas = AddCanvas(top);
+        var delayed = canvas.AddBar("RecentDamage", Theme.Cream, 0, HealthBarHeight).Hidden();
+        var health = canvas.Add("Health", new Slider()).Hidden();
+        var fill = health.AddGroup("Room").Stretched(2).Add("Fill", new Image { Slice = 4 });
+        health.Fill = fill.Frame;
+
+        var bag = AddBadge(canvas, "Bag", null).At(Anchor.Bottom, 0, 10).Hidden();
+        var overhead = root.Add(new UnitCanvasController
+        {
+            healthBarDeltaSlider = delayed,
+            healthBarSlider = health,
+            healthBarFill = fill,
+            bagGO = bag.Entity,
+            bagIcon = bag.Entity.FindChild("Icon")!.Require<Image>(),
+            bagNumText = bag.Add("Amount", BadgeText()),
+            buyWorkerTip = canvas.AddBubble("BuyWorkerTip", "可以招募工人", Anchor.Bottom).At(Anchor.Bottom, 0, 28).Hidden().Entity,
+            DamageNumRoot = Entity.Create("DamageNumbers", top),
+        });
+        root.Add(Binding.OnChange(() => overhead.thisUnit, unit =>
+        {
+            if (unit.Exists())
+            {
+                var width = Math.Clamp(GameTool.GetGameObjectRadius(unit.Entity) * 36, 56, 150);
+                top.LocalPosition = new Vector3(0, HeightOf(unit.Entity) + Headroom, 0);
+                delayed.Sized(width, HealthBarHeight);
+                health.Sized(width, HealthBarHeight);
+            }
+        }));
+    }
+
+    /// <summary>Badges stand on the building's face, below its health bar, so the two canvases never meet.</summary>
+    private static void BuildBuildingCanvas(Entity root)
+    {
+        var top = Entity.Create("Top", root);
+        var column = AddCanvas(top).AddColumn("Badges", 4).At(Anchor.Top, 0, -14);
+        var station = AddBadge(column, "Garrison", "Shield").Hidden();
+        var overhead = root.Add(new BuildingCanvasController
+        {
+            stationGO = station.Entity,
+            stationText = station.Add("Amount", BadgeText()),
+            group = column.AddColumn("Work", 4).Entity,
+        });
+        root.Add(Binding.OnChange(() => overhead.buFun, building =>
+            top.LocalPosition = new Vector3(0, building.Exists() ? HeightOf(building.Entity) + Headroom : 0, 0)));
+    }
+
+    private static void BuildProduceSlot(Entity root)
+    {
+        var slot = root.AsFrame().With(BadgePlate()).AsRow(5, new Edges(6, 1, 12, 1));
+        root.Add(new ProduceSlot
+        {
+            icon = slot.AddIcon("Icon", null, 28),
+            slider = slot.AddBar("Progress", Theme.Gold, 60, 12),
+            numText = slot.Add("Amount", BadgeText()),
+        });
+    }
+
+    private static WorldCanvas AddCanvas(Entity parent) =>
+        Entity.Create("Canvas", parent).Add<WorldCanvas>().Sized(0).Untouchable();
+
+    private static Panel AddBadge(Component parent, string name, string? icon)
+    {
+        var badge = parent.Add(name, BadgePlate()).AsRow(3, new Edges(6, 1, 11, 1));
+        badge.AddIcon("Icon", icon, 28);
+        return badge;
+    }
+
+    private static Panel BadgePlate() => Surfaces.Flat(Theme.Night.WithAlpha(0.72f));
+
+    private static Label BadgeText() => Texts.Of("", 22, Theme.Cream, isBold: true);
+
+    /// <summary>How high the tallest model that the object shows reaches above its feet.</summary>
+    private static float HeightOf(Entity thing) => thing.GetInChildren<ModelRenderer>()
+        .Where(renderer => renderer is { Entity.IsActive: true, Model: not null })
+        .Select(renderer => renderer.Model!.Bounds.Max.Y * renderer.Entity.LocalScale.Y)
+        .DefaultIfEmpty(3)
+        .Max();
+}

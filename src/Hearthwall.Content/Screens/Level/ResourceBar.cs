@@ -1,0 +1,70 @@
+namespace Hearthwall.Content.Screens;
+
+/// <summary>The stocks in the upper left, the button of the resource panel, and the icons that fly to them.</summary>
+internal static class ResourceBar
+{
+    private const float Inset = 16;
+    private const int Columns = 5;
+
+    private static readonly Vector2 SlotSize = new(126, 42);
+
+    /// <summary>These lead the bar; the other goods follow in their own order.</summary>
+    private static readonly ResType[] Foremost =
+        [ResType.PopCapacity, ResType.Food, ResType.Wood, ResType.Stone, ResType.Fiber, ResType.Glory];
+
+    private static IEnumerable<ResType> ShownResources =>
+        Foremost.Union(Enum.GetValues<ResType>().Where(GameManager.IsRealRes));
+
+    public static void BuildEntrance(Frame main, CanvasController controller)
+    {
+        var button = main.AddToolButton("ResourcePanelButton", "Crate", "仓库", () => controller.SetResPanelActive(true))
+            .Sized(100, 108).At(Anchor.TopLeft, Theme.Wide, -Inset);
+        controller.resPanelEntrance = button.Entity.FindChild("Icon")!.AsFrame().Sized(58).CenteredOn(Anchor.Top, 0, -38).Entity;
+    }
+
+    public static void Build(Frame screen, CanvasController controller)
+    {
+        var bar = screen.Add("ResourceBar", Surfaces.Hud()).At(Anchor.TopLeft, Theme.Wide + 112, -Inset).With(new GridLayout
+        {
+            CellSize = SlotSize,
+            Columns = Columns,
+            Padding = new Edges(10, 6),
+            Alignment = Anchor.TopLeft,
+            Fit = Fit.Both,
+        });
+        foreach (var resource in ShownResources)
+        {
+            AddSlot(bar, resource);
+        }
+
+        bar.With(Binding.OnChange(() => HasSlotShown(controller), isShown => bar.Enabled = isShown));
+        controller.resGO = controller.resStorageSlotRoot = bar.Entity;
+        BuildFlyIcons(screen, controller);
+    }
+
+    private static bool HasSlotShown(CanvasController controller) =>
+        controller.resStorageSlots.Exists(static slot => slot.Entity.ActiveSelf);
+
+    private static void AddSlot(Panel bar, ResType resource)
+    {
+        var slot = bar.AddGroup($"{resource}Slot");
+        slot.With(new ResStorageSlot
+        {
+            resType = resource,
+            icon = slot.AddIcon("Icon", $"Image/Res/{resource}", 38).CenteredOn(Anchor.Left, 22),
+            storageText = slot.Add("Amount", Texts.Of("0", 27, Theme.Cream, isBold: true))
+                .Boxed(78, SlotSize.Y).Aligned(Anchor.Left).At(Anchor.Left, 46),
+        });
+    }
+
+    private static void BuildFlyIcons(Frame screen, CanvasController controller)
+    {
+        controller.Collection = screen.AddGroup("FlyIcons").Stretched().Untouchable().With(new CollectController()).Entity;
+        controller.ResIconPrefabs = [.. Enum.GetValues<ResType>().Select(FlyIcon)];
+    }
+
+    /// <summary>Twice the size it is seen at, since a flight halves its icons.</summary>
+    private static Template? FlyIcon(ResType resource) => Picture.Find($"Image/Res/{resource}") is { } picture
+        ? new Template($"Flying{resource}", root => root.AsFrame().Sized(88).With(new Image { Picture = picture }))
+        : null;
+}

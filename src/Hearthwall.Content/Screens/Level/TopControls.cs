@@ -1,0 +1,86 @@
+namespace Hearthwall.Content.Screens;
+
+/// <summary>The wave countdown, the revive offer beside it, and the alert, follow, speed and pause buttons.</summary>
+internal static class TopControls
+{
+    private const float Inset = 16;
+    private const float TimerWidth = 280;
+
+    private static GameManager Game => GameManager.Instance;
+
+    public static void Build(Frame main, CanvasController controller)
+    {
+        BuildTimer(main, controller);
+        BuildReviveButton(main, controller);
+        BuildHeroRevival(main, controller);
+
+        var row = main.AddRow("GameControls", 12).At(Anchor.TopRight, -Theme.Wide, -Inset);
+        BuildAlertButton(row, controller);
+        controller.isCameraFollowText = row.AddButton("FollowButton", "跟随\n开", controller.SwitchCameraFollow, icon: "Eye")
+            .Sized(134, Theme.ButtonHeight).Caption();
+        (controller.isCameraFollowText.FontSize, controller.isCameraFollowText.LineHeight) = (24, 1.15f);
+        controller.gameSpeedText = row.AddButton("SpeedButton", "x1", controller.SwitchGameSpeed, icon: "Fast")
+            .Sized(146, Theme.ButtonHeight).Caption();
+        row.AddIconButton("PauseButton", "Pause", () => controller.SetPausePanelActive(true));
+    }
+
+    private static void BuildTimer(Frame main, CanvasController controller)
+    {
+        var plate = main.Add("InvadeButton", Surfaces.Hud()).Sized(TimerWidth, 108).At(Anchor.Top, 0, -Inset);
+        plate.OnClick(controller.OnInvadeButtonClick);
+        plate.AddIcon("Icon", "Swords", 62).At(Anchor.TopLeft, 20, -12);
+        var wave = plate.Add("Wave", Texts.Note()).Boxed(170, 30).At(Anchor.TopRight, -18, -6);
+        var time = plate.Add("Time", Texts.Heading("2:00")).Boxed(170, 48).At(Anchor.TopRight, -18, -32);
+        time.SizeTagScale = 2;
+        var attack = plate.Add("Attack", Texts.Of("敌军来袭", 34, Theme.Red.Shade(1.15f), isBold: true))
+            .Boxed(170, 48).At(Anchor.TopRight, -18, -32).With(new Pulse { Fade = 0.35f, Period = 1 });
+        controller.invadeTimeText = time;
+        controller.invadeTimeSlider = plate.AddBar("Progress", Theme.Amber, TimerWidth - 36, 14).At(Anchor.Bottom, 0, 12);
+        controller.InvadeBubble = HangBubble(plate, "InvadeBubble", "点击可推迟入侵，或提前迎战赢取荣誉");
+
+        // The countdown rests at its full length during a wave, which would read as peace.
+        plate.With(Binding.OnChange(() => (Game.invadeWaveCnt, Game.isInvading), state =>
+        {
+            var waves = InvadeDataVer3.Get(Game.currentDifficultyID)!.waveDatas.Count - 1;
+            wave.Text = $"第 {Math.Min(state.invadeWaveCnt, waves)} / {waves} 波";
+            time.Enabled = !state.isInvading;
+            attack.Enabled = state.isInvading;
+            plate.BorderColor = state.isInvading ? Theme.Red : Theme.Line;
+        }));
+    }
+
+    private static void BuildReviveButton(Frame main, CanvasController controller)
+    {
+        var button = main.AddButton("ReviveButton", "复活", controller.OnReviveButton, ButtonKind.Primary, "Revive")
+            .Sized(160, Theme.ButtonHeight).At(Anchor.Top, (TimerWidth / 2) + 96, -Inset).Hidden();
+        controller.ReviveButtonGO = button.Entity;
+        controller.ReviveBubble = HangBubble(button, "ReviveBubble", "复活阵亡单位，修复所有建筑");
+    }
+
+    private static void BuildHeroRevival(Frame main, CanvasController controller)
+    {
+        var plate = main.Add("HeroRevival", Surfaces.Hud()).Sized(244, 80).At(Anchor.BottomLeft, Theme.Wide, 290).Hidden();
+        plate.AddIcon("Hero", "Bust/Hero/DefaultHero", 68).At(Anchor.Left, 8);
+        plate.Add("Caption", Texts.Note("英雄复活中")).Tinted(Theme.Cream).At(Anchor.TopLeft, 84, -10);
+        var bar = plate.AddBar("Progress", Theme.Gold, 146, 16).At(Anchor.BottomLeft, 82, 14);
+
+        // The slider sits on the plate, because the whole plate comes and goes with it.
+        controller.HeroReviveSlider = plate.Entity.Add<Slider>();
+        controller.HeroReviveSlider.Changed += share => bar.Value = share;
+    }
+
+    private static void BuildAlertButton(Frame row, CanvasController controller)
+    {
+        var button = row.AddButton("AlertButton", "警戒 关", controller.SwitchAlert, icon: "NoAlert").Sized(184, Theme.ButtonHeight);
+        var alarm = button.AddIcon("AlertIcon", "Alert", 44).Hidden();
+        alarm.Entity.SiblingIndex = 0;
+        alarm.Add("Glow", Surfaces.Glow(Theme.Red.WithAlpha(0.35f), 24)).Stretched().With(new Pulse { Fade = 1, Period = 1 });
+        controller.IconNoAlert = button.Entity.FindChild("Icon")!;
+        controller.IconAlert = alarm.Entity;
+        controller.isAlertText = button.Caption();
+        controller.isAlertText.FontSize = 26;
+    }
+
+    private static Entity HangBubble(Component above, string name, string text) =>
+        above.AddBubble(name, text, Anchor.Top).CenteredOn(Anchor.Bottom, 0, -52).With(new AutoClose()).Hidden().Entity;
+}
