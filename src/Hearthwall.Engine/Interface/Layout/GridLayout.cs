@@ -6,7 +6,18 @@ public sealed class GridLayout : Arranger
     public Vector2 CellSize { get; set; } = new(100, 100);
 
     /// <summary>The cells in a row; at 0, as many as the width holds.</summary>
-    public int Columns { get; set; }
+    public int Columns
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Invalidate();
+            }
+        }
+    }
 
     protected override void Arrange(List<Frame> children)
     {

@@ -1,0 +1,53 @@
+namespace Hearthwall.Content.Screens;
+
+/// <summary>The end of a level: how it went and the Glory that it paid.</summary>
+public static class RewardPanelView
+{
+    public static void Build(Entity canvas, CanvasController controller)
+    {
+        var ground = canvas.AsFrame().Add("RewardPanel", Surfaces.Backdrop()).Stretched().Hidden();
+        controller.rewardPanelGO = ground.Entity;
+
+        var sheet = ground.AddGroup("Sheet").With(new Entrance { Seconds = 0.4f, StartScale = 0.85f });
+        controller.rewardPanelWin = AddOutcome(sheet, "Won", "Trophy", Theme.Gold, "守城成功", "敌人已被全部击退，炉火长明。");
+        controller.rewardPanelLose = AddOutcome(sheet, "Lost", "Skull", Theme.Muted, "城镇陷落", "带上荣誉，强化之后再来一局。");
+        AddTally(sheet, controller);
+
+        var answers = sheet.AddRow("Answers", 32).At(Anchor.Center, 0, -410);
+        controller.RewardPanelCollectx2Button = answers
+            .AddButton("DoubleRewardButton", "双倍领取", controller.OnRewardPanelGetx2, ButtonKind.Accent, "Video").Sized(340, 88);
+        controller.RewardPanelCollectButton = answers
+            .AddButton("CollectRewardButton", "领取", controller.OnRewardPanelGet, ButtonKind.Primary).Sized(340, 88);
+        controller.RewardPanelCollectx2DoneButton = answers
+            .AddButton("LeaveRewardButton", "返回大厅", controller.OnRewardPanelGetx2Done, ButtonKind.Primary).Sized(340, 88)
+            .Hidden();
+    }
+
+    private static Entity AddOutcome(Frame sheet, string name, string icon, Color color, string title, string line)
+    {
+        var outcome = sheet.AddGroup(name).Hidden();
+        var rays = outcome.AddIcon("Rays", "Rays", 640).At(Anchor.Center, 0, 270).Tinted(color.WithAlpha(0.35f));
+        rays.With(new Follower(() => rays.Entity.Rotate(0, 0, -6 * Clock.RealDelta)));
+        outcome.AddIcon("Icon", icon, 240).At(Anchor.Center, 0, 270);
+        outcome.Add("Title", Texts.Of(title, 104, color, isBold: true).Outlined(5)).At(Anchor.Center, 0, 60).LetterSpacing = 12;
+        outcome.Add("Line", Texts.Of(line, 30, Theme.Cream)).At(Anchor.Center, 0, -40);
+        return outcome.Entity;
+    }
+
+    private static void AddTally(Frame sheet, CanvasController controller)
+    {
+        var tally = sheet.Add("Tally", Surfaces.Window()).Sized(712, 200).At(Anchor.Center, 0, -212).AsRow(0, fit: Fit.None);
+        controller.rewardPanelDifficultyText = AddEntry("Difficulty", "进阶", "Flag", Theme.Cream, 260);
+        tally.AddRule(0).Sized(2, 130);
+        controller.rewardNumText = AddEntry("Glory", "获得荣誉", Pictures.Of(ResType.GloryOutside), Theme.Gold, 440);
+
+        Label AddEntry(string name, string caption, string icon, Color color, float width)
+        {
+            var entry = tally.AddGroup(name).Sized(width, 0).AsColumn(Theme.Tight, fit: Fit.Height);
+            entry.Add("Caption", Texts.Of(caption, 28, Theme.Muted));
+            var value = entry.AddStat("Figure", icon, 72).Tinted(color);
+            value.FontSize = 64;
+            return value;
+        }
+    }
+}

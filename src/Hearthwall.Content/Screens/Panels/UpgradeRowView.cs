@@ -1,0 +1,91 @@
+namespace Hearthwall.Content.Screens;
+
+/// <summary>One row of the upgrade panel: icon, name and effect, then the price and the button that pays it.</summary>
+internal static class UpgradeRowView
+{
+    private const float Height = 144;
+    private const float TextLeft = 148;
+    private const float TextWidth = 540;
+    private const float ButtonWidth = 184;
+    private const float PriceRight = ButtonWidth + 2 * Theme.Wide;
+    private const int PricePositions = 3;
+
+    public static void Build(Entity root)
+    {
+        var row = root.Add(new Image { Slice = 24 }).Sized(0, Height);
+        var slot = new UpgradeSlot
+        {
+            frame = row,
+            icon = row.Add("Socket", Surfaces.Well()).Sized(112).At(Anchor.Left, Theme.Gap).AddIcon("Icon", null, 92),
+            title = row.Add("Title", Texts.Of("", 34, Theme.Cream, isBold: true))
+                .Boxed(TextWidth, 48).Aligned(Anchor.Left).At(Anchor.TopLeft, TextLeft, -16),
+            description1 = row.Add("Description", Texts.Of("", 25, Theme.Muted.Shade(1.4f)))
+                .Boxed(TextWidth, 66, wraps: true).Aligned(Anchor.TopLeft).At(Anchor.TopLeft, TextLeft, -68),
+        };
+        slot.title.SizeTagScale = 0.6f;
+        AddPrice(row, slot);
+        AddButtons(row, slot);
+        root.Add(slot);
+    }
+
+    public static void BuildEmpty(Entity root) =>
+        root.Add(Surfaces.Flat(Theme.Slate.WithAlpha(0.3f), Theme.Radius)).Sized(0, Height);
+
+    private static void AddPrice(Image row, UpgradeSlot slot)
+    {
+        var column = row.AddColumn("Terms", Theme.Tight, Anchor.Right).At(Anchor.Right, -PriceRight);
+        var price = column.AddRow("Price");
+        for (var i = 0; i < PricePositions; i++)
+        {
+            var entry = price.AddRow($"Price{i}", 4);
+            slot.priceGO.Add(entry.Entity);
+            slot.priceIcon.Add(entry.AddIcon("Icon", null, 48));
+            slot.priceNum.Add(entry.Add("Amount", Texts.Strong()));
+        }
+
+        var notes = column.AddRow("Notes", 12);
+        slot.sourceText = notes.Add("Source", Texts.Note());
+        slot.sourceGO = slot.sourceText.Entity;
+        slot.AddMissionSuccessGO = notes.Add("MissionAdded", Texts.Of("已加入生产", 24, Theme.Green, isBold: true)).Hidden().Entity;
+        slot.resetButton = notes.AddButton("ResetButton", "清除任务", null, ButtonKind.Danger).Sized(136, 48);
+        slot.resetButton.Caption().FontSize = 24;
+    }
+
+    private static void AddButtons(Image row, UpgradeSlot slot)
+    {
+        var place = row.AddGroup("Buy").Sized(ButtonWidth, 88).At(Anchor.Right, -Theme.Wide, 2);
+        slot.buyButton = place.AddButton("BuyButton", "", null, ButtonKind.Primary).Stretched().With(new ButtonController());
+
+        // While the upgrade cannot be bought, this face lies over the button and says why.
+        var cover = place.Add("BuyCoverButton", Surfaces.Key(ButtonKind.Plain)).Stretched();
+        (cover.Fill, cover.FillEnd, cover.ShadowColor) = (Theme.Dusk, Theme.Dusk, Theme.Night);
+        slot.buyButton2 = cover.Entity.Add(new Button { Swell = 0 });
+        var shortage = cover.Add("Shortage", Texts.Of("资源不足", 28, Theme.Muted, isBold: true));
+        slot.cdText = cover.Add("State", Texts.Of("", 28, Theme.Muted, isBold: true));
+        slot.cdText.LineHeight = 1.15f;
+
+        var full = cover.AddRow("FullLevel", 6);
+        full.AddIcon("Icon", "Check", 36);
+        full.Add("Text", Texts.Of("已满级", 28, Theme.Green, isBold: true));
+        slot.fullLevelGO = full.Entity;
+
+        var offer = cover.Add("AddMission", Surfaces.Key(ButtonKind.Accent)).Stretched();
+        offer.Add("Text", Texts.Strong("加入生产"));
+        slot.AddMissionGO = offer.Entity;
+
+        var caption = slot.buyButton.Caption();
+        row.With(new Follower(() =>
+        {
+            caption.Text = Verb(UpgradeData.Get(slot.nowUpgradePack.upgradeType));
+            shortage.Enabled = slot.priceGO[0].ActiveSelf;
+        }));
+    }
+
+    private static string Verb(UpgradeData? upgrade) => upgrade switch
+    {
+        { isAddMission: true } => "下达",
+        { isSellRes: true } => "出售",
+        { upgradeLabelType: UpgradeLabelType.Employ } => "招募",
+        _ => "购买",
+    };
+}
