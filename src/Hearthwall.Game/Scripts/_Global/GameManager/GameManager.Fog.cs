@@ -1,0 +1,73 @@
+namespace Hearthwall.Game;
+
+// Keeping cloud over the land that has not been bought, and along the edge of the land that has.
+public sealed partial class GameManager
+{
+    private const int MaskSize = 512;
+    private const int NearStripWidth = 26;
+    private const int FarStripWidth = 25;
+    private const float FogHeight = 0.4f;
+
+    public Dictionary<UnlockData, Texture> fogTextures = [];
+
+    /// <summary>A black mask with a white strip along each side that faces unbought land.</summary>
+    public static Texture GenFogTexture(UnlockData unlock)
+    {
+        var mask = new Texture(MaskSize, MaskSize, Color.Black);
+        void Strip(bool isUnlocked, int column, int row, int width, int height)
+        {
+            if (!isUnlocked)
+            {
+                mask.Fill(column, row, width, height, Color.White);
+            }
+        }
+
+        Strip(unlock.isUnlock1, 0, 0, MaskSize, NearStripWidth);
+        Strip(unlock.isUnlock2, 0, 0, NearStripWidth, MaskSize);
+        Strip(unlock.isUnlock3, 0, MaskSize - FarStripWidth, MaskSize, FarStripWidth);
+        Strip(unlock.isUnlock4, MaskSize - FarStripWidth, 0, FarStripWidth, MaskSize);
+        return mask;
+    }
+
+    public void InitFogTexture()
+    {
+        for (var flags = 0; flags < 16; flags++)
+        {
+            var unlock = new UnlockData((flags & 8) != 0, (flags & 4) != 0, (flags & 2) != 0, (flags & 1) != 0);
+            fogTextures[unlock] = GenFogTexture(unlock);
+        }
+    }
+
+    public void CheckFog(Vector3 chunkPos)
+    {
+        // Unbought land stays hidden even when bought land surrounds it.
+        var isWanted = IsChunkActive(chunkPos)
+            && (!WorldGenerator.Instance.IsGenerated(chunkPos)
+                || FogPlane.CheckNearChunkUnlock(chunkPos) != UnlockData.Enclosed);
+        if (FogPlane.fogPlanes.TryGetValue(chunkPos, out var plane))
+        {
+            if (!isWanted)
+            {
+                plane.DelayDestroySelf();
+            }
+        }
+        else if (isWanted)
+        {
+            GameTool.InstantiateGameObjectByPath("Prefab/FogPlane", null, ChunkCenter(chunkPos).WithY(FogHeight));
+        }
+    }
+
+    private void UpdateFog()
+    {
+        if (FogPlane.isDestroyAllFogPlane)
+        {
+            return;
+        }
+
+        // Planes are made only here, so this covers every chunk that has one.
+        foreach (var (key, _) in chunksLastActTime)
+        {
+            CheckFog(key);
+        }
+    }
+}

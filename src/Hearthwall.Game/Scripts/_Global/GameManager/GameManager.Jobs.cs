@@ -1,0 +1,205 @@
+namespace Hearthwall.Game;
+
+// The lists of work that can be done now, from which idle workers draw.
+public sealed partial class GameManager
+{
+    public List<JobPack> collectJobs = [];
+    public List<JobPack> produceJobs = [];
+    public List<JobPack> allJobs = [];
+    public Dictionary<JobListType, List<JobPack>> jobLists = [];
+    public List<UnitController> sleepingWorkers = [];
+    public List<ResPoint> resPointsToCollect = [];
+    public List<BuildingFunction> worksites = [];
+
+    /// <summary>The game time of the latest request for a job check.</summary>
+    public float latestLaunchTime;
+
+    /// <summary>How many times a worker repeats a job before drawing anew.</summary>
+    public int jobRepeatCntTh;
+
+    private readonly List<UnitController> workersToWake = [];
+    private int lastJobRequestFrame = -1;
+    private int lastJobCheckFrame = -1;
+
+    /// <summary>Asks for a job check two frames from now. A later request silences an earlier one.</summary>
+    public void CheckJobs(bool isImmediately)
+    {
+        // Requests of one frame would all do the same work, and that work makes further requests.
+        if (isImmediately || lastJobRequestFrame != Clock.Frame)
+        {
+            lastJobRequestFrame = isImmediately ? lastJobRequestFrame : Clock.Frame;
+            StartRoutine(DelayCheckJobs(Clock.Now, isImmediately));
+        }
+
+        latestLaunchTime = Clock.Now;
+    }
+
+    /// <summary>Lists every job that the content knows, whether or not it can be done.</summary>
+    public void AddJobs()
+    {
+        foreach (var resType in RealResTypes)
+        {
+            var collect = new JobPack(JobType.Collect, resType);
+            if (!collectJobs.Contains(collect) && IsGatherable(resType))
+            {
+                collectJobs.Add(collect);
+                allJobs.Add(collect);
+            }
+
+            var produce = new JobPack(JobType.Produce, resType);
+            if (!produceJobs.Contains(produce) && ResData.Get(resType)!.formulas.Count > 0)
+            {
+                produceJobs.Add(produce);
+                allJobs.Add(produce);
+            }
+        }
+
+        jobLists[JobListType.Collect] = collectJobs;
+        jobLists[JobListType.Produce] = produceJobs;
+    }
+
+    /// <summary>Whether a job can be done now. One that cannot is taken off the lists.</summary>
+    public bool CheckJobLegal(JobPack job)
+    {
+        if (job.jobType == JobType.None || !IsInLevel)
+        {
+            return false;
+        }
+
+        var isLegal = job.jobType switch
+        {
+            JobType.Produce => CanProduce(job.resType),
+            JobType.Collect => remainingStorage > 0 && HasAvailablePoint(job.resType),
+            _ => throw new NotImplementedException($"There is no rule for jobs of type {job.jobType}."),
+        };
+        if (!isLegal)
+        {
+            jobLists.GetValueOrDefault((JobListType)job.jobType)?.Remove(job);
+            allJobs.Remove(job);
+        }
+
+        return isLegal;
+    }
+
+    public bool CheckFormulaLegal(ResFormula formula) =>
+        !IsInLevel || (HasSpareSources(formula) && remainingStorage > 0 && HasFreeWorksite(formula));
+
+    /// <summary>Whether a formula's sources can be paid without touching their reserves.</summary>
+    public bool HasSpareSources(ResFormula formula)
+    {
+        foreach (var (resType, num) in formula.sources)
+        {
+            if (GetRes(resType) - num < resMinNum.GetValueOrDefault(resType))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool HoldsAll(UnitController unit, List<UpgradeType> upgrades)
+    {
+        foreach (var upgrade in upgrades)
+        {
+            if (unit.GetUpgradeLevel(upgrade) <= 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool IsGatherable(ResType resType) => ResPointData.GetResPointsByResType(resType).Count > 0;
+
+    private IEnumerator<Wait> DelayCheckJobs(float launchTime, bool isImmediately)
+    {
+        if (!isImmediately)
+        {
+            yield return Wait.Frames(2);
+        }
+
+        if (isImmediately || (launchTime == latestLaunchTime && lastJobCheckFrame != Clock.Frame))
+        {
+            lastJobCheckFrame = Clock.Frame;
+            RefreshJobLists();
+            WakeSleepingWorkers();
+        }
+    }
+
+    private void RefreshJobLists()
+    {
+        resPointsToCollect.RemoveAll(static point => !point.Exists());
+        AddJobs();
+        DropIllegalJobs(collectJobs);
+        DropIllegalJobs(produceJobs);
+    }
+
+    private void DropIllegalJobs(List<JobPack> jobs)
+    {
+        for (var i = jobs.Count - 1; i >= 0; i--)
+        {
+            CheckJobLegal(jobs[i]);
+        }
+    }
+
+    private void WakeSleepingWorkers()
+    {
+        // Workers leave and rejoin the list as they look for work, so walk a copy.
+        sleepingWorkers.RemoveAll(static worker => !worker.Exists() || worker.isDead);
+        workersToWake.AddRange(sleepingWorkers);
+        for (var i = workersToWake.Count - 1; i >= 0; i--)
+        {
+            workersToWake[i].FindNewJob();
+        }
+
+        workersToWake.Clear();
+    }
+
+    private bool CanProduce(ResType resType)
+    {
+        if (!IsRealRes(resType))
+        {
+            return false;
+        }
+
+        var formulas = ResData.Get(resType)!.formulas;
+        foreach (var formula in formulas)
+        {
+            if (CheckFormulaLegal(formula))
+            {
+                return true;
+            }
+        }
+
+        return formulas.Count == 0;
+    }
+
+    private bool HasAvailablePoint(ResType resType)
+    {
+        foreach (var point in resPointsToCollect)
+        {
+            if (point.Exists() && point.resType == resType && point.IsAvaliable)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool HasFreeWorksite(ResFormula formula)
+    {
+        foreach (var site in worksites)
+        {
+            if (site.Exists() && site.buildingType == formula.worksiteBuildingType && site.isWorksiteAvaliable
+                && HoldsAll(site.thisUnit, formula.requiredUpgrades))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,147 @@
+namespace Hearthwall.Game;
+
+// Chunks that nobody is near are reduced to records, and come back from them when someone is.
+public sealed partial class GameManager
+{
+    private const float ChunkIdleSeconds = 3;
+
+    public OrderedDictionary<Vector3, List<ObjData>> sleepingChunks = [];
+    public OrderedDictionary<Vector3, bool> shouldChunkSleeping = [];
+    public OrderedDictionary<Vector3, bool> isChunkSleeping = [];
+    public OrderedDictionary<Vector3, List<Entity>> chunksToUnload = [];
+    public OrderedDictionary<Vector3, List<ObjData>> chunksToLoad = [];
+    public OrderedDictionary<Vector3, float> chunksLastActTime = [];
+
+    /// <summary>When each square of chunks was last stamped; a whole town asks for the same few every frame.</summary>
+    private readonly Dictionary<(Vector3 Center, int Extent), float> lastAreaStamps = [];
+
+    /// <summary>Keeps the chunks around a point awake, and unless told otherwise wakes those that sleep.</summary>
+    public void MarkChunkActive(Vector3 worldPos, int range, bool isLoadedOnly)
+    {
+        var (center, extent, now) = (WorldPos2ChunkPos(worldPos), range / chunkSize, Clock.Now);
+        if (!isLoadedOnly)
+        {
+            if (lastAreaStamps.TryGetValue((center, extent), out var stamp) && stamp == now)
+            {
+                return;
+            }
+
+            lastAreaStamps[(center, extent)] = now;
+        }
+
+        for (var i = -extent; i <= extent; i++)
+        {
+            for (var j = -extent; j <= extent; j++)
+            {
+                var key = center + new Vector3(i, 0, j);
+                if (!isLoadedOnly || !IsChunkSleeping(key) || chunks.ContainsKey(key))
+                {
+                    chunksLastActTime[key] = now;
+                }
+            }
+        }
+    }
+
+    public void KeepChunkAwake(Vector3 worldPos) => chunksLastActTime[WorldPos2ChunkPos(worldPos)] = Clock.Now;
+
+    public bool IsChunkSleeping(Vector3 chunkPos) => isChunkSleeping.TryGetValue(chunkPos, out var sleeps) && sleeps;
+
+    /// <summary>Takes a chunk's records and queues its objects for destruction.</summary>
+    public void UnloadChunk(Vector3 chunkPos)
+    {
+        if (!sleepingChunks.ContainsKey(chunkPos) && chunks.Remove(chunkPos, out var objects))
+        {
+            sleepingChunks[chunkPos] = [.. objects.Select(Obj.RecordToKeep).OfType<ObjData>()];
+            chunksToUnload[chunkPos] = objects;
+        }
+    }
+
+    /// <summary>Queues a chunk's records for re-creation, beside whoever has walked in meanwhile.</summary>
+    public void LoadChunk(Vector3 chunkPos)
+    {
+        if (sleepingChunks.Remove(chunkPos, out var records))
+        {
+            chunksToLoad[chunkPos] = records;
+        }
+    }
+
+    public void Unload1Chunk()
+    {
+        if (TakeRandom(chunksToUnload, whenSleeping: false) is (var key, { } objects))
+        {
+            objects.ForEach(static go => go.Destroy());
+            isChunkSleeping[key] = true;
+        }
+    }
+
+    public void Load1Chunk()
+    {
+        if (TakeRandom(chunksToLoad, whenSleeping: true) is not (var key, { } records))
+        {
+            return;
+        }
+
+        foreach (var record in records)
+        {
+            var go = GameTool.InstantiateGameObjectByObjData(record);
+            go.Require<Obj>().Init(record);
+
+            // Listed at once, so that a save made before it has started still finds it.
+            AddToChunk(go);
+        }
+
+        isChunkSleeping[key] = false;
+
+        // Any rebuild while the chunk slept has left its ground out.
+        isNavMeshDirty = true;
+    }
+
+    private void StreamChunks()
+    {
+        foreach (var (key, _) in chunks)
+        {
+            if (!IsChunkActive(key))
+            {
+                shouldChunkSleeping[key] = true;
+            }
+        }
+
+        foreach (var (key, _) in sleepingChunks)
+        {
+            if (IsChunkActive(key))
+            {
+                shouldChunkSleeping[key] = false;
+            }
+        }
+
+        foreach (var (key, shouldSleep) in shouldChunkSleeping)
+        {
+            if (shouldSleep && !IsChunkSleeping(key))
+            {
+                UnloadChunk(key);
+            }
+            else if (!shouldSleep && IsChunkSleeping(key))
+            {
+                LoadChunk(key);
+            }
+        }
+
+        Unload1Chunk();
+        Load1Chunk();
+    }
+
+    private bool IsChunkActive(Vector3 key) =>
+        chunksLastActTime.TryGetValue(key, out var time) && Clock.Now - time <= ChunkIdleSeconds;
+
+    /// <summary>Picks one waiting chunk at random, and takes it off its queue if it is ready for its turn.</summary>
+    private (Vector3 Key, List<T>? Contents) TakeRandom<T>(OrderedDictionary<Vector3, List<T>> queue, bool whenSleeping)
+    {
+        if (queue.Count == 0)
+        {
+            return default;
+        }
+
+        var (key, contents) = queue.GetAt(Rand.Range(0, queue.Count));
+        return IsChunkSleeping(key) == whenSleeping && queue.Remove(key) ? (key, contents) : default;
+    }
+}

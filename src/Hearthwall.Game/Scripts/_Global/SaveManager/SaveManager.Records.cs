@@ -1,0 +1,105 @@
+namespace Hearthwall.Game;
+
+// The two compound records that both key sets are made of: upgrade levels and world objects.
+public sealed partial class SaveManager
+{
+    /// <summary>An absent key reads as 0 and means "not in the store", so level 0 needs another number.</summary>
+    private const int LevelZero = -1;
+    private const int HighestLevel = 10_000;
+
+    private static readonly UpgradeType[] UpgradeTypes = Enum.GetValues<UpgradeType>();
+
+    public void SaveUnitUpgrade(string prefix, OrderedDictionary<UpgradeType, int> store)
+    {
+        foreach (var (type, level) in store)
+        {
+            Prefs.SetInt(UpgradeKey(prefix, type), level == 0 ? LevelZero : level);
+        }
+
+        // Prefixes are reused, and one building must not inherit the upgrades of the last to have this one.
+        if (ReadFlag(prefix + "hasUpgrade"))
+        {
+            foreach (var type in UpgradeTypes)
+            {
+                if (!store.ContainsKey(type) && UpgradeKey(prefix, type) is var key && Prefs.Has(key))
+                {
+                    Prefs.SetInt(key, 0);
+                }
+            }
+        }
+
+        WriteFlag(prefix + "hasUpgrade", true);
+    }
+
+    /// <summary>Reads the saved levels of the template's upgrades into a new store; null without a record.</summary>
+    public OrderedDictionary<UpgradeType, int>? LoadUnitUpgrade(string prefix, OrderedDictionary<UpgradeType, int> template)
+    {
+        if (!ReadFlag(prefix + "hasUpgrade"))
+        {
+            return null;
+        }
+
+        var store = new OrderedDictionary<UpgradeType, int>();
+        foreach (var (type, _) in template)
+        {
+            // The deaths of free workers take their level below zero.
+            var lowest = type == UpgradeType.BuyWorker ? -HighestLevel : LevelZero;
+            if (ReadInt(UpgradeKey(prefix, type), lowest, HighestLevel, LevelZero) is not 0 and var level)
+            {
+                store[type] = level == LevelZero ? 0 : level;
+            }
+        }
+
+        return store;
+    }
+
+    private static string UpgradeKey(string prefix, UpgradeType type) => $"{prefix} Upgrade {(int)type}";
+
+    private static void Save1Obj(string prefix, ObjData record)
+    {
+        Prefs.SetString(prefix + "sUid", record.sUid);
+        Prefs.SetString(prefix + "resPath", record.resPath);
+        Prefs.SetString(prefix + "groupParentsUid", record.groupParentsUid);
+        Prefs.SetFloat(prefix + "getDamage", record.getDamage);
+        Prefs.SetInt(prefix + "collectedCnt", record.collectedCnt);
+        WriteVector(prefix + "pos", record.pos);
+        WriteVector(prefix + "scl", record.scale);
+        WriteVector(prefix + "rot", new Vector3(record.rotation.X, record.rotation.Y, record.rotation.Z));
+        Prefs.SetFloat(prefix + "rotW", record.rotation.W);
+    }
+
+    /// <summary>Null when the record does not say where its object stands.</summary>
+    private static ObjData? Load1Obj(string prefix)
+    {
+        if (ReadVector(prefix + "pos") is not { } pos || ReadVector(prefix + "scl") is not { } scale)
+        {
+            return null;
+        }
+
+        return new ObjData(Prefs.GetString(prefix + "sUid"))
+        {
+            resPath = Prefs.GetString(prefix + "resPath"),
+            groupParentsUid = Prefs.GetString(prefix + "groupParentsUid"),
+            getDamage = ReadDamage(prefix + "getDamage"),
+            collectedCnt = ReadInt(prefix + "collectedCnt", -MostGoods, MostGoods),
+            pos = pos,
+            scale = scale,
+            rotation = ReadRotation(prefix + "rot"),
+        };
+    }
+
+    /// <summary>A revived building comes back with −1.</summary>
+    private static float ReadDamage(string key) => ReadFloat(key, -1, MostGoods);
+
+    private static Quaternion ReadRotation(string prefix)
+    {
+        var rotation = new Quaternion(ReadVector(prefix) ?? default, Prefs.GetFloat(prefix + "W"));
+        if (MathF.Abs(rotation.Length() - 1) < 0.01f)
+        {
+            return rotation;
+        }
+
+        ReportNonsense(prefix, rotation);
+        return Quaternion.Identity;
+    }
+}
