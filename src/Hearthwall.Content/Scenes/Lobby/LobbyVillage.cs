@@ -6,18 +6,19 @@ namespace Hearthwall.Content.Scenes;
 /// <summary>The living village behind the lobby's title, right of the menu. It is all show: no rule runs in it.</summary>
 public static class LobbyVillage
 {
-    private const float ViewSize = 17;
+    private const float ViewSize = 18;
     private const float CameraDistance = 100;
     private const float WoodsReach = 60;
     private const float WoodsSpacing = 4.6f;
+    private const float PeopleSize = 0.8f;
     private const float Walk = Ramparts.WalkHeight;
 
-    private static readonly Vector3 ViewCentre = new(-4, 0, 8.5f);
+    private static readonly Vector3 ViewCentre = new(-2.8f, 0, 7.3f);
 
     private static readonly (BuildingType Kind, float X, float Z, float Yaw)[] Buildings =
     [
-        (TownCenter, 7, 7, 180), (House5, -6.5f, 9.5f, 180), (House5, 4, -10, 270), (Market, -9, 2.5f, 180),
-        (Blacksmith, 10.5f, -6, 270), (Farm, 11.5f, -15, 180), (Pasture, 3, -19.5f, 180), (WoodWorkshop, -7, -8.5f, 180),
+        (TownCenter, 7, 7, 180), (House5, -6.5f, 9.5f, 180), (Blacksmith, 3.5f, -10.5f, 180), (Market, -9, 2.5f, 180),
+        (House5, 11, -6.5f, 270), (Farm, 11.5f, -15, 180), (Pasture, 3, -19.5f, 180), (WoodWorkshop, -12.5f, -8.5f, 180),
         (StoneTower, 16.5f, 16, 180), (StoneWall, 11.5f, 16, 0), (StoneWall, 5.5f, 16, 0), (StoneWallGate, -0.5f, 16, 0),
         (StoneWall, -6.5f, 16, 0), (StoneTower, -11.5f, 16, 180),
         (StoneWall, 16.5f, 11, 90), (StoneWall, 16.5f, 5, 90), (StoneWall, 16.5f, -1, 90), (StoneTower, 16.5f, -6, 180),
@@ -25,7 +26,10 @@ public static class LobbyVillage
 
     /// <summary>Squares, by centre and half side, that the woods keep out of.</summary>
     private static readonly (float X, float Z, float Half)[] Clearings =
-        [(2, 2, 18), (6, -16, 11), (-13, -14, 8), (-20, -3, 6), (-30, -4, 5), (-1, 24, 5), (-4, -24, 6)];
+    [
+        (2, 2, 18), (6, -16, 11), (-16, -17, 9), (-20, -3, 6), (-30, -5, 5), (-40, -4, 4),
+        (-1, 24, 5), (0, 34, 5), (0, 44, 4), (-6, -23, 8), (0, -33, 5),
+    ];
 
     private static readonly string[] Woods =
     [
@@ -35,8 +39,8 @@ public static class LobbyVillage
 
     private static readonly (string Model, float X, float Z)[] Greenery =
     [
-        ("Tree5", -14.5f, 9), ("Tree1", -7.5f, -20), ("Bush1", 4.5f, -5.8f), ("Bush2", -4, -13.5f), ("Grass1", -12, -7),
-        ("Grass3", 8, -10.5f), ("RockSmall1", -16, 0.5f), ("Tree4", 12.5f, 13), ("Bush3", 13, 0.5f),
+        ("Tree5", -14.5f, 9), ("Tree1", -7.5f, -20), ("Bush1", -6.5f, -11), ("Bush2", -8, -14.5f), ("Grass1", -6, -8),
+        ("Grass3", 8, -10.5f), ("RockSmall1", -16, 0.5f), ("Bush3", 13, 0.5f),
     ];
 
     private static readonly (string Model, string Clips, Vector3[] Lane)[] Walkers =
@@ -125,12 +129,18 @@ public static class LobbyVillage
     {
         foreach (var (index, (model, clips, lane)) in Walkers.Index())
         {
-            var walker = village.AddChild("Walker", lane[0]);
-            walker.Add(new Stroller(Figures.AddExtra(walker, model, clips), lane, restSeconds: 2 + index));
+            var figure = AddFigure(model, clips, lane[0], yaw: 0);
+            figure.Entity.Add(new Stroller(figure, lane, restSeconds: 2 + index));
         }
 
-        var woodcutter = village.AddChild("Woodcutter", new Vector3(-6.2f, 0, -21.3f), yaw: -45);
-        Figures.AddExtra(woodcutter, "Unit/Worker", "Swing").SetBool("isAttack", true);
-        Figures.AddExtra(village.AddChild("Trader", new Vector3(-11, 0, -1.2f), yaw: 200), "Unit/Settler", "Swing");
+        AddFigure("Unit/Worker", "Swing", new Vector3(-6.8f, 0, -21.8f), yaw: -25).SetBool("isAttack", true);
+        AddFigure("Unit/Settler", "Swing", new Vector3(-4.2f, 0, 0.2f), yaw: 215);
+
+        Animator AddFigure(string model, string clips, Vector3 position, float yaw)
+        {
+            var person = village.AddChild(model, position, yaw);
+            person.LocalScale = new Vector3(PeopleSize);
+            return Figures.AddExtra(person, model, clips);
+        }
     }
 }
