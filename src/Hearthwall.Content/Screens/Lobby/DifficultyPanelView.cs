@@ -56,7 +56,7 @@ internal static class DifficultyPanelView
         };
         AddInformation(tile, slot, difficulty);
         slot.FrameFocus = tile.Add("Focus", Surfaces.Ring(Theme.Gold, 6, Theme.Radius + 4)).Stretched(-4).Hidden().Entity;
-        tile.With(slot).With(new Follower(() =>
+        tile.With(slot).With(new Binding(() =>
         {
             padlock.Enabled = !slot.isInteractable;
             finished.Enabled = GameManager.Instance.IsDifficultyFinished(difficulty);

@@ -13,7 +13,7 @@ public static class LobbyScreen
         AddStartMenu(canvas.AsFrame(), controller);
         DifficultyPanelView.Build(canvas, controller);
         UpgradePanelView.BuildPermanent(canvas, controller);
-        ResourceBarView.Build(canvas, controller);
+        AddPurse(canvas.AsFrame(), controller);
         AddNewGameConfirmation(canvas.AsFrame(), controller);
         CommonOverlays.Build(canvas, controller);
     }
@@ -71,6 +71,23 @@ public static class LobbyScreen
         bubble.Frame.Pivot = Anchor.Left;
         button.Clicked += () => bubble.Hidden();
         return bubble.Entity;
+    }
+
+    /// <summary>The lobby's whole resource bar: the Glory that buys permanent upgrades.</summary>
+    private static void AddPurse(Frame canvas, CanvasController controller)
+    {
+        var bar = canvas.AddRow("ResourceBar").At(Anchor.TopLeft, Theme.Wide, -22).Untouchable();
+        var purse = bar.Add("GloryOutsideSlot", Surfaces.Hud()).AsRow(12, new Edges(14, 8, 28, 8));
+        purse.Radius = 34;
+        var icon = purse.AddIcon("Icon", Pictures.Of(ResType.GloryOutside), 52);
+        purse.Add("Caption", Texts.Of("荣誉", 26, Theme.Muted));
+        purse.With(new ResStorageSlot
+        {
+            resType = ResType.GloryOutside,
+            icon = icon,
+            storageText = purse.Add("Amount", Texts.Heading("0")).Tinted(Theme.Gold),
+        });
+        controller.resGO = controller.resStorageSlotRoot = bar.Entity;
     }
 
     private static void AddNewGameConfirmation(Frame canvas, CanvasController controller)

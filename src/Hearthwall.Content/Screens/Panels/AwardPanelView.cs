@@ -54,7 +54,7 @@ public static class AwardPanelView
         var text = card.Add("Text", Texts.Of("", 32, Theme.Cream, isBold: true))
             .Boxed(330, 150, wraps: true).At(Anchor.Bottom, 0, 44);
 
-        card.With(new Follower(() =>
+        card.With(new Binding(() =>
         {
             foreach (var (rarity, name, color) in Rarities)
             {

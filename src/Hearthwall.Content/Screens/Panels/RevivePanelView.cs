@@ -12,7 +12,7 @@ public static class RevivePanelView
         halo.AddIcon("Icon", "Revive", 132);
         body.Add("Effect", Texts.Of("立即复活阵亡的单位，重建被毁的建筑，\n并修复全部建筑。", 30, Theme.Cream));
         var terms = body.Add("Terms", Texts.Note());
-        body.With(new Follower(() => terms.Text = GameManager.Instance.isWatchedAdThisWave ? "本波已看过视频，可直接复活" : "需观看一段视频"));
+        body.With(new Binding(() => terms.Text = GameManager.Instance.isWatchedAdThisWave ? "本波已看过视频，可直接复活" : "需观看一段视频"));
 
         var answers = body.AddRow("Answers", Theme.Wide);
         answers.AddButton("CancelReviveButton", "再等等", () => controller.SetRevivePanelActive(false));

@@ -27,7 +27,7 @@ public static class RewardPanelView
     {
         var outcome = sheet.AddGroup(name).Hidden();
         var rays = outcome.AddIcon("Rays", "Rays", 640).At(Anchor.Center, 0, 270).Tinted(color.WithAlpha(0.35f));
-        rays.With(new Follower(() => rays.Entity.Rotate(0, 0, -6 * Clock.RealDelta)));
+        rays.With(new Binding(() => rays.Entity.Rotate(0, 0, -6 * Clock.RealDelta)));
         outcome.AddIcon("Icon", icon, 240).At(Anchor.Center, 0, 270);
         outcome.Add("Title", Texts.Of(title, 104, color, isBold: true).Outlined(5)).At(Anchor.Center, 0, 60).LetterSpacing = 12;
         outcome.Add("Line", Texts.Of(line, 30, Theme.Cream)).At(Anchor.Center, 0, -40);

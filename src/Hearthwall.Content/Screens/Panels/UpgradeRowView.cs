@@ -74,7 +74,7 @@ internal static class UpgradeRowView
         slot.AddMissionGO = offer.Entity;
 
         var caption = slot.buyButton.Caption();
-        row.With(new Follower(() =>
+        row.With(new Binding(() =>
         {
             caption.Text = Verb(UpgradeData.Get(slot.nowUpgradePack.upgradeType));
             shortage.Enabled = slot.priceGO[0].ActiveSelf;

@@ -36,7 +36,7 @@ internal static class WaveRowView
         var offers = AddOffers(row, slot);
         var survived = row.Add("Outcome", Texts.Of("已击退", 28, Theme.Green, isBold: true)).At(Anchor.Right, -Theme.Margin);
         var marker = row.Add("Current", Surfaces.Ring(Theme.Cream, 3, Theme.Radius)).Stretched();
-        row.With(new Follower(() =>
+        row.With(new Binding(() =>
         {
             var isCurrent = slot.invadeButtonGO!.ActiveSelf;
             offers.Entity.SetActive(isCurrent);
