@@ -11,6 +11,9 @@ internal sealed class ModelPass
     /// <summary>A swung weapon or a fallen body reaches this far beyond the resting model's bounds.</summary>
     private const float PoseSlack = 1.3f;
 
+    /// <summary>Things are hidden by shrinking them to nearly nothing.</summary>
+    private const float SmallestRadius = 0.01f;
+
     private readonly GraphicsDevice device;
     private readonly uint instanceBuffer;
     private readonly uint poseBuffer;
@@ -72,7 +75,12 @@ internal sealed class ModelPass
 
         var world = renderer.Entity.WorldMatrix;
         var center = Vector3.Transform(model.Bounds.Center, world);
-        var radius = RadiusOf(model.Bounds.Size, world) * (renderer.PiecePoses == null ? 1 : PoseSlack);
+        var radius = RadiusOf(model.Bounds.Size, world) * (renderer.PoseSource == null ? 1 : PoseSlack);
+        if (radius < SmallestRadius)
+        {
+            return;
+        }
+
         var isSeen = seen.Touches(center, radius);
         var castsShadow = renderer.CastsShadow && (isSeen || shadowed.Touches(center, radius));
         if (!isSeen && !castsShadow)
@@ -88,7 +96,7 @@ internal sealed class ModelPass
 
         if (castsShadow)
         {
-            shadows.Add(model, renderer.PiecePoses != null, new ModelInstance(placement, default));
+            shadows.Add(model, renderer.PoseSource != null, new ModelInstance(placement, default));
             AddFooting(model.Bounds, center, world);
         }
     }
@@ -164,7 +172,7 @@ internal sealed class ModelPass
 
     private void Queue(ModelRenderer renderer, Affine placement)
     {
-        var (model, posed, tint) = (renderer.Model!, renderer.PiecePoses != null, renderer.Material.Tint);
+        var (model, posed, tint) = (renderer.Model!, renderer.PoseSource != null, renderer.Material.Tint);
         var width = OutlineWidthOf(renderer.Entity);
         (width > 0 ? outlined : plain).Add(model, posed, new ModelInstance(placement, tint.ToVector4()));
         if (width > 0)
