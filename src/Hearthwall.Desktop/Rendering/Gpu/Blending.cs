@@ -5,5 +5,4 @@ internal enum Blending
 {
     Opaque,
     Premultiplied,
-    Greatest,
 }

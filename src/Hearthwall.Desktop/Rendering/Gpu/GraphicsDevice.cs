@@ -5,7 +5,14 @@ namespace Hearthwall.Desktop.Rendering.Gpu;
 /// <summary>The OpenGL context as the passes use it: a few kinds of state, and draws that are counted.</summary>
 internal sealed unsafe class GraphicsDevice(GL gl)
 {
+    /// <summary>
+    /// A software renderer sorts triangles on this thread and fills them on its others. Handing them over in lots of
+    /// this many lets the two overlap.
+    /// </summary>
+    private const int TrianglesPerFlush = 9000;
+
     private readonly uint noVertices = gl.GenVertexArray();
+    private int unflushedTriangles;
 
     public GL Gl { get; } = gl;
 
@@ -16,7 +23,6 @@ internal sealed unsafe class GraphicsDevice(GL gl)
     public void SetState(Blending blending, DepthUse depth, TriangleFace? culled = null)
     {
         Switch(EnableCap.Blend, blending != Blending.Opaque);
-        Gl.BlendEquation(blending == Blending.Greatest ? BlendEquationModeEXT.Max : BlendEquationModeEXT.FuncAdd);
         Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         Switch(EnableCap.DepthTest, depth != DepthUse.None);
         Gl.DepthMask(depth == DepthUse.TestAndWrite);
@@ -37,7 +43,14 @@ internal sealed unsafe class GraphicsDevice(GL gl)
     {
         Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null, (uint)instances);
         DrawCalls++;
-        Triangles += indexCount / 3 * instances;
+        var triangles = indexCount / 3 * instances;
+        Triangles += triangles;
+        unflushedTriangles += triangles;
+        if (unflushedTriangles >= TrianglesPerFlush)
+        {
+            Gl.Flush();
+            unflushedTriangles = 0;
+        }
     }
 
     /// <summary>Binds a buffer and replaces its contents.</summary>

@@ -5,8 +5,8 @@ namespace Hearthwall.Desktop.Rendering.Models;
 /// <summary>All the triangles of a model with equal vertices shared.</summary>
 internal sealed class IndexedMesh
 {
-    /// <summary>A shape whose two longest sides span less than this changes no shadow or outline that could be seen.</summary>
-    private const float SmallestShape = 0.12f;
+    /// <summary>A shape that spans less than this share of its model changes no shadow or outline that could be seen.</summary>
+    private const float SmallestShare = 0.014f;
 
     private readonly Dictionary<ModelVertex, int> numbers = [];
 
@@ -21,7 +21,7 @@ internal sealed class IndexedMesh
     public static IndexedMesh Hull(Model model)
     {
         var hull = Weld(model, (vertex, piece) => new(vertex.Position, piece, default, 0));
-        hull.DropSmallShapes();
+        hull.DropShapesBelow(SpanOf(model.Bounds.Size) * SmallestShare);
         hull.RoundNormals();
         return hull;
     }
@@ -50,7 +50,7 @@ internal sealed class IndexedMesh
         Indices.Add(numbers[vertex]);
     }
 
-    private void DropSmallShapes()
+    private void DropShapesBelow(float span)
     {
         var shapeOf = FindShapes();
         var bounds = new Dictionary<int, (Vector3 Min, Vector3 Max)>();
@@ -61,18 +61,15 @@ internal sealed class IndexedMesh
             bounds[shapeOf[i]] = (Vector3.Min(min, position), Vector3.Max(max, position));
         }
 
-        var kept = Indices.Where(index => IsBulky(bounds[shapeOf[index]])).Select(index => Vertices[index]).ToList();
+        var kept = Indices.Where(index => SpanOf(bounds[shapeOf[index]].Max - bounds[shapeOf[index]].Min) >= span).Select(index => Vertices[index]).ToList();
         numbers.Clear();
         Vertices.Clear();
         Indices.Clear();
         kept.ForEach(Add);
     }
 
-    private static bool IsBulky((Vector3 Min, Vector3 Max) bounds)
-    {
-        var size = bounds.Max - bounds.Min;
-        return MathF.Max(size.X * size.Y, MathF.Max(size.Y * size.Z, size.X * size.Z)) >= SmallestShape;
-    }
+    /// <summary>The area of a box's largest face.</summary>
+    private static float SpanOf(Vector3 size) => MathF.Max(size.X * size.Y, MathF.Max(size.Y * size.Z, size.X * size.Z));
 
     /// <summary>For each vertex, one vertex that stands for all those joined to it by triangles.</summary>
     private int[] FindShapes()

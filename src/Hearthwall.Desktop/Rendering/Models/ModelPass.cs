@@ -124,7 +124,7 @@ internal sealed class ModelPass
 
     public void DrawShadows()
     {
-        device.SetState(Blending.Greatest, DepthUse.None, TriangleFace.Back);
+        device.SetState(Blending.Opaque, DepthUse.TestAndWrite, TriangleFace.Back);
         Draw(shadows, shadowShaders);
     }
 

@@ -6,7 +6,7 @@ layout(std140) uniform View
     mat4 shadowFromWorld;
     mat4 floorFromWorld;
     mat4 worldFromFloor;
-    vec4 toSun;
+    vec4 toSun;    // and in w the length of a shadow texel in the world
     vec4 toCamera;
     vec4 frame;    // height over width, 1 if graded, the size of a shadow texel
     vec4 fogColor;
@@ -18,12 +18,15 @@ const vec3 SunLight = vec3(0.56, 0.45, 0.22);
 const vec3 SkyLight = vec3(0.64, 0.71, 0.83);
 const vec3 BounceLight = vec3(0.58, 0.57, 0.60);
 
-// The shadow map holds 1 in red where something stands in the sun's way, and in green the height of the highest.
-const float ShadowCeiling = 20.0;
-
-vec2 shadowPlace(vec3 world)
+// The shadow map is a map of the ground: a point lies where its shadow falls, and its depth is how low it is.
+vec3 shadowClip(vec3 world)
 {
-    return (shadowFromWorld * vec4(world, 1.0)).xy * 0.5 + 0.5;
+    return vec3((shadowFromWorld * vec4(world, 1.0)).xy, 0.8 - world.y / 20.0);
+}
+
+vec3 shadowPlace(vec3 world)
+{
+    return shadowClip(world) * 0.5 + 0.5;
 }
 
 float fogAmount(vec3 world)

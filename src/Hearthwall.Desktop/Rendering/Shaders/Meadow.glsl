@@ -15,7 +15,7 @@ void main()
 
     // Two turned copies of the noise at unrelated scales never line up, so no repetition shows.
     noisePlaces = vec4(world.xz / 170.0, mat2(0.8, 0.6, -0.6, 0.8) * world.xz / 61.0);
-    shadowAndCloudPlaces = vec4(shadowPlace(world), (world.xz - uCloudArea.xy) / uCloudArea.zw);
+    shadowAndCloudPlaces = vec4(shadowPlace(world).xy, (world.xz - uCloudArea.xy) / uCloudArea.zw);
     mist = corner.y > 0.5 ? fogAmount(world) : -fogAmount((worldFromFloor * vec4(corner.x, 1.0, 0.0, 1.0)).xyz);
 }
 #endif
@@ -27,7 +27,7 @@ noperspective in float mist;
 out vec4 result;
 
 uniform sampler2D uNoise;
-uniform sampler2D uShadows;
+uniform sampler2DShadow uShadows;
 uniform sampler2D uCloud;
 
 const vec3 LushGrass = vec3(0.40, 0.66, 0.33);
@@ -35,12 +35,13 @@ const vec3 SunnyGrass = vec3(0.58, 0.75, 0.35);
 const vec3 DryGrass = vec3(0.72, 0.77, 0.42);
 const vec3 Haze = vec3(0.82, 0.875, 0.96);
 
-float softShadow(vec2 place)
+float sunshine(vec2 place)
 {
-    vec2 a = frame.zw * vec2(0.9, 0.35);
-    vec2 b = frame.zw * vec2(-0.45, 0.7);
-    return 0.25 * (texture(uShadows, place + a).r + texture(uShadows, place - a).r
-        + texture(uShadows, place + b).r + texture(uShadows, place - b).r);
+    vec3 point = vec3(place, shadowPlace(vec3(0.0, 0.08, 0.0)).z);
+    vec3 a = vec3(frame.zw * vec2(0.95, 0.35), 0.0);
+    vec3 b = vec3(frame.zw * vec2(-0.45, 0.7), 0.0);
+    return 0.25 * (texture(uShadows, point + a) + texture(uShadows, point - a)
+        + texture(uShadows, point + b) + texture(uShadows, point - b));
 }
 
 void main()
@@ -54,7 +55,7 @@ void main()
     grass = mix(grass, DryGrass, 0.45 * smoothstep(0.6, 0.72, broad.b * 0.55 + fine.r * 0.3 + fine.b * 0.15));
     grass *= 0.975 + 0.05 * fine.b;
 
-    vec3 lit = grass * (SkyLight + SunLight * (toSun.y * (1.0 - softShadow(shadowAndCloudPlaces.xy))));
+    vec3 lit = grass * (SkyLight + SunLight * (toSun.y * sunshine(shadowAndCloudPlaces.xy)));
     lit = mix(lit, fogColor.rgb, max(mist, 0.0));
 
     float cloudDepth = texture(uCloud, shadowAndCloudPlaces.zw).r;

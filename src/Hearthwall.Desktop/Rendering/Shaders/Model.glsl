@@ -11,11 +11,9 @@ layout(location = 6) in vec4 look;
 
 uniform samplerBuffer uPoses;
 
-#if defined(SURFACE)
+#ifdef SURFACE
 out vec4 litAndSun;
 out vec3 shadowPoint;
-#elif defined(SHADOW)
-out float height;
 #endif
 
 mat3x4 placement()
@@ -34,8 +32,7 @@ void main()
     vec3 world = vec4(positionAndPiece.xyz, 1.0) * place;
 
 #ifdef SHADOW
-    gl_Position = shadowFromWorld * vec4(world, 1.0);
-    height = world.y / ShadowCeiling;
+    gl_Position = vec4(shadowClip(world), 1.0);
 #else
     vec3 facing = vec4(normal, 0.0) * place;
     facing *= inversesqrt(dot(facing, facing) + 1e-12);
@@ -61,8 +58,7 @@ void main()
     litAndSun = vec4(lit * grade(gl_Position.xy / gl_Position.w), sun * (1.0 - glow));
 
     // Looking from a little off the surface keeps it from shading itself.
-    vec3 lifted = world + facing * 0.16;
-    shadowPoint = vec3(shadowPlace(lifted), min((lifted.y + 0.12) / ShadowCeiling, 1.0));
+    shadowPoint = shadowPlace(world + facing * toSun.w + toSun.xyz * 0.1);
 #endif
 }
 #endif
@@ -73,20 +69,16 @@ out vec4 result;
 #if defined(SURFACE)
 in vec4 litAndSun;
 in vec3 shadowPoint;
-uniform sampler2D uShadows;
+uniform sampler2DShadow uShadows;
 
 void main()
 {
-    vec2 caster = texture(uShadows, shadowPoint.xy).rg;
-    float shade = clamp((caster.g - shadowPoint.z * caster.r) * (ShadowCeiling / 0.5), 0.0, caster.r);
+    float shade = 1.0 - texture(uShadows, shadowPoint);
     result = vec4(litAndSun.rgb * (1.0 - SunLight * (0.92 * shade * litAndSun.a)), 1.0);
 }
 #elif defined(SHADOW)
-in float height;
-
 void main()
 {
-    result = vec4(step(0.004, height), height, 0.0, 0.0);
 }
 #else
 void main()

@@ -14,7 +14,7 @@ internal sealed class WorldRenderer
 {
     private readonly GraphicsDevice device;
     private readonly uint viewBuffer;
-    private readonly PictureTarget shadowMap;
+    private readonly ShadowMap shadowMap;
     private readonly ModelPass models;
     private readonly FloorPass floor;
     private readonly ParticlePass particles;
@@ -23,7 +23,7 @@ internal sealed class WorldRenderer
     {
         this.device = device;
         viewBuffer = device.Gl.GenBuffer();
-        shadowMap = new PictureTarget(device.Gl);
+        shadowMap = new ShadowMap(device.Gl);
         var sprites = new SpriteBatch(device);
         models = new ModelPass(device);
         floor = new FloorPass(device, sprites);
@@ -86,9 +86,6 @@ internal sealed class WorldRenderer
     private void DrawShadowMap(in WorldView view)
     {
         shadowMap.Begin(view.Shadows.Width, view.Shadows.Height);
-        device.Gl.ClearColor(0, 0, 0, 0);
-        device.Gl.Clear(ClearBufferMask.ColorBufferBit);
         models.DrawShadows();
-        shadowMap.Texture.Bind(TextureSlot.Shadows);
     }
 }
