@@ -21,7 +21,7 @@ internal static class Program
             Play();
             return 0;
         }
-        catch (Exception error) when (error is StartupException or MissingFontException)
+        catch (Exception error) when (error is StartupException or MissingFontException or StoreInUseException)
         {
             return Fail(error.Message);
         }
@@ -33,12 +33,13 @@ internal static class Program
 
     private static void Play()
     {
+        using var preferences = new SqlitePreferenceStore(SqlitePreferenceStore.UserFolder("Hearthwall"));
         using var window = GameWindow.OpenToFitDisplay();
 
         // Asked for now, a missing font stops the start instead of failing in every label.
         _ = Font.Regular;
         var renderer = new FrameRenderer(window.Gl);
-        GameProgram.Start(CreateHost());
+        GameProgram.Start(CreateHost(preferences));
 
         var pacer = new FramePacer();
         while (!window.IsCloseRequested && !App.IsQuitRequested && !isSignalled)
@@ -61,7 +62,7 @@ internal static class Program
         Runtime.Shutdown();
     }
 
-    private static Host CreateHost()
+    private static Host CreateHost(IPreferenceStore preferences)
     {
         var stopwatch = Stopwatch.StartNew();
         return new Host
@@ -70,6 +71,7 @@ internal static class Program
             WallClock = () => DateTime.Now,
             Stopwatch = () => stopwatch.Elapsed.TotalSeconds,
             DeviceId = Environment.MachineName,
+            Preferences = preferences,
             LogSink = Record,
         };
     }

@@ -1,0 +1,212 @@
+namespace Hearthwall.Engine.Preferences;
+
+/// <summary>
+/// Preferences in an SQLite file, with a checked copy of the last save beside it. A file is only ever changed by
+/// a transaction or replaced by a finished draft, so the process may be killed at any moment.
+/// </summary>
+public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+{
+    public const string FileName = "preferences.db";
+    public const string BackupName = "preferences.backup.db";
+
+    /// <summary>What opening a locked file reports on Linux, macOS and Windows.</summary>
+    private static readonly int[] SharingViolations = [11, 35, unchecked((int)0x80070020)];
+
+    private readonly string folder;
+    private readonly PreferenceFile main;
+    private readonly PreferenceFile backup;
+    private readonly PreferenceFile draft;
+
+    /// <summary>Files found damaged that are still in their place, because the disk would not let them be moved.</summary>
+    private readonly List<PreferenceFile> damaged = [];
+
+    private Dictionary<string, PreferenceValue>? saved;
+    private FileStream? claim;
+
+    /// <exception cref="StoreInUseException">Another store has this folder open.</exception>
+    public SqlitePreferenceStore(string folder)
+    {
+        this.folder = folder;
+        main = FileNamed(FileName);
+        backup = FileNamed(BackupName);
+        draft = FileNamed("preferences.draft.db");
+        try
+        {
+            ClaimFolder();
+        }
+        catch (Exception error) when (IsDiskFault(error) && error is not StoreInUseException)
+        {
+            // The game can be played from a disk that cannot be written; each save will report it.
+        }
+    }
+
+    /// <summary>A folder of the given name in the user's standard place for data (XDG_DATA_HOME on Linux).</summary>
+    public static string UserFolder(string name) => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        name);
+
+    public Dictionary<string, PreferenceValue> ReadAll() => new(saved ??= Load());
+
+    public void Write(IReadOnlyDictionary<string, PreferenceValue> changes)
+    {
+        saved ??= Load();
+        try
+        {
+            ClaimFolder();
+            if (!TryUpdate(changes))
+            {
+                Rebuild(Apply(changes, new(saved)));
+            }
+        }
+        catch (Exception error) when (IsDiskFault(error) && error is not IOException)
+        {
+            throw new IOException(error.Message, error);
+        }
+
+        Apply(changes, saved);
+        BackUp();
+    }
+
+    public void Dispose() => claim?.Dispose();
+
+    private static bool IsDiskFault(Exception error) =>
+        error is IOException or UnauthorizedAccessException or InvalidDataException;
+
+    private static Dictionary<string, PreferenceValue> Apply(
+        IReadOnlyDictionary<string, PreferenceValue> changes, Dictionary<string, PreferenceValue> values)
+    {
+        foreach (var (key, value) in changes)
+        {
+            values[key] = value;
+        }
+
+        return values;
+    }
+
+    private PreferenceFile FileNamed(string name) => new(Path.Combine(folder, name));
+
+    /// <summary>The system lets go of the lock however the process ends, so a crash leaves none behind.</summary>
+    private void ClaimFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            claim ??= File.Open(Path.Combine(folder, "preferences.lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException error) when (SharingViolations.Contains(error.HResult))
+        {
+            throw new StoreInUseException(folder);
+        }
+    }
+
+    private Dictionary<string, PreferenceValue> Load()
+    {
+        if (TryRead(main) is { } values)
+        {
+            return values;
+        }
+
+        var lastGood = TryRead(backup);
+        if (lastGood is not null)
+        {
+            Log.Info($"Using the last good copy of the saves, {backup.Path}.");
+        }
+
+        try
+        {
+            SetDamagedAside();
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            Log.Error($"A damaged save could not be set aside yet: {error.Message}");
+        }
+
+        return lastGood ?? [];
+    }
+
+    private Dictionary<string, PreferenceValue>? TryRead(PreferenceFile file)
+    {
+        try
+        {
+            return file.Exists ? file.Read() : null;
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            NoteDamage(file, error);
+            return null;
+        }
+    }
+
+    /// <summary>False when there is no sound file to update.</summary>
+    private bool TryUpdate(IReadOnlyDictionary<string, PreferenceValue> changes)
+    {
+        // An emptied file reports no damage when written to, only a missing table.
+        if (damaged.Count > 0 || !main.Exists || new FileInfo(main.Path).Length == 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            main.Write(changes);
+            return true;
+        }
+        catch (InvalidDataException error)
+        {
+            NoteDamage(main, error);
+            return false;
+        }
+    }
+
+    private void Rebuild(Dictionary<string, PreferenceValue> values)
+    {
+        SetDamagedAside();
+        draft.Delete();
+        draft.Create(values);
+        draft.MoveTo(main);
+    }
+
+    /// <summary>The copy is checked before it replaces the last one, so damage never spreads to the backup.</summary>
+    private void BackUp()
+    {
+        try
+        {
+            draft.Delete();
+            main.CopyTo(draft);
+            draft.Check();
+            draft.MoveTo(backup);
+        }
+        catch (InvalidDataException error)
+        {
+            NoteDamage(main, error);
+            throw new IOException($"{main.Path} will be written afresh.", error);
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            Log.Error($"The game was saved, but its spare copy was not: {error.Message}");
+        }
+    }
+
+    private void NoteDamage(PreferenceFile file, Exception error)
+    {
+        Log.Error($"The save file {file.Path} is damaged: {error.Message}");
+        damaged.Add(file);
+    }
+
+    private void SetDamagedAside()
+    {
+        while (damaged is [var file, ..])
+        {
+            if (file.Exists)
+            {
+                var aside = Enumerable.InfiniteSequence(1, 1)
+                    .Select(number => FileNamed($"preferences.damaged-{number}.db"))
+                    .First(candidate => !candidate.Exists);
+                file.MoveTo(aside);
+                Log.Info($"The damaged file is kept as {aside.Path}.");
+            }
+
+            damaged.RemoveAt(0);
+        }
+    }
+}

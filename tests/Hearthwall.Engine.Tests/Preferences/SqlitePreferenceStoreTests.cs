@@ -1,0 +1,162 @@
+using Microsoft.Data.Sqlite;
+
+namespace Hearthwall.Engine.Tests.Preferences;
+
+public sealed class SqlitePreferenceStoreTests : EngineTest
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("hearthwall-").FullName;
+
+    private string MainPath => Path.Combine(folder, SqlitePreferenceStore.FileName);
+
+    public override void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Values_come_back_with_their_types_and_floats_bit_for_bit()
+    {
+        float[] floats = [3, 0.1f, -0f, float.Epsilon, float.NegativeInfinity, float.NaN, BitConverter.Int32BitsToSingle(0x7fc01234)];
+        var values = floats.Index().ToDictionary(it => $"float{it.Index}", it => new PreferenceValue(Float: it.Item));
+        values["integer"] = new(Integer: int.MinValue);
+        values["digits"] = new(Text: "007");
+        values["名字"] = new(Text: "炉火'边城");
+        values["empty"] = new(Text: "");
+
+        Save(values);
+        var loaded = Reopen();
+
+        Assert.Equal(values, loaded);
+        Assert.Equal(
+            floats.Select(BitConverter.SingleToInt32Bits),
+            floats.Select((_, i) => BitConverter.SingleToInt32Bits(loaded[$"float{i}"].Float!.Value)));
+    }
+
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("cut short")]
+    [InlineData("header overwritten")]
+    [InlineData("middle overwritten")]
+    public void A_damaged_file_is_set_aside_and_the_last_save_is_used(string damage)
+    {
+        Save(Town(1));
+        Save(Town(2));
+        var wreck = Damage(damage);
+
+        Assert.Equal(Town(2), Reopen());
+        Assert.Contains("is damaged", Assert.Single(Errors));
+        Assert.Contains(Log.Recent, entry => entry.Text.Contains("last good copy"));
+        Errors.Clear();
+
+        Save(new() { ["gold"] = new(Integer: 5) });
+        Assert.Equal(Town(2).Count + 1, Reopen().Count);
+        Assert.Equal(wreck, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, "*damaged*"))));
+    }
+
+    [Theory]
+    [InlineData("header overwritten")]
+    [InlineData("middle overwritten")]
+    public void Damage_during_play_loses_nothing_and_keeps_every_wreck(string damage)
+    {
+        using (var store = new SqlitePreferenceStore(folder))
+        {
+            Prefs.Open(store);
+            store.Write(Town(1));
+            for (var round = 1; round <= 2; round++)
+            {
+                Damage(damage);
+                Prefs.SetInt("gold", round);
+                Prefs.Flush();
+                Prefs.Flush();
+            }
+        }
+
+        Errors.Clear();
+        Assert.Equal(new(Town(1)) { ["gold"] = new(Integer: 2) }, Reopen());
+        Assert.Equal(2, Directory.GetFiles(folder, "*damaged*").Length);
+    }
+
+    [Fact]
+    public void A_flush_that_fails_halfway_is_logged_keeps_the_earlier_save_and_is_tried_again()
+    {
+        using var store = new SqlitePreferenceStore(folder);
+        store.Write(Town(1));
+        Prefs.Open(store);
+        Execute("CREATE TRIGGER refuse BEFORE INSERT ON preferences WHEN new.key = 'b' BEGIN SELECT RAISE(FAIL, 'full'); END");
+        Prefs.SetInt("a", 1);
+        Prefs.SetInt("b", 2);
+
+        Prefs.Flush();
+        Assert.Contains("could not be saved", Assert.Single(Errors));
+        Assert.Equal(Town(1), new PreferenceFile(MainPath).Read());
+        Errors.Clear();
+
+        Execute("DROP TRIGGER refuse");
+        Prefs.Flush();
+        Assert.Equal(new(Town(1)) { ["a"] = new(Integer: 1), ["b"] = new(Integer: 2) }, new PreferenceFile(MainPath).Read());
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_fails_the_save_but_not_the_start()
+    {
+        var obstacle = Path.Combine(folder, "saves");
+        File.WriteAllText(obstacle, "");
+        using var store = new SqlitePreferenceStore(obstacle);
+
+        Assert.Empty(store.ReadAll());
+        Assert.ThrowsAny<IOException>(() => store.Write(Town(1)));
+
+        File.Delete(obstacle);
+        store.Write(Town(1));
+        Assert.Equal(Town(1), new PreferenceFile(Path.Combine(obstacle, SqlitePreferenceStore.FileName)).Read());
+    }
+
+    [Fact]
+    public void A_second_copy_is_turned_away_until_the_first_has_closed()
+    {
+        using (new SqlitePreferenceStore(folder))
+        {
+            Assert.Throws<StoreInUseException>(() => new SqlitePreferenceStore(folder));
+        }
+
+        Assert.Empty(Reopen());
+    }
+
+    private static Dictionary<string, PreferenceValue> Town(int day) =>
+        Enumerable.Range(0, 2000).ToDictionary(i => $"house{i}", _ => new PreferenceValue(Integer: day));
+
+    private void Save(Dictionary<string, PreferenceValue> changes)
+    {
+        using var store = new SqlitePreferenceStore(folder);
+        store.Write(changes);
+    }
+
+    private Dictionary<string, PreferenceValue> Reopen()
+    {
+        using var store = new SqlitePreferenceStore(folder);
+        return store.ReadAll();
+    }
+
+    private byte[] Damage(string kind)
+    {
+        var bytes = File.ReadAllBytes(MainPath);
+        bytes = kind switch
+        {
+            "emptied" => [],
+            "cut short" => bytes[..(bytes.Length / 2)],
+            "header overwritten" => [.. new byte[100], .. bytes[100..]],
+            _ => [.. bytes[..16384], .. new byte[4096], .. bytes[20480..]],
+        };
+        File.WriteAllBytes(MainPath, bytes);
+        return bytes;
+    }
+
+    private void Execute(string statement)
+    {
+        using var connection = new SqliteConnection($"Data Source={MainPath};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(statement, connection);
+        command.ExecuteNonQuery();
+    }
+}
