@@ -61,10 +61,9 @@ internal readonly struct ParticleFlight(ParticleLayer layer, Entity emitter, Col
         var velocity = layer.Facing == ParticleFacing.Flight ? (PositionAt(number, age + 0.01f) - position) * 100 : default;
         var growth = float.Lerp(1, layer.Growth, life * (2 - life));
         var width = layer.Size.At(Draw(number, Trait.Size)) * growth;
-        var size = new Vector2(scale.X, layer.Facing == ParticleFacing.Upright ? scale.Y * layer.Aspect : scale.X * layer.Aspect);
+        var size = new Vector2(scale.X, (layer.Facing == ParticleFacing.Upright ? scale.Y : scale.X) * layer.Aspect);
         var angle = float.DegreesToRadians(layer.Spin) * (Draw(number, Trait.Spin) * 2 - 1) * (age + 0.5f);
-        particles.Add(new Particle(
-            layer.Sprite, layer.Facing, Wrap(number, position), velocity, size * width, angle, ColorAt(life), layer.Glow));
+        particles.Add(new Particle(layer, Wrap(number, position), velocity, size * width, angle, ColorAt(life)));
     }
 
     private Vector3 PositionAt(int number, float age)

@@ -24,6 +24,9 @@ public sealed record ParticleLayer(ParticleSprite Sprite, Color Color)
     /// <summary>0 covers what is behind it; 1 only adds its light.</summary>
     public float Glow { get; init; }
 
+    /// <summary>The particles show through whatever stands up to this many world units in front of them.</summary>
+    public float ShowsThrough { get; init; }
+
     /// <summary>The share of its life that a particle takes to appear.</summary>
     public float FadeIn { get; init; } = 0.1f;
 

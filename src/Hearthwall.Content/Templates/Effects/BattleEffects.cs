@@ -10,13 +10,13 @@ internal static class BattleEffects
     [
         new(Star, Color.Hex("#fff1c4"))
         {
-            Lifetime = 0.18f, Size = 2.4f, Growth = 1.6f, Spin = 120, Height = 1.5f, Lift = 1.1f, Radius = 1, FadeIn = 0,
+            Lifetime = 0.18f, Size = 2, Growth = 1.8f, Spin = 120, Height = 1, Lift = 1.3f, Radius = 1, FadeIn = 0, ShowsThrough = 6,
         },
         new(Shard, Color.Hex("#ff7a45"))
         {
             Count = 7, Lifetime = (0.25f, 0.4f), EndColor = Color.Hex("#e0202a"), Facing = ParticleFacing.Flight, Size = (1.3f, 2),
-            Aspect = 0.4f, Growth = 0.4f, Height = 1.5f, Lift = 1.1f, Radius = 1, Outward = (9, 16), Rise = (0, 16), Drag = 5,
-            Gravity = 16, FadeIn = 0, FadeOut = 0.3f,
+            Aspect = 0.45f, Growth = 0.5f, Height = 1, Lift = 1.3f, Radius = 1, Outward = (12, 20), Rise = (0, 18), Drag = 6,
+            Gravity = 16, FadeIn = 0, FadeOut = 0.3f, ShowsThrough = 6,
         },
     ];
 
@@ -35,9 +35,9 @@ internal static class BattleEffects
         Sparks("#f0dcff", "#8b45f0", count: 9, speed: 10),
     ];
 
-    public static readonly ParticleLayer[] Explosion = Blast(1);
+    public static readonly ParticleLayer[] Explosion = Blast(1.25f);
 
-    public static readonly ParticleLayer[] CanonExplosion = [.. Blast(1.6f), Rubble("#5b4a3c", size: 0.55f, speed: 9)];
+    public static readonly ParticleLayer[] CanonExplosion = [.. Blast(1.7f), Rubble("#5b4a3c", size: 0.55f, speed: 9)];
 
     /// <summary>Scaled by the building's radius.</summary>
     public static readonly ParticleLayer[] CollapseSmoke =
@@ -60,12 +60,12 @@ internal static class BattleEffects
     [
         new(Ring, Color.Hex("#c8ffb0a0"))
         {
-            Rate = 0.9f, Lifetime = 1.1f, Facing = ParticleFacing.Ground, Size = 2, Growth = 1.7f, Height = 0.1f, Glow = 0.3f,
+            Rate = 0.9f, Lifetime = 1.1f, Facing = ParticleFacing.Ground, Size = 2.4f, Growth = 1.7f, Height = 0.1f, Glow = 0.3f,
         },
         new(Plus, Color.Hex("#a6ff8c"))
         {
-            Rate = 3, Lifetime = 1.2f, Size = (0.6f, 0.85f), Radius = (0.8f, 1.2f), Height = 0.3f, Lift = 1.2f,
-            Wind = new(0, 1.8f, 0),
+            Rate = 3, Lifetime = 1.2f, Size = (0.8f, 1.1f), Radius = (1, 1.5f), Height = 0.3f, Lift = 1.2f,
+            Wind = new(0, 1.8f, 0), ShowsThrough = 2,
         },
     ];
 

@@ -17,7 +17,7 @@ internal static class TownEffects
         },
         new(Star, PaleGold)
         {
-            Rate = 16, Lifetime = 0.7f, EndColor = Gold, Size = (0.6f, 1), Growth = 0.4f, Radius = 1.1f, Height = 0.3f, Rise = (3, 5),
+            Rate = 16, Lifetime = 0.7f, EndColor = Gold, Size = (0.9f, 1.4f), Growth = 0.4f, Radius = 1.5f, Height = 0.3f, Rise = (3, 5),
             Swirl = 360,
         },
     ];
@@ -28,12 +28,11 @@ internal static class TownEffects
         new(Ring, Gold)
         {
             Rate = 1.2f, Lifetime = 1.6f, Facing = ParticleFacing.Ground, Size = 3.6f, Growth = 1.7f, Height = 0.15f, FadeIn = 0.25f,
-            Glow = 0.3f,
         },
-        new(Beam, Gold.WithAlpha(0.55f))
+        new(Beam, Color.Hex("#ffcf7a99"))
         {
             Rate = 4, Lifetime = 1.3f, Facing = ParticleFacing.Upright, Size = (0.9f, 1.4f), Aspect = 6.5f, Radius = (0.9f, 1.6f),
-            FadeIn = 0.4f, Glow = 0.6f,
+            FadeIn = 0.4f, Glow = 0.35f,
         },
         new(Star, PaleGold)
         {
@@ -60,9 +59,9 @@ internal static class TownEffects
     /// <summary>Scaled by a resource point's size or half a building's radius, both about 2.</summary>
     public static readonly ParticleLayer[] GroundDust =
     [
-        new(Puff, Color.Hex("#efe2c2c8"))
+        new(Puff, Color.Hex("#f7e8c6e0"))
         {
-            Rate = 4.5f, Lifetime = (0.8f, 1.2f), Size = (0.25f, 0.4f), Growth = 1.8f, Spin = 40, Radius = (0.6f, 1.4f), Height = 0.1f,
+            Rate = 6, Lifetime = (0.8f, 1.2f), Size = (0.3f, 0.45f), Growth = 1.8f, Spin = 40, Radius = (0.5f, 1.3f), Height = 0.1f,
             Outward = (0.4f, 0.8f), Rise = (0.15f, 0.4f), Drag = 1.5f, FadeIn = 0.15f, FadeOut = 0.6f,
         },
     ];
@@ -72,8 +71,8 @@ internal static class TownEffects
     [
         new(Heart, Color.Hex("#ff7f96"))
         {
-            Rate = 1.1f, Lifetime = 2.2f, Size = (0.16f, 0.22f), Growth = 1.3f, Spin = 10, Radius = (0.3f, 0.55f), Height = (0.9f, 1.1f),
-            Rise = 0.25f, Swirl = 15, FadeOut = 0.3f,
+            Rate = 1.1f, Lifetime = 2.2f, Size = (0.16f, 0.22f), Growth = 1.3f, Spin = 10, Radius = (0.4f, 0.65f), Height = (1.2f, 1.4f),
+            Rise = 0.25f, Swirl = 15, FadeOut = 0.3f, ShowsThrough = 6,
         },
     ];
 

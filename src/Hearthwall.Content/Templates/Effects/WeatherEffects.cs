@@ -12,10 +12,10 @@ internal static class WeatherEffects
 
     public static readonly ParticleLayer[] WindTrails =
     [
-        new(Wisp, Color.Hex("#ffffff78"))
+        new(Wisp, Color.Hex("#ffffffb0"))
         {
             Rate = 2.2f, Lifetime = (2, 3), Field = ViewSpan, Facing = ParticleFacing.Flight, Size = (5, 8), Growth = 1.4f,
-            Aspect = 0.13f, Height = (4, 8), Wind = Breeze * 6, FadeIn = 0.4f,
+            Aspect = 0.17f, Height = (4, 8), Wind = Breeze * 6, FadeIn = 0.4f,
         },
     ];
 

@@ -80,7 +80,7 @@ internal sealed class CloudBank(CloudField field)
                     Foot: place.Y - radius * 0.4f / view.Slope,
                     SpriteSheet.FirstBillow + (int)(chance * 997) % SpriteSheet.BillowKinds,
                     Rgba.Pack(new Vector4(opacity)),
-                    AtRim: depth < 6 && opacity > 0));
+                    AtRim: depth < 4.5f && opacity > 0));
             }
         }
     }

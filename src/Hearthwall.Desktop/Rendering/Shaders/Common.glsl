@@ -39,7 +39,7 @@ float fogAmount(vec3 world)
 vec3 grade(vec2 screen)
 {
     float edge = dot(screen, screen) * 0.5;
-    return 1.0 + frame.y * ((screen.y - screen.x) * vec3(0.014, 0.006, -0.006) - edge * edge * vec3(0.17, 0.14, 0.08));
+    return 1.0 + frame.y * ((screen.y - screen.x) * vec3(0.014, 0.006, -0.006) - edge * edge * vec3(0.17, 0.115, 0.03));
 }
 
 #ifdef VERTEX

@@ -33,13 +33,14 @@ uniform sampler2D uCloud;
 const vec3 LushGrass = vec3(0.40, 0.66, 0.33);
 const vec3 SunnyGrass = vec3(0.58, 0.75, 0.35);
 const vec3 DryGrass = vec3(0.72, 0.77, 0.42);
+const vec3 ShadeTint = vec3(0.0, 0.035, 0.045);
 const vec3 Haze = vec3(0.82, 0.875, 0.96);
 
 float sunshine(vec2 place)
 {
     vec3 point = vec3(place, shadowPlace(vec3(0.0, 0.08, 0.0)).z);
-    vec3 a = vec3(frame.zw * vec2(0.95, 0.35), 0.0);
-    vec3 b = vec3(frame.zw * vec2(-0.45, 0.7), 0.0);
+    vec3 a = vec3(frame.zw * vec2(1.3, 0.4), 0.0);
+    vec3 b = vec3(frame.zw * vec2(-0.5, 0.9), 0.0);
     return 0.25 * (texture(uShadows, point + a) + texture(uShadows, point - a)
         + texture(uShadows, point + b) + texture(uShadows, point - b));
 }
@@ -55,7 +56,7 @@ void main()
     grass = mix(grass, DryGrass, 0.45 * smoothstep(0.6, 0.72, broad.b * 0.55 + fine.r * 0.3 + fine.b * 0.15));
     grass *= 0.975 + 0.05 * fine.b;
 
-    vec3 lit = grass * (SkyLight + SunLight * (toSun.y * sunshine(shadowAndCloudPlaces.xy)));
+    vec3 lit = mix(grass * SkyLight + ShadeTint, grass * (SkyLight + SunLight * toSun.y), sunshine(shadowAndCloudPlaces.xy));
     lit = mix(lit, fogColor.rgb, max(mist, 0.0));
 
     float cloudDepth = texture(uCloud, shadowAndCloudPlaces.zw).r;

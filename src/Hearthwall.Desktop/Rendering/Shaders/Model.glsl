@@ -51,7 +51,7 @@ void main()
     color = mix(color, look.rgb * (0.72 + 0.45 * dot(color, vec3(0.3, 0.5, 0.2))), look.a);
 
     float sun = max(dot(facing, toSun.xyz), 0.0);
-    float fill = max(dot(facing, toCamera.xyz), 0.0) * (1.0 - sun) * 0.2;
+    float fill = max(dot(facing, toCamera.xyz), 0.0) * (1.0 - sun) * 0.25;
     vec3 light = mix(BounceLight, SkyLight, facing.y * 0.5 + 0.5) + SunLight * sun + fill;
     float glow = colorAndGlow.a;
     vec3 lit = mix(color * mix(light, vec3(1.15), glow), fogColor.rgb, fogAmount(world));

@@ -62,22 +62,23 @@ internal sealed class ParticlePass(SpriteBatch sprites)
 
     private void AddParticle(in Particle particle, in WorldView view)
     {
-        var half = particle.Size / 2;
-        var (right, up) = particle.Facing == ParticleFacing.Ground ? (view.Floor.Across, view.Floor.Along) : (view.Right, view.Up);
-        var angle = particle.Facing == ParticleFacing.Flight
+        var (layer, half) = (particle.Layer, particle.Size / 2);
+        var isFlat = layer.Facing == ParticleFacing.Ground;
+        var (right, up) = isFlat ? (view.Floor.Across, view.Floor.Along) : (view.Right, view.Up);
+        var angle = layer.Facing == ParticleFacing.Flight
             ? MathF.Atan2(Vector3.Dot(particle.Velocity, up), Vector3.Dot(particle.Velocity, right))
             : particle.Angle;
-        var center = particle.Facing switch
-        {
-            ParticleFacing.Ground => particle.Position,
-            ParticleFacing.Upright => particle.Position + up * half.Y - view.Forward * half.X,
 
-            // A sprite stands for something round, so it is drawn at that thing's near side, clear of the ground.
-            _ => particle.Position - view.Forward * half.X,
-        };
+        // A standing sprite is the picture of something round, so it is drawn at that thing's near side.
+        var center = particle.Position - view.Forward * (layer.ShowsThrough + (isFlat ? 0 : half.X));
+        if (layer.Facing == ParticleFacing.Upright)
+        {
+            center += up * half.Y;
+        }
+
         var (sin, cos) = MathF.SinCos(angle);
         sprites.Add(
-            (int)particle.Sprite, center, (right * cos + up * sin) * half.X, (up * cos - right * sin) * half.Y,
-            Rgba.Premultiplied(particle.Color, particle.Glow));
+            (int)layer.Sprite, center, (right * cos + up * sin) * half.X, (up * cos - right * sin) * half.Y,
+            Rgba.Premultiplied(particle.Color, layer.Glow));
     }
 }

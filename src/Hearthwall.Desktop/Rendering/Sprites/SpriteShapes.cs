@@ -69,7 +69,7 @@ internal static class SpriteShapes
     public static Vector4 Wisp(Vector2 p)
     {
         var body = MathF.Max(1 - p.X * p.X * 1.05f, 0);
-        return new Vector4(Smooth(0.14f * body + 0.01f, 0, MathF.Abs(p.Y - 0.5f * MathF.Sin(p.X * 3.6f))) * body);
+        return new Vector4(Smooth(0.2f * body + 0.01f, 0, MathF.Abs(p.Y - 0.5f * MathF.Sin(p.X * 3.6f))) * body);
     }
 
     public static Vector4 Tuft(Vector2 p) => new(MathF.Max(

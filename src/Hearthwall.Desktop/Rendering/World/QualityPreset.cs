@@ -10,6 +10,6 @@ internal readonly record struct QualityPreset(int Samples, float FloorScale, flo
     {
         <= 1 => new(0, 0.35f, 0.35f, Billows: false, Flowers: false),
         2 => new(4, 0.5f, 0.5f, Billows: true, Flowers: false),
-        _ => new(4, 0.5f, 0.625f, Billows: true, Flowers: true),
+        _ => new(4, 0.5f, 0.8f, Billows: true, Flowers: true),
     };
 }

@@ -3,7 +3,7 @@ namespace Hearthwall.Desktop.Rendering.World;
 /// <summary>One frame's geometry: what the camera sees, the ground behind it and the ground its shadows fall on.</summary>
 internal readonly struct WorldView
 {
-    public static readonly Vector3 ToSun = Vector3.Normalize(new Vector3(-0.64f, 0.76f, -0.1f));
+    public static readonly Vector3 ToSun = Vector3.Normalize(new Vector3(-0.65f, 0.76f, 0.02f));
 
     /// <summary>How far a shadow falls from its caster for each unit of height.</summary>
     public static readonly Vector3 ShadowShift = new Vector3(-ToSun.X, 0, -ToSun.Z) / ToSun.Y;
