@@ -16,6 +16,12 @@ public sealed record Host
 
     public IPreferenceStore Preferences { get; init; } = new MemoryPreferenceStore();
 
+    public IGamePlatform Platform { get; init; } = new LocalGamePlatform();
+
+    public IAnalytics Analytics { get; init; } = new LocalAnalytics();
+
+    public IRewardedVideos Videos { get; init; } = new LocalRewardedVideos();
+
     /// <summary>Receives every line of the log, possibly from other threads.</summary>
     public Action<LogEntry>? LogSink { get; init; }
 }

@@ -34,6 +34,9 @@ public static class Runtime
         }
     }
 
+    /// <summary>Runs an action on the main thread, inside a frame to come.</summary>
+    public static void Post(Action action) => context.Post(_ => action(), null);
+
     /// <summary>Ends the run: destroys everything and writes out the preferences.</summary>
     public static void Shutdown()
     {
@@ -58,7 +61,7 @@ public static class Runtime
 
         NavWorld.Step(Clock.Delta);
 
-        // tweens go here
+        Tween.StepAll();
 
         Lifecycle.RunStarts();
         Lifecycle.RunLateUpdates();

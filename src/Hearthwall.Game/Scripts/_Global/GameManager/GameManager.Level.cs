@@ -16,6 +16,7 @@ public sealed partial class GameManager
     public DateTime lastLoadLevelTime = DateTime.MinValue;
 
     private Routine? levelEnding;
+    private Routine? sceneChange;
 
     /// <summary>Ends the level. That is final: any later call does nothing.</summary>
     public void LevelEnd(bool isWin, float delayTime)
@@ -42,11 +43,13 @@ public sealed partial class GameManager
         InitRes();
         LoadPanel.Instance.Fade(true);
         MusicManager.Instance.SetState(MusicState.Null);
-        StartRoutine(DelayLevelToLobby(LoadPanel.defaultFadeTime));
+        sceneChange = StartRoutine(DelayLevelToLobby(LoadPanel.defaultFadeTime));
         SaveManager.Instance.Save();
         SetRes(ResType.PopCapacity, LobbyPopCapacity);
         SetPop(0);
     }
+
+    public void CancelSceneChange() => sceneChange?.Stop();
 
     /// <summary>Lets go of a level that is about to be unloaded. If it had just ended, its Glory is still paid.</summary>
     public void AbandonLevel()

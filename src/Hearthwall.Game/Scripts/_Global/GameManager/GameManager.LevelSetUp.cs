@@ -13,7 +13,7 @@ public sealed partial class GameManager
     public void EnterLevel(int difficultyID)
     {
         currentDifficultyID = difficultyID;
-        StartRoutine(DelayStartNewLevel(LoadPanel.defaultFadeTime));
+        sceneChange = StartRoutine(DelayStartNewLevel(LoadPanel.defaultFadeTime));
         LoadPanel.Instance.Fade(true);
         MusicManager.Instance.SetState(MusicState.Null);
     }

@@ -87,12 +87,12 @@ public sealed partial class GameManager
         }
 
         var start = isCollector && unit.Get<UnitController>()?.unitCanvasCon is { } overhead
-            ? overhead.bagIcon.Position
-            : camera.WorldToScreen(unit.Position);
+            ? overhead.bagIcon.Frame.ScreenCenter
+            : camera.WorldToScreen(unit.Position).XY();
         var target = ResData.Get(resType) is { isShowInTop: true } && Hud.GetResStorageSlot(resType) is { } slot
             ? slot.icon.Position
             : Hud.resPanelEntrance.Position;
         CollectController.Instance.ShowCollectEffect(
-            icon, start with { Z = 0 }, target, Hud.Collection, -1, CalFlyIconNum(resNum), null);
+            icon, new Vector3(start, 0), target, Hud.Collection, -1, CalFlyIconNum(resNum), null);
     }
 }

@@ -1,0 +1,41 @@
+namespace Hearthwall.Engine.Tweening;
+
+/// <summary>Moves an entity from wherever it is when the tween begins through some points, at an even pace.</summary>
+public sealed class PathTween(Entity target, float duration, params Vector3[] points) : Tween
+{
+    private Vector3? start;
+    private float length;
+
+    public Entity Target => target;
+
+    public override float Duration => duration;
+
+    protected override void Apply(float progress)
+    {
+        if (!target.Exists())
+        {
+            return;
+        }
+
+        if (start is not { } from)
+        {
+            start = from = target.Position;
+            length = points.Prepend(from).Zip(points, Vector3.Distance).Sum();
+        }
+
+        var remaining = progress * length;
+        foreach (var to in points)
+        {
+            var leg = Vector3.Distance(from, to);
+            if (remaining < leg)
+            {
+                target.Position = Vector3.Lerp(from, to, remaining / leg);
+                return;
+            }
+
+            (remaining, from) = (remaining - leg, to);
+        }
+
+        target.Position = from;
+    }
+}
