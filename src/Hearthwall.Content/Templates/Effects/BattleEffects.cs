@@ -10,11 +10,11 @@ internal static class BattleEffects
     [
         new(Star, Color.Hex("#fff1c4"))
         {
-            Lifetime = 0.18f, Size = 2, Growth = 1.8f, Spin = 120, Height = 1, Lift = 1.3f, Radius = 1, FadeIn = 0, ShowsThrough = 6,
+            Lifetime = 0.18f, Size = 2.6f, Growth = 1.8f, Spin = 120, Height = 1, Lift = 1.3f, Radius = 1, FadeIn = 0, ShowsThrough = 6,
         },
         new(Shard, Color.Hex("#ff7a45"))
         {
-            Count = 7, Lifetime = (0.25f, 0.4f), EndColor = Color.Hex("#e0202a"), Facing = ParticleFacing.Flight, Size = (1.3f, 2),
+            Count = 7, Lifetime = (0.25f, 0.4f), EndColor = Color.Hex("#e0202a"), Facing = ParticleFacing.Flight, Size = (1.8f, 2.6f),
             Aspect = 0.45f, Growth = 0.5f, Height = 1, Lift = 1.3f, Radius = 1, Outward = (12, 20), Rise = (0, 18), Drag = 6,
             Gravity = 16, FadeIn = 0, FadeOut = 0.3f, ShowsThrough = 6,
         },

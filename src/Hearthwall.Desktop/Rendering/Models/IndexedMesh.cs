@@ -2,96 +2,45 @@ using System.Runtime.InteropServices;
 
 namespace Hearthwall.Desktop.Rendering.Models;
 
-/// <summary>All the triangles of a model with equal vertices shared.</summary>
+/// <summary>The triangles of a model with equal vertices shared, in the form that one pass needs.</summary>
 internal sealed class IndexedMesh
 {
-    /// <summary>A shape that spans less than this share of its model changes no shadow or outline that could be seen.</summary>
-    private const float SmallestShare = 0.014f;
+    private IndexedMesh(IEnumerable<ModelVertex> corners)
+    {
+        var numbers = new Dictionary<ModelVertex, int>();
+        foreach (var corner in corners)
+        {
+            if (numbers.TryAdd(corner, Vertices.Count))
+            {
+                Vertices.Add(corner);
+            }
 
-    private readonly Dictionary<ModelVertex, int> numbers = [];
+            Indices.Add(numbers[corner]);
+        }
+    }
 
     public List<ModelVertex> Vertices { get; } = [];
 
     public List<int> Indices { get; } = [];
 
     /// <summary>The model as it is seen.</summary>
-    public static IndexedMesh Surface(Model model) => Weld(model, (vertex, piece) => new(vertex.Position, piece, vertex.Normal, vertex.Rgba));
+    public static IndexedMesh Surface(Model model) => new(CornersOf(model));
 
-    /// <summary>The model's bulk, for shadows and outlines: no small details, no colours, and rounded normals.</summary>
+    /// <summary>The model's skin without creases, so that pushing it out along its normals opens no gaps.</summary>
     public static IndexedMesh Hull(Model model)
     {
-        var hull = Weld(model, (vertex, piece) => new(vertex.Position, piece, default, 0));
-        hull.DropShapesBelow(SpanOf(model.Bounds.Size) * SmallestShare);
+        var hull = Bare(model);
         hull.RoundNormals();
         return hull;
     }
 
-    private static IndexedMesh Weld(Model model, Func<MeshVertex, int, ModelVertex> convert)
-    {
-        var mesh = new IndexedMesh();
-        for (var piece = 0; piece < model.Pieces.Count; piece++)
-        {
-            foreach (var vertex in model.Pieces[piece].Mesh.Vertices)
-            {
-                mesh.Add(convert(vertex, piece));
-            }
-        }
+    /// <summary>As little of the model as casts much the same shadow.</summary>
+    public static IndexedMesh Shadow(Model model) => new(ShapeFilter.LargeShapes(Bare(model), model.Bounds.Size));
 
-        return mesh;
-    }
+    private static IndexedMesh Bare(Model model) => new(CornersOf(model).Select(corner => corner with { Normal = default, Rgba = 0 }));
 
-    private void Add(ModelVertex vertex)
-    {
-        if (numbers.TryAdd(vertex, Vertices.Count))
-        {
-            Vertices.Add(vertex);
-        }
-
-        Indices.Add(numbers[vertex]);
-    }
-
-    private void DropShapesBelow(float span)
-    {
-        var shapeOf = FindShapes();
-        var bounds = new Dictionary<int, (Vector3 Min, Vector3 Max)>();
-        for (var i = 0; i < Vertices.Count; i++)
-        {
-            var position = Vertices[i].Position;
-            var (min, max) = bounds.GetValueOrDefault(shapeOf[i], (position, position));
-            bounds[shapeOf[i]] = (Vector3.Min(min, position), Vector3.Max(max, position));
-        }
-
-        var kept = Indices.Where(index => SpanOf(bounds[shapeOf[index]].Max - bounds[shapeOf[index]].Min) >= span).Select(index => Vertices[index]).ToList();
-        numbers.Clear();
-        Vertices.Clear();
-        Indices.Clear();
-        kept.ForEach(Add);
-    }
-
-    /// <summary>The area of a box's largest face.</summary>
-    private static float SpanOf(Vector3 size) => MathF.Max(size.X * size.Y, MathF.Max(size.Y * size.Z, size.X * size.Z));
-
-    /// <summary>For each vertex, one vertex that stands for all those joined to it by triangles.</summary>
-    private int[] FindShapes()
-    {
-        var links = Enumerable.Range(0, Vertices.Count).ToArray();
-        for (var i = 0; i < Indices.Count; i++)
-        {
-            links[Head(Indices[i])] = Head(Indices[i - i % 3]);
-        }
-
-        return [.. links.Select((_, vertex) => Head(vertex))];
-
-        int Head(int vertex)
-        {
-            while (links[vertex] != vertex)
-            {
-                vertex = links[vertex] = links[links[vertex]];
-            }
-
-            return vertex;
-        }
-    }
+    private static IEnumerable<ModelVertex> CornersOf(Model model) => model.Pieces.SelectMany(
+        (piece, number) => piece.Mesh.Vertices.Select(vertex => new ModelVertex(vertex.Position, number, vertex.Normal, vertex.Rgba)));
 
     private void RoundNormals()
     {

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Hearthwall.Desktop.Rendering.Models;
 
 /// <summary>The copies that one pass draws this frame, grouped by model.</summary>
-internal sealed class InstanceQueue(Func<Model, GpuModel> meshOf)
+internal sealed class InstanceQueue(MeshCache meshes)
 {
     private readonly Dictionary<(Model Model, bool Posed), Batch> batches = [];
 
@@ -19,7 +19,7 @@ internal sealed class InstanceQueue(Func<Model, GpuModel> meshOf)
     {
         if (!batches.TryGetValue((model, posed), out var batch))
         {
-            batches[(model, posed)] = batch = new Batch(meshOf(model), posed);
+            batches[(model, posed)] = batch = new Batch(meshes.Of(model), posed);
         }
 
         batch.Instances.Add(instance);

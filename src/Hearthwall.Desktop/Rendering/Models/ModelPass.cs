@@ -21,8 +21,6 @@ internal sealed class ModelPass
     private readonly Programs surfaceShaders;
     private readonly Programs shadowShaders;
     private readonly Programs outlineShaders;
-    private readonly Dictionary<Model, GpuModel> surfaces = [];
-    private readonly Dictionary<Model, GpuModel> hulls = [];
     private readonly InstanceQueue plain;
     private readonly InstanceQueue outlined;
     private readonly InstanceQueue outlines;
@@ -43,7 +41,12 @@ internal sealed class ModelPass
         surfaceShaders = new Programs(gl, "SURFACE");
         shadowShaders = new Programs(gl, "SHADOW");
         outlineShaders = new Programs(gl, "OUTLINE");
-        queues = [plain = new(SurfaceOf), outlined = new(SurfaceOf), outlines = new(HullOf), shadows = new(HullOf)];
+        var surfaces = new MeshCache(device, IndexedMesh.Surface);
+        plain = new InstanceQueue(surfaces);
+        outlined = new InstanceQueue(surfaces);
+        outlines = new InstanceQueue(new MeshCache(device, IndexedMesh.Hull));
+        shadows = new InstanceQueue(new MeshCache(device, IndexedMesh.Shadow));
+        queues = [plain, outlined, outlines, shadows];
     }
 
     /// <summary>Where this frame's models touch the ground.</summary>
@@ -201,20 +204,6 @@ internal sealed class ModelPass
         queue.Draw(posed: true);
         shaders.Resting.Use();
         queue.Draw(posed: false);
-    }
-
-    private GpuModel SurfaceOf(Model model) => Cached(surfaces, model, IndexedMesh.Surface);
-
-    private GpuModel HullOf(Model model) => Cached(hulls, model, IndexedMesh.Hull);
-
-    private GpuModel Cached(Dictionary<Model, GpuModel> cache, Model model, Func<Model, IndexedMesh> build)
-    {
-        if (!cache.TryGetValue(model, out var mesh))
-        {
-            cache[model] = mesh = new GpuModel(device, build(model));
-        }
-
-        return mesh;
     }
 
     private sealed class Programs(GL gl, string purpose)

@@ -1,5 +1,10 @@
 // Models, resting or POSED, as their lit SURFACE, as their SHADOW or as an OUTLINE.
 
+// Figures take no shadow: their faces stay readable under their hats, and their many small triangles cheap.
+#if defined(SURFACE) && !defined(POSED)
+#define SHADED
+#endif
+
 #ifdef VERTEX
 layout(location = 0) in vec4 positionAndPiece;
 layout(location = 1) in vec3 normal;
@@ -13,6 +18,8 @@ uniform samplerBuffer uPoses;
 
 #ifdef SURFACE
 out vec4 litAndSun;
+#endif
+#ifdef SHADED
 out vec3 shadowPoint;
 #endif
 
@@ -56,7 +63,9 @@ void main()
     float glow = colorAndGlow.a;
     vec3 lit = mix(color * mix(light, vec3(1.15), glow), fogColor.rgb, fogAmount(world));
     litAndSun = vec4(lit * grade(gl_Position.xy / gl_Position.w), sun * (1.0 - glow));
+#endif
 
+#ifdef SHADED
     // Looking from a little off the surface keeps it from shading itself.
     shadowPoint = shadowPlace(world + facing * toSun.w + toSun.xyz * 0.1);
 #endif
@@ -66,7 +75,7 @@ void main()
 #ifdef FRAGMENT
 out vec4 result;
 
-#if defined(SURFACE)
+#if defined(SHADED)
 in vec4 litAndSun;
 in vec3 shadowPoint;
 uniform sampler2DShadow uShadows;
@@ -75,6 +84,13 @@ void main()
 {
     float shade = 1.0 - texture(uShadows, shadowPoint);
     result = vec4(litAndSun.rgb * (1.0 - SunLight * (0.92 * shade * litAndSun.a)), 1.0);
+}
+#elif defined(SURFACE)
+in vec4 litAndSun;
+
+void main()
+{
+    result = vec4(litAndSun.rgb, 1.0);
 }
 #elif defined(SHADOW)
 void main()
