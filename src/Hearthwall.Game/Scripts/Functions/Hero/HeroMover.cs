@@ -28,7 +28,8 @@ public sealed class HeroMover : Component
             return;
         }
 
-        Vector3 direction = (cameraRight * Axis(Key.Right, Key.Left)) + (cameraFoward * Axis(Key.Up, Key.Down));
+        Vector3 direction = (cameraRight * Axis(Key.RightArrow, Key.LeftArrow))
+            + (cameraFoward * Axis(Key.UpArrow, Key.DownArrow));
         isMoving = !direction.IsNearlyZero();
         if (isMoving)
         {
