@@ -76,12 +76,6 @@ public sealed partial class CursorManager
         EndPreview();
     }
 
-    private static void Attach(BuildingFunction building, BuildingFunction neighbor)
-    {
-        building.SetAttachOccupy(true, neighbor, GameManager.Instance.affiliatedPosOccupyDisTh);
-        building.SetAttachToNeighborBuildingAppearance(true, neighbor);
-    }
-
     private void EndPreview()
     {
         commit?.Stop();
@@ -92,6 +86,9 @@ public sealed partial class CursorManager
         awaitedScene = null;
         isWaitingPreviewingBuilding = false;
         isDelayBuilding = false;
+
+        // Left set, it would make the next rebuilt wall overlook the neighbours it has to attach to.
+        isPreviewingBuildingAffiliated = false;
     }
 
     private void UpdatePreview(Vector3 groundPoint)
@@ -202,8 +199,7 @@ public sealed partial class CursorManager
         if (isPreviewingBuildingAffiliated && focusAffiliatedPos.OrNull()?.buFun is { } neighbor)
         {
             lastAttachedBuilding = neighbor;
-            Attach(building, neighbor);
-            Attach(neighbor, building);
+            building.AttachTo(neighbor);
         }
 
         if (building.isStone)

@@ -60,13 +60,9 @@ public sealed partial class ResCollector
         Game.CheckJobs(false);
     }
 
-    private static bool CanSpareSources(ResFormula formula) =>
-        formula.sources.TrueForAll(static source =>
-            Game.GetRes(source.resType) - source.num >= Game.resMinNum.GetValueOrDefault(source.resType));
-
     private bool CanRun(ResFormula formula) =>
         bagItemNum + formula.products[0].num <= Math.Min(bagCapacity, LargestBatch)
-        && CanSpareSources(formula)
+        && Game.HasSpareSources(formula)
         && !Game.isAlert;
 
     private IEnumerator<Wait> VirtualWorking(ResFormula formula, BuildingFunction workshop, ProduceSlot slot)
