@@ -6,7 +6,9 @@ using Hearthwall.Desktop.Windowing;
 
 namespace Hearthwall.Desktop;
 
-/// <summary>The executable: opens the window, runs the game until it is asked to end, and shuts it down cleanly.</summary>
+/// <summary>
+/// The executable: opens the window, runs the game until it is asked to end, and shuts it down cleanly.
+/// </summary>
 internal static class Program
 {
     private static volatile bool isSignalled;
@@ -76,7 +78,9 @@ internal static class Program
         };
     }
 
-    /// <summary>The loop logs what a callback throws and carries on, but with broken content there is no game to play.</summary>
+    /// <summary>
+    /// The loop logs what a callback throws and carries on, but with broken content there is no game to play.
+    /// </summary>
     private static void Record(LogEntry entry)
     {
         if (entry.Cause is ContentException error)

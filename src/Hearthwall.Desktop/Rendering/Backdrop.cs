@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Hearthwall.Desktop.Rendering;
 
-/// <summary>What shows while no camera is on: the last view of the world, blurred and dimmed, or else an evening sky.</summary>
+/// <summary>
+/// What shows while no camera is on: the last view of the world, blurred and dimmed, or else an evening sky.
+/// </summary>
 internal sealed class Backdrop(GraphicsDevice device)
 {
     private const int Width = 320;

@@ -68,10 +68,12 @@ public sealed class FrameRenderer
         var pixels = bitmap.GetPixelSpan();
         var upsideDown = new byte[pixels.Length];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.ReadPixels(0, 0, (uint)size.Width, (uint)size.Height, PixelFormat.Rgba, PixelType.UnsignedByte, upsideDown.AsSpan());
+        gl.ReadPixels(
+            0, 0, (uint)size.Width, (uint)size.Height, PixelFormat.Rgba, PixelType.UnsignedByte, upsideDown.AsSpan());
         for (var row = 0; row < size.Height; row++)
         {
-            upsideDown.AsSpan((size.Height - 1 - row) * bitmap.RowBytes, bitmap.RowBytes).CopyTo(pixels[(row * bitmap.RowBytes)..]);
+            upsideDown.AsSpan((size.Height - 1 - row) * bitmap.RowBytes, bitmap.RowBytes).CopyTo(
+                pixels[(row * bitmap.RowBytes)..]);
         }
 
         using var file = File.Create(path);

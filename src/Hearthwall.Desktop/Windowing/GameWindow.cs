@@ -21,15 +21,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         window = SDL_CreateWindow(Title, width, height, Flags);
         context = window == null ? null : SDL_GL_CreateContext(window);
         if (context == null)
         {
             throw new StartupException(
-                $"The game needs OpenGL 3.3, which this system does not offer ({SDL_GetError()}). Update the graphics driver; "
-                + "on Debian or Ubuntu, 'sudo apt install libgl1 libgl1-mesa-dri' provides one.\n"
+                $"The game needs OpenGL 3.3, which this system does not offer ({SDL_GetError()}). "
+                + "Update the graphics driver; on Debian or Ubuntu, run 'sudo apt install libgl1 libgl1-mesa-dri'.\n"
                 + "游戏需要 OpenGL 3.3，请安装或更新显卡驱动后重新启动游戏。");
         }
 
@@ -52,7 +53,9 @@ public sealed unsafe class GameWindow : IDisposable
         return new GameWindow(width, height);
     }
 
-    /// <summary>Opens a 16:9 window that fills most of a large display, or as much of a small one as 1280×720 does.</summary>
+    /// <summary>
+    /// Opens a 16:9 window that fills most of a large display, or as much of a small one as 1280×720 does.
+    /// </summary>
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
     public static GameWindow OpenToFitDisplay()
     {
@@ -103,7 +106,8 @@ public sealed unsafe class GameWindow : IDisposable
         {
             throw new StartupException(
                 "No display was found. Start the game from a desktop session; on a machine without one, "
-                + "'xvfb-run -a ./play' gives it a virtual display.\n未找到显示器，请在图形桌面环境中启动游戏。");
+                + "'xvfb-run -a ./play' gives it a virtual display.\n"
+                + "未找到显示器，请在图形桌面环境中启动游戏。");
         }
     }
 

@@ -8,20 +8,23 @@ namespace Hearthwall.Desktop.Windowing;
 /// <summary>Turns SDL's events into the engine's: keys by their place, positions in pixels with y up.</summary>
 internal static class InputTranslator
 {
-    private static readonly FrozenDictionary<SDL_Scancode, Key> Keys = Enum.GetValues<Key>().ToFrozenDictionary(ScancodeOf);
+    private static readonly FrozenDictionary<SDL_Scancode,
+        Key> Keys = Enum.GetValues<Key>().ToFrozenDictionary(ScancodeOf);
 
     /// <param name="density">Pixels to one of the window's own units.</param>
     public static void Post(in SDL_Event happened, float density)
     {
         switch (happened.Type)
         {
-            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when !happened.key.repeat && Keys.TryGetValue(happened.key.scancode, out var key):
+            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when !happened.key.repeat
+                && Keys.TryGetValue(happened.key.scancode, out var key):
                 InputQueue.Post(new InputEvent.KeyChanged(key, happened.key.down));
                 break;
             case SDL_EVENT_MOUSE_MOTION:
                 PostMove(new Vector2(happened.motion.x, happened.motion.y) * density);
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(happened.button.Button) is { } button:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP
+                when ButtonOf(happened.button.Button) is { } button:
                 PostMove(new Vector2(happened.button.x, happened.button.y) * density);
                 InputQueue.Post(new InputEvent.ButtonChanged(button, happened.button.down));
                 break;

@@ -1,10 +1,13 @@
 namespace Hearthwall.Engine.Graphics;
 
-/// <summary>Repeatable chance for looks: the same three numbers always give the same value, and nothing is used up.</summary>
+/// <summary>
+/// Repeatable chance for looks: the same three numbers always give the same value, and nothing is used up.
+/// </summary>
 public static class Scatter
 {
     /// <summary>A value in [0, 1).</summary>
-    public static float Fraction(int a, int b, int c) => (Stir(Stir(Stir((uint)a) + (uint)b) + (uint)c) >> 8) / 16777216f;
+    public static float Fraction(int a, int b, int c) =>
+        (Stir(Stir(Stir((uint)a) + (uint)b) + (uint)c) >> 8) / 16777216f;
 
     private static uint Stir(uint bits)
     {

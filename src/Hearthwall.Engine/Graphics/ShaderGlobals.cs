@@ -1,6 +1,8 @@
 namespace Hearthwall.Engine.Graphics;
 
-/// <summary>Values that hold for the whole picture, such as those of the height fog. Unset values read as zero.</summary>
+/// <summary>
+/// Values that hold for the whole picture, such as those of the height fog. Unset values read as zero.
+/// </summary>
 public static class ShaderGlobals
 {
     private static Dictionary<int, Vector4> vectors = [];

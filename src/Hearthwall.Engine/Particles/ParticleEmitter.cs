@@ -22,7 +22,9 @@ public sealed class ParticleEmitter : Drawable
     /// <summary>Destroy the entity once the effect has run out or been stopped and its last particle is gone.</summary>
     public bool RemovesItself { get; set; }
 
-    /// <summary>True from <see cref="Play"/> until <see cref="Stop"/>, or until an effect of bursts has run out.</summary>
+    /// <summary>
+    /// True from <see cref="Play"/> until <see cref="Stop"/>, or until an effect of bursts has run out.
+    /// </summary>
     public bool IsPlaying => double.IsPositiveInfinity(stoppedAt) && Clock.ExactNow < EndsAt;
 
     private double EndsAt

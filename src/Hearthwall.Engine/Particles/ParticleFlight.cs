@@ -58,7 +58,8 @@ internal readonly struct ParticleFlight(ParticleLayer layer, Entity emitter, Col
         }
 
         var position = PositionAt(number, age);
-        var velocity = layer.Facing == ParticleFacing.Flight ? (PositionAt(number, age + 0.01f) - position) * 100 : default;
+        var velocity = layer.Facing == ParticleFacing.Flight
+            ? (PositionAt(number, age + 0.01f) - position) * 100 : default;
         var growth = float.Lerp(1, layer.Growth, life * (2 - life));
         var width = layer.Size.At(Draw(number, Trait.Size)) * growth;
         var size = new Vector2(scale.X, (layer.Facing == ParticleFacing.Upright ? scale.Y : scale.X) * layer.Aspect);
@@ -71,10 +72,12 @@ internal readonly struct ParticleFlight(ParticleLayer layer, Entity emitter, Col
         var coasted = layer.Drag > 0 ? (1 - MathF.Exp(-layer.Drag * age)) / layer.Drag : age;
         var turns = Draw(0, Trait.Bearing) + number * (double)GoldenTurn % 1 + layer.Swirl / 360 * age;
         var (sin, cos) = MathF.SinCos((float)turns * MathF.Tau);
-        var radius = layer.Radius.At(Draw(number, Trait.Radius)) + layer.Outward.At(Draw(number, Trait.Outward)) * coasted;
+        var radius = layer.Radius.At(Draw(number, Trait.Radius))
+            + layer.Outward.At(Draw(number, Trait.Outward)) * coasted;
         var height = layer.Height.At(Draw(number, Trait.Height)) + layer.Rise.At(Draw(number, Trait.Rise)) * coasted
             - layer.Gravity * age * age / 2;
-        return origin + new Vector3(sin * radius, height, cos * radius) * scale + Vector3.UnitY * layer.Lift + layer.Wind * age;
+        return origin + new Vector3(sin * radius, height, cos * radius) * scale + Vector3.UnitY * layer.Lift
+            + layer.Wind * age;
     }
 
     private Vector3 Wrap(int number, Vector3 position)

@@ -10,13 +10,15 @@ internal static class BattleEffects
     [
         new(Star, Color.Hex("#fff1c4"))
         {
-            Lifetime = 0.18f, Size = 2.6f, Growth = 1.8f, Spin = 120, Height = 1, Lift = 1.3f, Radius = 1, FadeIn = 0, ShowsThrough = 6,
+            Lifetime = 0.18f, Size = 2.6f, Growth = 1.8f, Spin = 120, Height = 1, Lift = 1.3f, Radius = 1,
+            FadeIn = 0, ShowsThrough = 6,
         },
         new(Shard, Color.Hex("#ff7a45"))
         {
-            Count = 7, Lifetime = (0.25f, 0.4f), EndColor = Color.Hex("#e0202a"), Facing = ParticleFacing.Flight, Size = (1.8f, 2.6f),
-            Aspect = 0.45f, Growth = 0.5f, Height = 1, Lift = 1.3f, Radius = 1, Outward = (12, 20), Rise = (0, 18), Drag = 6,
-            Gravity = 16, FadeIn = 0, FadeOut = 0.3f, ShowsThrough = 6,
+            Count = 7, Lifetime = (0.25f, 0.4f), EndColor = Color.Hex("#e0202a"), Facing = ParticleFacing.Flight,
+            Size = (1.8f, 2.6f), Aspect = 0.45f, Growth = 0.5f, Height = 1, Lift = 1.3f, Radius = 1,
+            Outward = (12, 20), Rise = (0, 18), Drag = 6, Gravity = 16, FadeIn = 0, FadeOut = 0.3f,
+            ShowsThrough = 6,
         },
     ];
 
@@ -44,13 +46,13 @@ internal static class BattleEffects
     [
         new(Puff, Color.Hex("#b7ab9a"))
         {
-            Count = 7, Lifetime = (1.1f, 1.8f), EndColor = Color.Hex("#d9d3c8"), Size = (0.6f, 0.9f), Growth = 1.5f, Spin = 25,
-            Radius = (0, 0.45f), Height = (0.2f, 0.8f), Rise = (0.4f, 1.3f), Drag = 1.2f, FadeIn = 0.04f,
+            Count = 7, Lifetime = (1.1f, 1.8f), EndColor = Color.Hex("#d9d3c8"), Size = (0.6f, 0.9f), Growth = 1.5f,
+            Spin = 25, Radius = (0, 0.45f), Height = (0.2f, 0.8f), Rise = (0.4f, 1.3f), Drag = 1.2f, FadeIn = 0.04f,
         },
         new(Puff, Color.Hex("#dccdb0"))
         {
-            Count = 12, Lifetime = (0.8f, 1.3f), Size = (0.35f, 0.55f), Growth = 1.5f, Spin = 40, Radius = 0.5f, Height = 0.12f,
-            Outward = (1.6f, 2.4f), Drag = 3, FadeIn = 0.04f,
+            Count = 12, Lifetime = (0.8f, 1.3f), Size = (0.35f, 0.55f), Growth = 1.5f, Spin = 40, Radius = 0.5f,
+            Height = 0.12f, Outward = (1.6f, 2.4f), Drag = 3, FadeIn = 0.04f,
         },
         Rubble("#8a6242", size: 0.2f, speed: 2.2f),
     ];
@@ -60,7 +62,8 @@ internal static class BattleEffects
     [
         new(Ring, Color.Hex("#c8ffb0a0"))
         {
-            Rate = 0.9f, Lifetime = 1.1f, Facing = ParticleFacing.Ground, Size = 2.4f, Growth = 1.7f, Height = 0.1f, Glow = 0.3f,
+            Rate = 0.9f, Lifetime = 1.1f, Facing = ParticleFacing.Ground, Size = 2.4f, Growth = 1.7f, Height = 0.1f,
+            Glow = 0.3f,
         },
         new(Plus, Color.Hex("#a6ff8c"))
         {
@@ -74,35 +77,41 @@ internal static class BattleEffects
         Shockwave("#fff0c8", 6.5f * scale),
         new(Puff, Color.Hex("#6e625c"))
         {
-            Count = 6, Delay = 0.1f, Lifetime = (0.7f, 1.1f), EndColor = Color.Hex("#bdb6b0"), Size = (1.2f * scale, 1.8f * scale),
-            Growth = 1.5f, Spin = 40, Height = scale, Outward = (1, 4 * scale), Rise = (3, 6 * scale), Drag = 3,
+            Count = 6, Delay = 0.1f, Lifetime = (0.7f, 1.1f), EndColor = Color.Hex("#bdb6b0"),
+            Size = (1.2f * scale, 1.8f * scale), Growth = 1.5f, Spin = 40, Height = scale, Outward = (1, 4 * scale),
+            Rise = (3, 6 * scale), Drag = 3,
         },
         new(Puff, Color.Hex("#ffe36b"))
         {
-            Count = 8, Lifetime = (0.3f, 0.5f), EndColor = Color.Hex("#f2501e"), Size = (1.1f * scale, 1.7f * scale), Growth = 1.4f,
-            Spin = 80, Height = 0.9f, Outward = (3 * scale, 8 * scale), Rise = (0, 8 * scale), Drag = 6, FadeIn = 0, FadeOut = 0.35f,
+            Count = 8, Lifetime = (0.3f, 0.5f), EndColor = Color.Hex("#f2501e"),
+            Size = (1.1f * scale, 1.7f * scale), Growth = 1.4f, Spin = 80, Height = 0.9f,
+            Outward = (3 * scale, 8 * scale), Rise = (0, 8 * scale), Drag = 6, FadeIn = 0, FadeOut = 0.35f,
         },
         Flash("#ffd27a", 5 * scale),
         Sparks("#fff3b0", "#ff7b24", count: 10, speed: 12 * scale),
     ];
 
     private static ParticleLayer Flash(string color, float size) =>
-        new(Glow, Color.Hex(color)) { Lifetime = 0.22f, Size = size, Height = 1.2f, FadeIn = 0, FadeOut = 1, Glow = 0.7f };
+        new(Glow, Color.Hex(color)) { Lifetime = 0.22f, Size = size, Height = 1.2f, FadeIn = 0, FadeOut = 1,
+            Glow = 0.7f };
 
     private static ParticleLayer Shockwave(string color, float size) => new(Ring, Color.Hex(color))
     {
-        Lifetime = 0.4f, Facing = ParticleFacing.Ground, Size = size / 5, Growth = 5, Height = 0.1f, FadeIn = 0, FadeOut = 0.8f,
+        Lifetime = 0.4f, Facing = ParticleFacing.Ground, Size = size / 5, Growth = 5, Height = 0.1f, FadeIn = 0,
+        FadeOut = 0.8f,
     };
 
     private static ParticleLayer Sparks(string hot, string cooled, int count, float speed) => new(Shard, Color.Hex(hot))
     {
-        Count = count, Lifetime = (0.3f, 0.55f), EndColor = Color.Hex(cooled), Facing = ParticleFacing.Flight, Size = (0.7f, 1.1f),
-        Aspect = 0.3f, Growth = 0.5f, Height = 0.8f, Outward = (speed / 2, speed), Rise = (2, speed), Drag = 3, Gravity = 12, FadeIn = 0,
+        Count = count, Lifetime = (0.3f, 0.55f), EndColor = Color.Hex(cooled), Facing = ParticleFacing.Flight,
+        Size = (0.7f, 1.1f), Aspect = 0.3f, Growth = 0.5f, Height = 0.8f, Outward = (speed / 2, speed),
+        Rise = (2, speed), Drag = 3, Gravity = 12, FadeIn = 0,
     };
 
     private static ParticleLayer Rubble(string color, float size, float speed) => new(Shard, Color.Hex(color))
     {
         Count = 10, Lifetime = 0.9f, Size = (size * 0.7f, size * 1.4f), Aspect = 0.65f, Spin = 500, Height = size,
-        Outward = (speed * 0.3f, speed * 0.8f), Rise = (speed, speed * 1.6f), Gravity = speed * 3.2f, FadeIn = 0, FadeOut = 0.15f,
+        Outward = (speed * 0.3f, speed * 0.8f), Rise = (speed, speed * 1.6f), Gravity = speed * 3.2f, FadeIn = 0,
+        FadeOut = 0.15f,
     };
 }

@@ -26,7 +26,9 @@ public static class EffectTemplates
         /// <summary>It goes with its last particle: a burst by itself, a stream once it has been stopped.</summary>
         WhenSpent,
 
-        /// <summary>A <see cref="VfxController"/> lets it follow something, and stops and removes it after a while.</summary>
+        /// <summary>
+        /// A <see cref="VfxController"/> lets it follow something, and stops and removes it after a while.
+        /// </summary>
         Timed,
 
         /// <summary>It may be stopped and played again, and goes with the object that holds it.</summary>
@@ -50,5 +52,6 @@ public static class EffectTemplates
         }
     }
 
-    private sealed record Effect(string Name, ParticleLayer[] Layers, Ending Ending = Ending.WhenSpent, float Seconds = 0);
+    private sealed record Effect(
+        string Name, ParticleLayer[] Layers, Ending Ending = Ending.WhenSpent, float Seconds = 0);
 }

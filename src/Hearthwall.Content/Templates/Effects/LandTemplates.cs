@@ -3,7 +3,9 @@ namespace Hearthwall.Content.Templates;
 /// <summary>Registers a chunk's meadow, the cloud over it, and the tint of what may not be built.</summary>
 public static class LandTemplates
 {
-    /// <summary>The fog square is made at a chunk's centre but, unlike the ground, never scaled to the chunk by the rules.</summary>
+    /// <summary>
+    /// The fog square is made at a chunk's centre but, unlike the ground, never scaled to the chunk by the rules.
+    /// </summary>
     private const float FogScale = 50 / FogRenderer.Size;
 
     public static void Register(Catalog catalog)

@@ -39,13 +39,17 @@ internal sealed class CloudBank(CloudField field)
             if (heap.AtRim)
             {
                 var center = heap.Center + WorldView.ShadowShift * heap.Radius * 0.5f - view.Floor.Along * heap.Radius;
-                sprites.Add(SpriteSheet.Footing, center, view.Floor.Across * heap.Radius * 1.1f, view.Floor.Along * heap.Radius * 1.3f, ShadowColor);
+                sprites.Add(
+                    SpriteSheet.Footing, center, view.Floor.Across * heap.Radius * 1.1f,
+                    view.Floor.Along * heap.Radius * 1.3f, ShadowColor);
             }
         }
 
         foreach (var heap in heaps)
         {
-            sprites.Add(heap.Cell, heap.Center, view.Floor.Across * heap.Radius, view.FloorUp * (heap.Radius * Squat), heap.Color);
+            sprites.Add(
+                heap.Cell, heap.Center, view.Floor.Across * heap.Radius, view.FloorUp * (heap.Radius * Squat),
+                heap.Color);
         }
     }
 
@@ -61,7 +65,8 @@ internal sealed class CloudBank(CloudField field)
         {
             for (var column = (int)first.X; column <= last.X; column++)
             {
-                var jitter = new Vector2(Scatter.Fraction(column, row, seed), Scatter.Fraction(column, row, seed + 1)) * 0.7f;
+                var jitter = new Vector2(Scatter.Fraction(column, row, seed), Scatter.Fraction(column, row, seed + 1))
+                    * 0.7f;
                 var place = (new Vector2(column + (row & 1) * 0.5f - 0.6f, row - 0.35f) + jitter) * spacing + drift;
                 var center = view.Floor.PointAt(place);
                 var depth = field.DepthAt(center);
@@ -71,9 +76,11 @@ internal sealed class CloudBank(CloudField field)
                 }
 
                 var chance = Scatter.Fraction(column, row, seed + 2);
-                var radius = lattice.Radius * float.Lerp(0.8f, 1.2f, chance) * (1 + 0.05f * MathF.Sin(time * 0.4f + chance * 40));
+                var radius = lattice.Radius * float.Lerp(0.8f, 1.2f, chance)
+                    * (1 + 0.05f * MathF.Sin(time * 0.4f + chance * 40));
                 var grown = SpriteShapes.Smooth(lattice.From, lattice.From + lattice.Radius, depth);
-                var opacity = SpriteShapes.Smooth(0, 0.5f, grown) * SpriteShapes.Smooth(lattice.To, lattice.To - 2, depth);
+                var opacity = SpriteShapes.Smooth(0, 0.5f, grown)
+                    * SpriteShapes.Smooth(lattice.To, lattice.To - 2, depth);
                 heaps.Add(new Heap(
                     center,
                     radius * float.Lerp(0.4f, 1, grown),

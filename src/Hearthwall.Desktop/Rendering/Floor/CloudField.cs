@@ -73,7 +73,8 @@ internal sealed class CloudField
     {
         const float step = Stride * CellSize;
         var center = window.PointAt((window.Min + window.Max) / 2);
-        var reach = (Vector3.Abs(window.Across) * window.Size.X + Vector3.Abs(window.Along) * window.Size.Y) / 2 + new Vector3(2 * FullDepth);
+        var reach = (Vector3.Abs(window.Across) * window.Size.X + Vector3.Abs(window.Along) * window.Size.Y) / 2
+            + new Vector3(2 * FullDepth);
         Origin = new Vector2(MathF.Floor((center.X - reach.X) / step), MathF.Floor((center.Z - reach.Z) / step)) * step;
         Columns = ((int)(2 * reach.X / step) + 2) * Stride;
         Rows = ((int)(2 * reach.Z / step) + 2) * Stride;
@@ -108,7 +109,8 @@ internal sealed class CloudField
     private void Stamp(Renderer square)
     {
         var (center, scale) = (square.Position, square.Entity.WorldScale);
-        var size = new Vector2(scale.X, scale.Z) * ((square is FogRenderer ? FogRenderer.Size : GroundRenderer.Size) / CellSize);
+        var size = new Vector2(scale.X, scale.Z)
+            * ((square is FogRenderer ? FogRenderer.Size : GroundRenderer.Size) / CellSize);
         var corner = (new Vector2(center.X, center.Z) - Origin) / CellSize - size / 2;
         var first = Vector2.Max(Vector2.Round(corner), Vector2.Zero);
         var end = Vector2.Min(Vector2.Round(corner + size), new Vector2(Columns, Rows));
@@ -118,7 +120,8 @@ internal sealed class CloudField
             {
                 ref var depth = ref depths[row * Columns + column];
                 depth = square is FogRenderer fog
-                    ? MathF.Max(depth, FullDepth * fog.CoverAt((new Vector2(column + 0.5f, row + 0.5f) - corner) / size))
+                    ? MathF.Max(depth,
+                        FullDepth * fog.CoverAt((new Vector2(column + 0.5f, row + 0.5f) - corner) / size))
                     : 0;
             }
         }

@@ -52,7 +52,8 @@ internal sealed class FloorPass
         PaintMeadow();
         foreach (var footing in footings)
         {
-            sprites.Add(SpriteSheet.Footing, footing.Center, footing.Right * 1.35f, footing.Forward * 1.35f, FootingColor);
+            sprites.Add(
+                SpriteSheet.Footing, footing.Center, footing.Right * 1.35f, footing.Forward * 1.35f, FootingColor);
         }
 
         if (quality.Billows)
@@ -84,7 +85,8 @@ internal sealed class FloorPass
     {
         device.SetState(Blending.Opaque, DepthUse.None);
         meadowShader.Use();
-        meadowShader.Set("uCloudArea", new Vector4(field.Origin, field.Columns * CloudField.CellSize, field.Rows * CloudField.CellSize));
+        meadowShader.Set("uCloudArea",
+            new Vector4(field.Origin, field.Columns * CloudField.CellSize, field.Rows * CloudField.CellSize));
         noise.Bind(TextureSlot.Noise);
         cloudDepths.Bind(TextureSlot.Cloud);
         device.DrawQuad();

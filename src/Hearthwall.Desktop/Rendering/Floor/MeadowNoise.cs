@@ -16,7 +16,8 @@ internal static class MeadowNoise
             for (var x = 0; x < Pixels; x++)
             {
                 var point = new Vector2(x, y) / Pixels;
-                pixels[y * Pixels + x] = Rgba.Pack(new Vector4(Layered(point, 5, 0), Layered(point, 11, 3), Layered(point, 14, 6), 1));
+                pixels[y * Pixels + x] = Rgba.Pack(
+                    new Vector4(Layered(point, 5, 0), Layered(point, 11, 3), Layered(point, 14, 6), 1));
             }
         });
         var texture = new GpuTexture(gl, TextureWrapMode.Repeat);
@@ -25,7 +26,8 @@ internal static class MeadowNoise
     }
 
     private static float Layered(Vector2 point, int cells, int seed) =>
-        0.5f + Swell(point, cells, seed) * 0.8f + Swell(point, cells * 2 + 1, seed + 1) * 0.35f + Swell(point, cells * 5, seed + 2) * 0.12f;
+        0.5f + Swell(point, cells, seed) * 0.8f + Swell(point, cells * 2 + 1, seed + 1) * 0.35f
+            + Swell(point, cells * 5, seed + 2) * 0.12f;
 
     /// <summary>Blends a random slope at each corner of a lattice cell.</summary>
     private static float Swell(Vector2 point, int cells, int seed)
@@ -34,7 +36,8 @@ internal static class MeadowNoise
         var (column, row) = ((int)point.X, (int)point.Y);
         var within = point - new Vector2(column, row);
         var ease = within * within * (new Vector2(3) - 2 * within);
-        return float.Lerp(float.Lerp(Slope(0, 0), Slope(1, 0), ease.X), float.Lerp(Slope(0, 1), Slope(1, 1), ease.X), ease.Y);
+        return float.Lerp(
+            float.Lerp(Slope(0, 0), Slope(1, 0), ease.X), float.Lerp(Slope(0, 1), Slope(1, 1), ease.X), ease.Y);
 
         float Slope(int x, int y)
         {

@@ -4,17 +4,20 @@ using Hearthwall.Desktop.Rendering.World;
 
 namespace Hearthwall.Desktop.Rendering.Floor;
 
-/// <summary>Tufts and flowers, too small to be taken for something to gather, that give the soft meadow crisp detail.</summary>
+/// <summary>
+/// Tufts and flowers, too small to be taken for something to gather, that give the soft meadow crisp detail.
+/// </summary>
 internal static class Wildflowers
 {
     private const float Spacing = 4.2f;
     private const float FlowerShare = 0.16f;
 
     private static readonly uint[] Blades =
-        [Rgba.Premultiplied(new Color(0.16f, 0.42f, 0.18f, 0.34f)), Rgba.Premultiplied(new Color(0.8f, 0.93f, 0.5f, 0.42f))];
+        [Rgba.Premultiplied(new Color(0.16f, 0.42f, 0.18f, 0.34f)),
+            Rgba.Premultiplied(new Color(0.8f, 0.93f, 0.5f, 0.42f))];
 
     private static readonly uint[] Petals =
-        [Color.Hex("#fbf7e8").ToRgba(), Color.Hex("#ffe27a").ToRgba(), Color.Hex("#fbf7e8").ToRgba(), Color.Hex("#ffc2d2").ToRgba()];
+        Array.ConvertAll(["#fbf7e8", "#ffe27a", "#fbf7e8", "#ffc2d2"], hex => Color.Hex(hex).ToRgba());
 
     public static void AddTo(SpriteBatch sprites, in WorldView view, CloudField field)
     {
@@ -46,7 +49,8 @@ internal static class Wildflowers
         var count = inBloom ? 2 + variant % 3 : variant % 3;
         for (var i = 0; i < count; i++)
         {
-            var offset = new Vector3(Scatter.Fraction(column, row, 3 + i), 0, Scatter.Fraction(column, row, 9 + i)) * 1.8f - new Vector3(0.9f, 0, 0.9f);
+            var offset = new Vector3(Scatter.Fraction(column, row, 3 + i), 0, Scatter.Fraction(column, row, 9 + i))
+                * 1.8f - new Vector3(0.9f, 0, 0.9f);
             var half = (inBloom ? 0.17f : 0.3f) * float.Lerp(0.8f, 1.25f, Scatter.Fraction(column, row, 15 + i));
             sprites.Add(
                 inBloom ? SpriteSheet.Flower : SpriteSheet.Tuft,

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Hearthwall.Desktop.Rendering.Gpu;
 
-/// <summary>A smoothly filtered texture of four bytes a pixel, the format that software renderers read fastest.</summary>
+/// <summary>
+/// A smoothly filtered texture of four bytes a pixel, the format that software renderers read fastest.
+/// </summary>
 internal sealed class GpuTexture
 {
     private readonly GL gl;

@@ -41,7 +41,8 @@ internal sealed unsafe class GraphicsDevice(GL gl)
 
     public void DrawIndexed(int indexCount, int instances = 1)
     {
-        Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null, (uint)instances);
+        Gl.DrawElementsInstanced(
+            PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null, (uint)instances);
         DrawCalls++;
         var triangles = indexCount / 3 * instances;
         Triangles += triangles;
@@ -53,12 +54,20 @@ internal sealed unsafe class GraphicsDevice(GL gl)
         }
     }
 
-    /// <summary>Binds a buffer and replaces its contents.</summary>
-    public void Upload<T>(BufferTargetARB target, uint buffer, ReadOnlySpan<T> items, BufferUsageARB usage)
+    /// <summary>Binds a buffer and gives it contents that will last.</summary>
+    public void Store<T>(BufferTargetARB target, uint buffer, ReadOnlySpan<T> items)
         where T : unmanaged
     {
         Gl.BindBuffer(target, buffer);
-        Gl.BufferData(target, items, usage);
+        Gl.BufferData(target, items, BufferUsageARB.StaticDraw);
+    }
+
+    /// <summary>Binds a buffer and gives it this frame's contents.</summary>
+    public void Stream<T>(BufferTargetARB target, uint buffer, ReadOnlySpan<T> items)
+        where T : unmanaged
+    {
+        Gl.BindBuffer(target, buffer);
+        Gl.BufferData(target, items, BufferUsageARB.StreamDraw);
     }
 
     public void FloatAttribute(uint location, int count, int stride, int offset)

@@ -21,7 +21,8 @@ internal sealed class PictureTarget(GL gl)
             size = (width, height);
             Texture.Upload(width, height, default);
             gl.FramebufferTexture2D(
-                FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture.Handle, 0);
+                FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D,
+                    Texture.Handle, 0);
         }
     }
 }

@@ -15,13 +15,17 @@ internal sealed unsafe class ShadowMap
         this.gl = gl;
         framebuffer = gl.GenFramebuffer();
         texture = new GpuTexture(gl);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)TextureCompareMode.CompareRefToTexture);
+        gl.TexParameter(
+            TextureTarget.Texture2D, TextureParameterName.TextureCompareMode,
+            (int)TextureCompareMode.CompareRefToTexture);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
     }
 
-    /// <summary>Empties the map and makes it the target of the draws that follow. It stays in its slot for later passes.</summary>
+    /// <summary>
+    /// Empties the map and makes it the target of the draws that follow. It stays in its slot for later passes.
+    /// </summary>
     public void Begin(int width, int height)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
@@ -34,7 +38,8 @@ internal sealed unsafe class ShadowMap
                 TextureTarget.Texture2D, 0, InternalFormat.DepthComponent32f, (uint)width, (uint)height, 0,
                 PixelFormat.DepthComponent, PixelType.Float, null);
             gl.FramebufferTexture2D(
-                FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture.Handle, 0);
+                FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D,
+                    texture.Handle, 0);
         }
 
         gl.DepthMask(true);

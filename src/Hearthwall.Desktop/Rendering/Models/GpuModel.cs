@@ -4,7 +4,9 @@ using Silk.NET.OpenGL;
 
 namespace Hearthwall.Desktop.Rendering.Models;
 
-/// <summary>A model's pieces as one indexed mesh on the GPU, so that any number of copies in any pose take one draw.</summary>
+/// <summary>
+/// A model's pieces as one indexed mesh on the GPU, so that any number of copies in any pose take one draw.
+/// </summary>
 internal sealed class GpuModel
 {
     private const uint FirstInstanceAttribute = 3;
@@ -20,8 +22,8 @@ internal sealed class GpuModel
         indexCount = mesh.Indices.Count;
         vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
-        device.Upload<int>(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer(), CollectionsMarshal.AsSpan(mesh.Indices), BufferUsageARB.StaticDraw);
-        device.Upload<ModelVertex>(BufferTargetARB.ArrayBuffer, gl.GenBuffer(), CollectionsMarshal.AsSpan(mesh.Vertices), BufferUsageARB.StaticDraw);
+        device.Store(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer(), CollectionsMarshal.AsSpan(mesh.Indices));
+        device.Store(BufferTargetARB.ArrayBuffer, gl.GenBuffer(), CollectionsMarshal.AsSpan(mesh.Vertices));
         device.FloatAttribute(0, 4, ModelVertex.Bytes, 0);
         device.FloatAttribute(1, 3, ModelVertex.Bytes, 16);
         device.ColorAttribute(2, ModelVertex.Bytes, 28);

@@ -37,10 +37,12 @@ internal sealed class IndexedMesh
     /// <summary>As little of the model as casts much the same shadow.</summary>
     public static IndexedMesh Shadow(Model model) => new(ShapeFilter.LargeShapes(Bare(model), model.Bounds.Size));
 
-    private static IndexedMesh Bare(Model model) => new(CornersOf(model).Select(corner => corner with { Normal = default, Rgba = 0 }));
+    private static IndexedMesh Bare(Model model) =>
+        new(CornersOf(model).Select(corner => corner with { Normal = default, Rgba = 0 }));
 
     private static IEnumerable<ModelVertex> CornersOf(Model model) => model.Pieces.SelectMany(
-        (piece, number) => piece.Mesh.Vertices.Select(vertex => new ModelVertex(vertex.Position, number, vertex.Normal, vertex.Rgba)));
+        (piece, number) =>
+            piece.Mesh.Vertices.Select(vertex => new ModelVertex(vertex.Position, number, vertex.Normal, vertex.Rgba)));
 
     private void RoundNormals()
     {

@@ -5,7 +5,9 @@ using Silk.NET.OpenGL;
 
 namespace Hearthwall.Desktop.Rendering.Models;
 
-/// <summary>Culls the models and draws them, their shadows and their outlines, one instanced draw for each model.</summary>
+/// <summary>
+/// Culls the models and draws them, their shadows and their outlines, one instanced draw for each model.
+/// </summary>
 internal sealed class ModelPass
 {
     /// <summary>A swung weapon or a fallen body reaches this far beyond the resting model's bounds.</summary>
@@ -118,8 +120,8 @@ internal sealed class ModelPass
 
         var gl = device.Gl;
         poses.Add(default); // Drivers disagree about an empty texture buffer.
-        device.Upload<ModelInstance>(BufferTargetARB.ArrayBuffer, instanceBuffer, CollectionsMarshal.AsSpan(instances), BufferUsageARB.StreamDraw);
-        device.Upload<Affine>(BufferTargetARB.TextureBuffer, poseBuffer, CollectionsMarshal.AsSpan(poses), BufferUsageARB.StreamDraw);
+        device.Stream(BufferTargetARB.ArrayBuffer, instanceBuffer, CollectionsMarshal.AsSpan(instances));
+        device.Stream(BufferTargetARB.TextureBuffer, poseBuffer, CollectionsMarshal.AsSpan(poses));
         gl.ActiveTexture(TextureUnit.Texture0 + (int)TextureSlot.Poses);
         gl.BindTexture(TextureTarget.TextureBuffer, poseTexture);
         gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.Rgba32f, poseBuffer);
@@ -147,7 +149,8 @@ internal sealed class ModelPass
     }
 
     private static float RadiusOf(Vector3 size, in Matrix4x4 world) => MathF.Sqrt(
-        (world.X * size.X).LengthSquared() + (world.Y * size.Y).LengthSquared() + (world.Z * size.Z).LengthSquared()) / 2;
+        (world.X * size.X).LengthSquared() + (world.Y * size.Y).LengthSquared()
+            + (world.Z * size.Z).LengthSquared()) / 2;
 
     private Affine Place(Matrix4x4[]? piecePoses, in Matrix4x4 world)
     {
@@ -169,7 +172,9 @@ internal sealed class ModelPass
     {
         if (center.Y - bounds.Size.Y * world.M22 / 2 < 0.5f)
         {
-            Footings.Add(new Footing(center, world.X.AsVector3() * (bounds.Size.X / 2), world.Z.AsVector3() * (bounds.Size.Z / 2)));
+            Footings.Add(
+                new Footing(center, world.X.AsVector3() * (bounds.Size.X / 2),
+                world.Z.AsVector3() * (bounds.Size.Z / 2)));
         }
     }
 

@@ -21,7 +21,8 @@ internal sealed class Billow
     public Billow(int seed)
     {
         var mirror = new Vector3(seed % 2 * 2 - 1, 1, 1);
-        lobes = [.. Layout.Select((lobe, i) => lobe * mirror + new Vector3(Jitter(i, 0), Jitter(i, 1) * 1.5f, Jitter(i, 2)))];
+        lobes = [.. Layout.Select((lobe, i) =>
+            lobe * mirror + new Vector3(Jitter(i, 0), Jitter(i, 1) * 1.5f, Jitter(i, 2)))];
 
         float Jitter(int lobe, int axis) => (Scatter.Fraction(seed, lobe, axis) - 0.5f) * 0.08f;
     }

@@ -7,7 +7,9 @@ namespace Hearthwall.Desktop.Rendering.Sprites;
 /// <summary>Draws the particles of the effects in view and the dots of the pointer graphics.</summary>
 internal sealed class ParticlePass(SpriteBatch sprites)
 {
-    /// <summary>No effect throws particles farther than this from its emitter, unless it fills a field round the view.</summary>
+    /// <summary>
+    /// No effect throws particles farther than this from its emitter, unless it fills a field round the view.
+    /// </summary>
     private const float EffectReach = 20;
 
     private static readonly Color DotRim = new(0.05f, 0.12f, 0.1f, 0.35f);
@@ -56,7 +58,8 @@ internal sealed class ParticlePass(SpriteBatch sprites)
         // Dots that never overlap need more body than their colour's alpha gives, or a pale one is lost in the grass.
         var color = dot.Color.WithAlpha(MathF.Pow(dot.Color.A, 0.2f));
         var (right, up) = (view.Right * (dot.Size / 2), view.Up * (dot.Size * 0.4f));
-        sprites.Add((int)ParticleSprite.Disc, dot.Position - up * 0.4f, right, up, Rgba.Premultiplied(DotRim.WithAlpha(DotRim.A * color.A)));
+        sprites.Add((int)ParticleSprite.Disc, dot.Position - up * 0.4f, right, up,
+            Rgba.Premultiplied(DotRim.WithAlpha(DotRim.A * color.A)));
         sprites.Add((int)ParticleSprite.Disc, dot.Position, right, up, Rgba.Premultiplied(color));
     }
 

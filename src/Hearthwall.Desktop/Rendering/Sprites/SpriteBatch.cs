@@ -61,7 +61,7 @@ internal sealed class SpriteBatch
         atlas.Bind(TextureSlot.Picture);
         device.Gl.BindVertexArray(vertexArray);
         EnsureIndices(quads);
-        device.Upload<Vertex>(BufferTargetARB.ArrayBuffer, vertexBuffer, CollectionsMarshal.AsSpan(vertices), BufferUsageARB.StreamDraw);
+        device.Stream(BufferTargetARB.ArrayBuffer, vertexBuffer, CollectionsMarshal.AsSpan(vertices));
         device.DrawIndexed(quads * 6);
         vertices.Clear();
     }
@@ -81,7 +81,7 @@ internal sealed class SpriteBatch
             indices[i] = i / 6 * 4 + corners[i % 6];
         }
 
-        device.Upload<int>(BufferTargetARB.ElementArrayBuffer, indexBuffer, indices, BufferUsageARB.StaticDraw);
+        device.Store(BufferTargetARB.ElementArrayBuffer, indexBuffer, indices);
     }
 
     [StructLayout(LayoutKind.Sequential)]

@@ -4,7 +4,10 @@ namespace Hearthwall.Desktop.Rendering.Sprites;
 internal static class SpriteShapes
 {
     private static readonly Vector2[] BoltPath =
-        [new(0.1f, 0.95f), new(-0.35f, 0.55f), new(0.3f, 0.35f), new(-0.4f, -0.1f), new(0.35f, -0.3f), new(-0.2f, -0.65f), new(0, -0.97f)];
+    [
+        new(0.1f, 0.95f), new(-0.35f, 0.55f), new(0.3f, 0.35f), new(-0.4f, -0.1f),
+        new(0.35f, -0.3f), new(-0.2f, -0.65f), new(0, -0.97f),
+    ];
 
     private static readonly Vector3[] PuffLobes =
         [new(0, 0.1f, 0.68f), new(-0.42f, -0.22f, 0.46f), new(0.44f, -0.2f, 0.45f), new(0.02f, -0.42f, 0.45f)];
@@ -19,9 +22,11 @@ internal static class SpriteShapes
 
     public static Vector4 Glow(Vector2 p) => new(MathF.Pow(Smooth(0.98f, 0, p.Length()), 1.4f));
 
-    public static Vector4 Ring(Vector2 p) => new(Inside(p.Length() - 0.93f) * MathF.Pow(Smooth(0.55f, 0.9f, p.Length()), 2));
+    public static Vector4 Ring(Vector2 p) =>
+        new(Inside(p.Length() - 0.93f) * MathF.Pow(Smooth(0.55f, 0.9f, p.Length()), 2));
 
-    public static Vector4 Star(Vector2 p) => new(Inside(MathF.Pow(MathF.Abs(p.X), 0.6f) + MathF.Pow(MathF.Abs(p.Y), 0.6f) - 0.97f));
+    public static Vector4 Star(Vector2 p) =>
+        new(Inside(MathF.Pow(MathF.Abs(p.X), 0.6f) + MathF.Pow(MathF.Abs(p.Y), 0.6f) - 0.97f));
 
     public static Vector4 Shard(Vector2 p) => new(Inside(MathF.Abs(p.X) + MathF.Abs(p.Y) - 0.93f));
 
@@ -34,13 +39,15 @@ internal static class SpriteShapes
         }
 
         var lit = Smooth(1.25f, 0.55f, Vector2.Distance(p, new Vector2(-0.3f, 0.4f)));
-        return new Vector4(Vector3.Lerp(new Vector3(0.76f, 0.77f, 0.84f), Vector3.One, lit), 1) * Smooth(0.05f, -0.1f, edge);
+        return new Vector4(Vector3.Lerp(new Vector3(0.76f, 0.77f, 0.84f), Vector3.One, lit), 1)
+            * Smooth(0.05f, -0.1f, edge);
     }
 
     public static Vector4 Plus(Vector2 p)
     {
         var folded = Vector2.Abs(p);
-        return Rimmed(MathF.Min(ToSegment(folded, default, new(0.58f, 0)), ToSegment(folded, default, new(0, 0.58f))) - 0.3f);
+        return Rimmed(
+            MathF.Min(ToSegment(folded, default, new(0.58f, 0)), ToSegment(folded, default, new(0, 0.58f))) - 0.3f);
     }
 
     public static Vector4 Heart(Vector2 p)
@@ -51,7 +58,8 @@ internal static class SpriteShapes
         return Rimmed(Vector2.Distance(folded, Vector2.Lerp(tip, lobe, along)) - float.Lerp(0.1f, 0.5f, along));
     }
 
-    public static Vector4 Beam(Vector2 p) => new(Smooth(0.95f, 0.1f, MathF.Abs(p.X)) * Smooth(0.98f, -0.9f, p.Y) * Smooth(-1, -0.85f, p.Y));
+    public static Vector4 Beam(Vector2 p) =>
+        new(Smooth(0.95f, 0.1f, MathF.Abs(p.X)) * Smooth(0.98f, -0.9f, p.Y) * Smooth(-1, -0.85f, p.Y));
 
     public static Vector4 Bolt(Vector2 p)
     {
@@ -63,7 +71,9 @@ internal static class SpriteShapes
             distance = MathF.Min(distance, ToSegment(p * stretch, BoltPath[i - 1] * stretch, BoltPath[i] * stretch));
         }
 
-        return new Vector4(MathF.Max(Inside(distance - 0.11f), 0.4f * Smooth(0.55f, 0.1f, distance)) * Smooth(1, 0.94f, MathF.Abs(p.Y)));
+        return new Vector4(
+            MathF.Max(Inside(distance - 0.11f), 0.4f * Smooth(0.55f, 0.1f, distance))
+            * Smooth(1, 0.94f, MathF.Abs(p.Y)));
     }
 
     public static Vector4 Wisp(Vector2 p)

@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Hearthwall.Desktop.Rendering.Sprites;
 
-/// <summary>One texture of square cells: a cell for each particle sprite, in their order, then those of the floor.</summary>
+/// <summary>
+/// One texture of square cells: a cell for each particle sprite, in their order, then those of the floor.
+/// </summary>
 internal static class SpriteSheet
 {
     public const int Tuft = 16;

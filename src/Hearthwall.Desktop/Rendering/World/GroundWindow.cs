@@ -43,7 +43,9 @@ internal readonly struct GroundWindow
 
     public Vector3 PointAt(Vector2 measured) => Across * measured.X + Along * measured.Y;
 
-    /// <summary>From the world to clip space, for points that fall to the ground shifted by so much a unit of height.</summary>
+    /// <summary>
+    /// From the world to clip space, for points that fall to the ground shifted by so much a unit of height.
+    /// </summary>
     public Matrix4x4 Projection(Vector3 shift)
     {
         var scale = new Vector2(2) / Size;

@@ -19,7 +19,8 @@ internal readonly struct ViewUniforms(in WorldView view, bool graded)
     public readonly Matrix4x4 WorldFromFloor = view.Floor.ToWorld;
     public readonly Vector4 ToSun = new(WorldView.ToSun, view.Shadows.Texel.Length());
     public readonly Vector4 ToCamera = new(-view.Forward, 0);
-    public readonly Vector4 Frame = new(view.Pixels.Y / view.Pixels.X, graded ? 1 : 0, 1f / view.Shadows.Width, 1f / view.Shadows.Height);
+    public readonly Vector4 Frame = new(
+        view.Pixels.Y / view.Pixels.X, graded ? 1 : 0, 1f / view.Shadows.Width, 1f / view.Shadows.Height);
     public readonly Vector4 FogColor = ShaderGlobals.GetVector(FogColorId);
 
     /// <summary>The fog begins at the middle of the view, so it reads as distance at any camera height.</summary>

@@ -34,7 +34,7 @@ internal sealed class WorldRenderer
     {
         var quality = QualityPreset.Current;
         var view = new WorldView(camera, width, height, quality);
-        device.Upload(BufferTargetARB.UniformBuffer, viewBuffer, [new ViewUniforms(view, camera.PostProcessing)], BufferUsageARB.StreamDraw);
+        device.Stream(BufferTargetARB.UniformBuffer, viewBuffer, [new ViewUniforms(view, camera.PostProcessing)]);
         device.Gl.BindBufferBase(BufferTargetARB.UniformBuffer, ShaderProgram.ViewBinding, viewBuffer);
         device.Gl.FrontFace(FrontFaceDirection.CW);
 

@@ -1,6 +1,8 @@
 namespace Hearthwall.Desktop.Rendering.World;
 
-/// <summary>One frame's geometry: what the camera sees, the ground behind it and the ground its shadows fall on.</summary>
+/// <summary>
+/// One frame's geometry: what the camera sees, the ground behind it and the ground its shadows fall on.
+/// </summary>
 internal readonly struct WorldView
 {
     public static readonly Vector3 ToSun = Vector3.Normalize(new Vector3(-0.65f, 0.76f, 0.02f));
@@ -19,7 +21,8 @@ internal readonly struct WorldView
         Right = camera.Entity.Right;
         Forward = camera.Entity.Forward;
         Up = Vector3.Cross(Forward, Right);
-        Projection = Matrix4x4.CreateLookToLeftHanded(camera.Position, Forward, Up) * Lens(camera, (float)width / height);
+        Projection = Matrix4x4.CreateLookToLeftHanded(camera.Position, Forward, Up)
+            * Lens(camera, (float)width / height);
         Slope = MathF.Max(-Forward.Y, 0.15f);
 
         var across = Vector3.Normalize(Right with { Y = 0 });
