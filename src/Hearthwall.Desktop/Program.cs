@@ -36,6 +36,7 @@ internal static class Program
     private static void Play()
     {
         using var preferences = new SqlitePreferenceStore(SqlitePreferenceStore.UserFolder("Hearthwall"));
+        InterfaceSystem.WarmUp();
         using var window = GameWindow.OpenToFitDisplay();
 
         // Asked for now, a missing font stops the start instead of failing in every label.

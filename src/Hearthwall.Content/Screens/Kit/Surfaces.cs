@@ -57,8 +57,9 @@ public static class Surfaces
     /// <summary>Dims what lies behind a dialog.</summary>
     public static Panel Scrim() => new() { Fill = Theme.Night.WithAlpha(0.74f) };
 
-    /// <summary>The opaque ground of a panel that takes the whole screen.</summary>
-    public static Panel Backdrop() => new() { Fill = Theme.Dusk, FillEnd = Theme.Night };
+    /// <summary>The ground of a panel that takes the whole screen. Only a hint of the world shows through it.</summary>
+    public static Panel Backdrop() =>
+        new() { Fill = Theme.Dusk.WithAlpha(0.8f), FillEnd = Theme.Night.WithAlpha(0.88f), HidesWhatIsBeneath = true };
 
     /// <summary>The face of a button, standing on a darker lip.</summary>
     public static Panel Key(ButtonKind kind)

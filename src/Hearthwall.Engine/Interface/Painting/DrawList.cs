@@ -45,11 +45,11 @@ public sealed class DrawList
         if (canvas.TryPlace(out var transform))
         {
             var screen = new Box(Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
-            Paint(canvas.Entity, transform, screen, Look.Plain, 1);
+            Paint(canvas.Entity, transform, screen, Look.Plain, 1, FirstSeenChild(canvas.Entity));
         }
     }
 
-    private void Paint(Entity entity, Matrix3x2 transform, Box clip, Look look, float swell)
+    private void Paint(Entity entity, Matrix3x2 transform, Box clip, Look look, float swell, int firstChild = 0)
     {
         if (entity.Get<Frame>() is { } frame)
         {
@@ -73,13 +73,26 @@ public sealed class DrawList
         }
 
         var children = entity.Children;
-        for (var i = 0; i < children.Count; i++)
+        for (var i = firstChild; i < children.Count; i++)
         {
             if (children[i].ActiveSelf)
             {
                 Paint(children[i], Placement.ToParent(children[i]) * transform, clip, look, swell);
             }
         }
+    }
+
+    private static int FirstSeenChild(Entity canvas)
+    {
+        for (var i = canvas.Children.Count - 1; i > 0; i--)
+        {
+            if (canvas.Children[i].Get<Panel>() is { IsLive: true, HidesWhatIsBeneath: true })
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     private static void Modify(Frame frame, ref Look look, ref Matrix3x2 transform)

@@ -28,6 +28,9 @@ public sealed class Panel : Graphic
 
     public Vector2 ShadowOffset { get; set; }
 
+    /// <summary>Whether this child of a canvas, while it is shown, keeps the children before it from being drawn.</summary>
+    public bool HidesWhatIsBeneath { get; set; }
+
     internal override void Paint(in Brush brush)
     {
         var bounds = Frame.Bounds;
