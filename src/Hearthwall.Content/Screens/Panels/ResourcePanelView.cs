@@ -58,8 +58,9 @@ public static class ResourcePanelView
 
     /// <summary>What the usual way of making a resource takes. What can be gathered counts as made from nothing.</summary>
     private static IEnumerable<ResType> SourcesOf(ResType resource) =>
-        GameManager.IsRealRes(resource) && !LeftFamilies.Contains(resource) && !RightFamilies.Contains(resource)
-            ? ResData.Get(resource)?.formulas.FirstOrDefault()?.sources.Select(source => source.resType) ?? []
+        !LeftFamilies.Contains(resource) && !RightFamilies.Contains(resource) && GameManager.IsRealRes(resource)
+        && ResData.Get(resource)?.formulas is [var usual, ..]
+            ? usual.sources.Select(source => source.resType)
             : [];
 
     private static ResNode AddNode(Frame tree, ResType resource, Vector2 corner)
