@@ -1,3 +1,5 @@
+using Hearthwall.Content.Templates;
+
 using static Hearthwall.Game.BuildingType;
 
 namespace Hearthwall.Content.Scenes;

@@ -24,7 +24,7 @@ internal static class Ramparts
         var root = tower.Entity;
         AddMasonry(root, TowerSize, top: new Vector2(3.8f));
         tower.canon = root.AddScenery("Extras/Cannon", new Vector3(0, TowerHeight, 0), yaw: 45);
-        root.Require<BattleFunction>().bulletLaunchPos.LocalPosition = new Vector3(0, TowerHeight + 1.3f, 0);
+        root.Require<BattleFunction>().bulletLaunchPos!.LocalPosition = new Vector3(0, TowerHeight + 1.3f, 0);
 
         foreach (var yaw in (float[])[0, 90, 180, 270])
         {
