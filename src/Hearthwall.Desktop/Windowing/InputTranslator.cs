@@ -8,8 +8,8 @@ namespace Hearthwall.Desktop.Windowing;
 /// <summary>Turns SDL's events into the engine's: keys by their place, positions in pixels with y up.</summary>
 internal static class InputTranslator
 {
-    private static readonly FrozenDictionary<SDL_Scancode,
-        Key> Keys = Enum.GetValues<Key>().ToFrozenDictionary(ScancodeOf);
+    private static readonly FrozenDictionary<SDL_Scancode, Key> Keys =
+        Enum.GetValues<Key>().ToFrozenDictionary(ScancodeOf);
 
     /// <param name="density">Pixels to one of the window's own units.</param>
     public static void Post(in SDL_Event happened, float density)

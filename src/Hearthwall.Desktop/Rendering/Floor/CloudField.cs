@@ -119,10 +119,8 @@ internal sealed class CloudField
             for (var column = (int)first.X; column < end.X; column++)
             {
                 ref var depth = ref depths[row * Columns + column];
-                depth = square is FogRenderer fog
-                    ? MathF.Max(depth,
-                        FullDepth * fog.CoverAt((new Vector2(column + 0.5f, row + 0.5f) - corner) / size))
-                    : 0;
+                var fraction = (new Vector2(column + 0.5f, row + 0.5f) - corner) / size;
+                depth = square is FogRenderer fog ? MathF.Max(depth, FullDepth * fog.CoverAt(fraction)) : 0;
             }
         }
     }

@@ -13,8 +13,10 @@ internal static class Wildflowers
     private const float FlowerShare = 0.16f;
 
     private static readonly uint[] Blades =
-        [Rgba.Premultiplied(new Color(0.16f, 0.42f, 0.18f, 0.34f)),
-            Rgba.Premultiplied(new Color(0.8f, 0.93f, 0.5f, 0.42f))];
+    [
+        Rgba.Premultiplied(new Color(0.16f, 0.42f, 0.18f, 0.34f)),
+        Rgba.Premultiplied(new Color(0.8f, 0.93f, 0.5f, 0.42f)),
+    ];
 
     private static readonly uint[] Petals =
         Array.ConvertAll(["#fbf7e8", "#ffe27a", "#fbf7e8", "#ffc2d2"], hex => Color.Hex(hex).ToRgba());

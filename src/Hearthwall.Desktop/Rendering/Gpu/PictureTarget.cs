@@ -22,7 +22,7 @@ internal sealed class PictureTarget(GL gl)
             Texture.Upload(width, height, default);
             gl.FramebufferTexture2D(
                 FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D,
-                    Texture.Handle, 0);
+                Texture.Handle, 0);
         }
     }
 }

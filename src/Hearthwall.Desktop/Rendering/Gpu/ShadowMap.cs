@@ -39,7 +39,7 @@ internal sealed unsafe class ShadowMap
                 PixelFormat.DepthComponent, PixelType.Float, null);
             gl.FramebufferTexture2D(
                 FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D,
-                    texture.Handle, 0);
+                texture.Handle, 0);
         }
 
         gl.DepthMask(true);

@@ -172,9 +172,8 @@ internal sealed class ModelPass
     {
         if (center.Y - bounds.Size.Y * world.M22 / 2 < 0.5f)
         {
-            Footings.Add(
-                new Footing(center, world.X.AsVector3() * (bounds.Size.X / 2),
-                world.Z.AsVector3() * (bounds.Size.Z / 2)));
+            var half = bounds.Size / 2;
+            Footings.Add(new Footing(center, world.X.AsVector3() * half.X, world.Z.AsVector3() * half.Z));
         }
     }
 

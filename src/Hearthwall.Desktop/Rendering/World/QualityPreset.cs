@@ -4,8 +4,8 @@ namespace Hearthwall.Desktop.Rendering.World;
 /// <param name="Samples">Samples a pixel for smooth edges; 0 for hard ones.</param>
 /// <param name="FloorScale">The resolution of the ground's picture over the screen's.</param>
 /// <param name="ShadowScale">The resolution of the shadow map over the screen's.</param>
-internal readonly record struct QualityPreset(int Samples, float FloorScale, float ShadowScale, bool Billows,
-    bool Flowers)
+internal readonly record struct QualityPreset(
+    int Samples, float FloorScale, float ShadowScale, bool Billows, bool Flowers)
 {
     public static QualityPreset Current => Quality.Level switch
     {
