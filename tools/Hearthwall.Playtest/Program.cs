@@ -1,8 +1,39 @@
-using Hearthwall.Playtest.Driving;
+using System.Text.Json;
 
-var run = new GameRun();
-run.Logged += e => Console.WriteLine(e.Text);
-run.EnterLevel();
-run.FoundTown();
-run.Wait(30);
-Console.WriteLine($"{run.Game.GetRes(ResType.Wood)} {run.Game.GetRes(ResType.Food)} {run.Game.GetRes(ResType.Stone)} {run.Errors.Count}");
+namespace Hearthwall.Playtest;
+
+/// <summary>The development tool. Each verb ends by printing its report as one line of JSON.</summary>
+internal static class Program
+{
+    private static readonly JsonSerializerOptions ReportFormat = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
+
+    private static readonly (string Name, string Usage, Func<Arguments, IReport> Run)[] Verbs =
+    [
+        // shots
+
+        // play, campaign
+
+        // crash
+
+        // monkey
+
+        // bench
+    ];
+
+    private static int Main(string[] args)
+    {
+        try
+        {
+            var verb = Array.Find(Verbs, verb => verb.Name == args.FirstOrDefault());
+            var report = (verb.Run ?? throw new UsageException("Name a verb."))(new Arguments(args[1..]));
+            Console.WriteLine(JsonSerializer.Serialize(report, report.GetType(), ReportFormat));
+            return report.IsSound() ? 0 : 1;
+        }
+        catch (UsageException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            Array.ForEach(Verbs, verb => Console.Error.WriteLine($"  playtest {verb.Name} {verb.Usage}"));
+            return 2;
+        }
+    }
+}
