@@ -20,9 +20,7 @@ public sealed partial class CanvasController
         }
 
         virtualAdGO?.SetActive(isActive);
-
-        // A second award choice may have opened behind the overlay, and holds the pause itself.
-        Game.SetPause(isActive || IsChoosingAward);
+        Game.SetPause(isActive);
         PlayPopup();
         if (isActive)
         {
