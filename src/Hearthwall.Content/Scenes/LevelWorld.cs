@@ -75,7 +75,7 @@ internal static class LevelWorld
         Entity.Create(nameof(MouseLineFX)).Add(new MouseLineFX { dot_template = DotOfSize(0.3f) });
 
         var aim = Entity.Create(nameof(AimTargetFX));
-        aim.Add(new AimTargetFX { fx = DotOfSize(0.6f).Instantiate(aim) });
+        aim.Add(new AimTargetFX { fx = DotOfSize(0.6f).Instantiate(aim), reach = 2 * CameraDistance });
     }
 
     private static Template DotOfSize(float size) => new("Dot", root => root.Add(new Dot { Size = size }));

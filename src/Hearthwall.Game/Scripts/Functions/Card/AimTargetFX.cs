@@ -3,10 +3,10 @@ namespace Hearthwall.Game;
 /// <summary>The marker under the pointer while a unit's card is dragged.</summary>
 public sealed class AimTargetFX : Component
 {
-    private const float Reach = 100;
     private const float FallbackPlaneDistance = 10;
 
     public Entity fx = null!;
+    public float reach = 100;
 
     protected override void OnUpdate()
     {
@@ -15,7 +15,7 @@ public sealed class AimTargetFX : Component
         if (isAiming && GameCamera.GetCamera() is { } camera)
         {
             var ray = camera.ScreenPointToRay(Mouse.Position);
-            Entity.Position = PhysicsWorld.Raycast(ray, Reach, LayerMask.All, out var hit) ? hit.Point : OnOwnPlane(ray);
+            Entity.Position = PhysicsWorld.Raycast(ray, reach, LayerMask.All, out var hit) ? hit.Point : OnOwnPlane(ray);
         }
     }
 
