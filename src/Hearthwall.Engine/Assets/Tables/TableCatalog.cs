@@ -6,7 +6,7 @@ public sealed class TableCatalog
     private const string Root = "tables/";
 
     [KeptAcrossRuns]
-    private static readonly Dictionary<string, IReadOnlyList<TableEntry>> entriesByFile = [];
+    private static readonly Dictionary<(string File, string Text), IReadOnlyList<TableEntry>> parsed = [];
 
     private readonly Dictionary<Type, string[]> filesByType = [];
     private readonly TableBinder binder = new();
@@ -52,9 +52,10 @@ public sealed class TableCatalog
 
     private static IReadOnlyList<TableEntry> EntriesOf(string file)
     {
-        if (!entriesByFile.TryGetValue(file, out var entries))
+        var text = ContentFiles.ReadText(file);
+        if (!parsed.TryGetValue((file, text), out var entries))
         {
-            entriesByFile[file] = entries = TableDocument.Read(file, ContentFiles.ReadText(file));
+            parsed[(file, text)] = entries = TableDocument.Read(file, text);
         }
 
         return entries;
