@@ -76,7 +76,7 @@ public sealed partial class BattleFunction
             bulletLaunchPos = Entity;
         }
 
-        Entity shot = GameTool.InstantiateGameObjectByPath($"Prefab/Bullet/{kind}")!;
+        Entity shot = GameTool.InstantiateGameObjectByPath($"Prefab/Bullet/{kind}");
         shot.Position = (bulletLaunchPos ?? Entity).Position;
 
         Bullet bullet = shot.Require<Bullet>();

@@ -111,7 +111,7 @@ public sealed partial class BattleFunction
     private void ShowDamageNumber(float damage)
     {
         string path = damage < BigDamageFrom ? Vfx.SmallDamage : Vfx.BigDamage;
-        Entity number = GameTool.InstantiateGameObjectByPath(path, thisUnit.unitCanvasCon!.DamageNumRoot)!;
+        Entity number = GameTool.InstantiateGameObjectByPath(path, thisUnit.unitCanvasCon!.DamageNumRoot);
         number.LocalPosition = new Vector3(Rand.Range(-0.5f, 0.5f), Rand.Range(-0.5f, 0.5f), 0);
 
         Label text = number.Require<DamageShower>().damageText;

@@ -38,7 +38,8 @@ public sealed partial class BuildingFunction
     /// <summary>Shows the crop or the animal that an upgrade stands for, if it stands for one.</summary>
     public void ShowProduce(UpgradeType upgrade)
     {
-        if (upgrade is UpgradeType.PlantWheat or UpgradeType.PlantCarrot or UpgradeType.PlantCorn or UpgradeType.PlantFlax)
+        if (upgrade is UpgradeType.PlantWheat or UpgradeType.PlantCarrot
+            or UpgradeType.PlantCorn or UpgradeType.PlantFlax)
         {
             wheat?.SetActive(upgrade == UpgradeType.PlantWheat);
             carrot?.SetActive(upgrade == UpgradeType.PlantCarrot);

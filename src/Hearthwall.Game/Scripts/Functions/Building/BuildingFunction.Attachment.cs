@@ -35,7 +35,9 @@ public sealed partial class BuildingFunction
         }
 
         // The wall keeps the place at a tower's foot for itself, because its ladder stands there.
-        if (isStoneWall && neighbor.isStoneTower && GameTool.GetNearestOne(neighbor.Position, thisUnitPlaces) is { } place)
+        if (isStoneWall
+            && neighbor.isStoneTower
+            && GameTool.GetNearestOne(neighbor.Position, thisUnitPlaces) is { } place)
         {
             if (isAttach)
             {

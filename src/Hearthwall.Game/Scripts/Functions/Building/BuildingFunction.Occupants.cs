@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-/// <summary>Who is in the building or on top of it. A slot counts as taken from the moment someone sets out for it.</summary>
+/// <summary>Who is in the building or on top of it. A slot is taken as soon as someone sets out for it.</summary>
 public sealed partial class BuildingFunction
 {
     public List<UnitController> stationedUnits = [];

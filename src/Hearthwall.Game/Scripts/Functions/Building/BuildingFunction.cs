@@ -14,7 +14,7 @@ public sealed partial class BuildingFunction : Component
     public List<Entity> GenUnitPos = [];
     public List<ParticleEmitter> operatingVFX = [];
 
-    /// <summary>The card that was played or handed over. The unit has its own, the card of the standing building.</summary>
+    /// <summary>The card that was played or handed over. The unit has the standing building's own.</summary>
     public CardDataVesk cardData = null!;
     public bool isPreviewing;
     public float previewingScaleRate = 1.1f;
@@ -67,7 +67,7 @@ public sealed partial class BuildingFunction : Component
 
     public void GenHero(HeroType heroType)
     {
-        Entity hero = GameTool.InstantiateGameObjectByPath($"Prefab/Heros/{heroType}", null, SpawnPosition(0))!;
+        Entity hero = GameTool.InstantiateGameObjectByPath($"Prefab/Heros/{heroType}", null, SpawnPosition(0));
         UnitController unit = hero.Require<UnitController>();
         unit.FaceCamera();
         Game.heros[heroType] = unit;
@@ -144,7 +144,7 @@ public sealed partial class BuildingFunction : Component
             return;
         }
 
-        Entity canvas = GameTool.InstantiateGameObjectByPath("Prefab/BuildingCanvasRoot")!;
+        Entity canvas = GameTool.InstantiateGameObjectByPath("Prefab/BuildingCanvasRoot");
         thisCanvasCon = canvas.Require<BuildingCanvasController>();
         thisCanvasCon.buFun = this;
     }

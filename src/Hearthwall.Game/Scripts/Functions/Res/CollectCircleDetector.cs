@@ -75,7 +75,8 @@ public sealed class CollectCircleDetector : Component
 
     private static Vector3 GroundUnderMouse() =>
         Camera.Main is { } camera
-        && PhysicsWorld.Raycast(camera.ScreenPointToRay(Mouse.Position), RayLength, LayerMask.Of("Ground"), out RayHit hit)
+        && PhysicsWorld.Raycast(
+            camera.ScreenPointToRay(Mouse.Position), RayLength, LayerMask.Of("Ground"), out RayHit hit)
             ? hit.Point
             : new Vector3(0, -RayLength, 0);
 }

@@ -69,6 +69,14 @@ public sealed partial class ResCollector : Component
         }
     }
 
+    /// <summary>Searches pass over the last point, which a new job must forget: it may be the only one.</summary>
+    public void SetWanted(ResType resource)
+    {
+        LeavePoint();
+        targetResPoint = null;
+        targetResType = resource;
+    }
+
     public void SetTargetResPoint(ResPoint point)
     {
         LeavePoint();

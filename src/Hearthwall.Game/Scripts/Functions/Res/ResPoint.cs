@@ -12,7 +12,7 @@ public sealed partial class ResPoint : Component
     public ResPointType resPointType;
     public ResPointData data = null!;
 
-    /// <summary>Units taken since the point was full. A saved point that slept holds minus the seconds it waited.</summary>
+    /// <summary>Units taken since the point was full. One saved asleep holds minus the seconds it waited.</summary>
     public int collectedCnt;
 
     /// <summary>The order of this list gives each gatherer its slot around the point.</summary>

@@ -118,7 +118,7 @@ public sealed partial class UnitController
 
     private bool TryStartCollecting(ResType resource)
     {
-        thisCollector!.targetResType = resource;
+        thisCollector!.SetWanted(resource);
         return TryOrder(ActionType.Collect, thisCollector.FindNearResPoint());
     }
 

@@ -30,7 +30,7 @@ public sealed partial class UnitController
 
     public bool isChest => GameManager.IsChest(enemyType);
 
-    /// <summary>Whether the unit works for the colony now: a worker always, a hero while it has no fighting to do.</summary>
+    /// <summary>Whether the unit works now: a worker always, a hero while it has no fighting to do.</summary>
     public bool isWorker => unitType == CardType.Worker
         || (isHero && !Game.isInvading && thisBattle.battleState == BattleState.Idle);
 

@@ -1,0 +1,198 @@
+namespace Hearthwall.Game.Tests;
+
+public sealed class CombatTests : ColonyTest
+{
+    private readonly Vector3 field;
+
+    public CombatTests() => field = OpenField();
+
+    [Fact]
+    public void A_hit_is_attack_less_defence_but_at_least_one_and_reflection_strikes_back_once()
+    {
+        var turtle = Dummy(EnemyType.GreatTurtle, field).thisBattle;
+        var soldier = Soldier(SoldierType.Spearman, At(5, 5)).thisBattle;
+        (turtle.data.def, turtle.data.reflectDamage) = (20, 4);
+        (soldier.data.atk, soldier.data.reflectDamage) = (25, 2);
+
+        float Hit()
+        {
+            (turtle.getDamageSum, soldier.getDamageSum) = (0, 0);
+            turtle.OnHit(soldier, false);
+            return turtle.getDamageSum;
+        }
+
+        Assert.Equal((5, 4), (Hit(), soldier.getDamageSum));
+        soldier.data.atk = 8;
+        Assert.Equal(1, Hit());
+        Game.globalUpgrades[UpgradeType.RealDamageForMelee] = 1;
+        Assert.Equal(8, Hit());
+        Game.globalUpgrades[UpgradeType.AddictionalDamage3Soldier] = 2;
+        Assert.Equal(14, Hit());
+    }
+
+    [Fact]
+    public void Shares_add_up_tables_multiply_and_each_upgrade_keeps_to_its_kind()
+    {
+        var guard = Soldier(SoldierType.ManAtArms, At(5, 5)).thisBattle;
+        var archer = Soldier(SoldierType.Archer, At(8, 5)).thisBattle;
+        var turtle = Dummy(EnemyType.Turtle, field).thisBattle;
+        Game.globalUpgrades[UpgradeType.SoldierAddHealth50] = 1;
+        Game.globalUpgrades[UpgradeType.AddHealth100ManAtArms] = 1;
+        Game.globalUpgrades[UpgradeType.ReduceEnemyDef50] = 3;
+        Game.permanentUpgradeSaver!.thisUpgrades[UpgradeType.AddUnitHealth25Permanent] = 2;
+
+        Assert.Equal(guard.data.maxHP * 2.5f * 1.5f, guard.maxHP);
+        Assert.Equal(archer.data.maxHP * 1.5f * 1.5f, archer.maxHP);
+        Assert.Equal((turtle.data.maxHP, 0), (turtle.maxHP, turtle.def));
+        Assert.Equal(guard.data.def, guard.def);
+    }
+
+    [Theory]
+    [InlineData(SoldierType.Warrior)]
+    [InlineData(SoldierType.Archer)]
+    [InlineData(SoldierType.Crossbowman)]
+    public void A_soldier_closes_with_a_foe_it_notices_and_strikes_once_a_cooldown(SoldierType kind)
+    {
+        var soldier = Soldier(kind, field).thisBattle;
+        var foe = Dummy(EnemyType.GreatGolem, field + At(soldier.data.alertRange - 1, 0)).thisBattle;
+
+        Run.WaitUntil(() => foe.getDamageSum > 0);
+        var blow = foe.getDamageSum;
+        Run.Wait(20 * soldier.atkCD);
+
+        Assert.Equal(soldier.atk - foe.def, blow);
+        Assert.InRange(foe.getDamageSum / blow, 18, 24);
+    }
+
+    [Fact]
+    public void A_cannon_ball_hits_the_foes_around_its_target_and_none_that_it_flew_over()
+    {
+        var tower = Run.Raise(BuildingType.StoneTower, field - At(16, 0));
+        var target = Dummy(EnemyType.Orc, field);
+        var beside = Dummy(EnemyType.Orc, field + At(2, 2));
+        Run.Wait(2);
+        Assert.Equal(0, target.thisBattle.getDamageSum);
+
+        Run.Grant(tower, UpgradeType.Canon);
+        Run.Wait(0.5f);
+        var overflown = Dummy(EnemyType.Orc, field - At(12, 0));
+        Run.WaitUntil(() => target.thisBattle.getDamageSum > 0);
+
+        Assert.Equal(target.thisBattle.getDamageSum, beside.thisBattle.getDamageSum);
+        Assert.Equal(0, overflown.thisBattle.getDamageSum);
+    }
+
+    [Fact]
+    public void A_garrison_makes_a_house_shoot_and_fights_on_when_it_falls()
+    {
+        var house = Run.Raise(BuildingType.House5, field);
+        UnitController[] garrison = [Soldier(SoldierType.Warrior, field - At(8, 0)), Soldier(SoldierType.Warrior, field - At(8, 2))];
+        Assert.Equal(0, house.thisBattle.atkCD);
+        Array.ForEach(garrison, soldier => Command(soldier, ActionType.Station, house));
+        Run.WaitUntil(() => garrison.All(soldier => soldier.isStationing));
+        Assert.Equal(house.cardData.atkCD / 2, house.thisBattle.atkCD);
+
+        var foe = Dummy(EnemyType.Orc, field + At(0, 8));
+        Run.WaitUntil(() => foe.thisBattle.getDamageSum > 0);
+        house.GetKill();
+
+        Run.WaitUntil(() => foe.isDead, 30);
+    }
+
+    [Fact]
+    public void An_archer_climbs_a_tower_outranges_from_there_and_frees_its_place_by_dying()
+    {
+        var tower = Run.Raise(BuildingType.StoneTower, field);
+        var archer = Soldier(SoldierType.Archer, field - At(10, 0));
+        Run.Wait(2);
+
+        Command(archer, ActionType.Place, tower);
+        Run.WaitUntil(() => archer.isAtPlace, 20);
+        Assert.InRange(Vector3.Distance(archer.Position, archer.currentPlace!.Position), 0, 0.5f);
+        Assert.Equal(archer.cardData.atkRange * 1.15f, archer.thisBattle.atkRange, 0.001f);
+
+        var foe = Dummy(EnemyType.Slime, archer.Position.WithY(0) + At(archer.cardData.atkRange + 1, 0));
+        Run.WaitUntil(() => foe.isDead);
+        Assert.Equal(archer.currentPlace.Position.Y, archer.Position.Y, 0.1f);
+
+        archer.GetKill();
+        Assert.DoesNotContain(tower.thisBuFun!.thisUnitPlaces, place => place.isOccupied);
+    }
+
+    [Fact]
+    public void Wounds_heal_after_twenty_quiet_seconds_or_at_once_with_the_award()
+    {
+        var soldier = Soldier(SoldierType.Warrior, At(5, 5)).thisBattle;
+        (soldier.getDamageSum, soldier.lastGetDamageTime) = (50, Clock.Now);
+
+        Run.Wait(19);
+        Assert.Equal(50, soldier.getDamageSum);
+        Run.Wait(11);
+        Assert.Equal(50 - (soldier.maxHP * 0.013f * 10), soldier.getDamageSum, 0.2f);
+
+        (soldier.getDamageSum, soldier.lastGetDamageTime) = (50, Clock.Now);
+        Game.globalUpgrades[UpgradeType.SoldierHeal5] = 1;
+        Run.Wait(2);
+        Assert.Equal(50 - (soldier.maxHP * 0.05f * 2), soldier.getDamageSum, 0.2f);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void Every_kill_pays_its_rewards_but_only_an_invader_brings_glory(bool isInvader, int gloryFactor)
+    {
+        Game.globalUpgrades[UpgradeType.KillEnemyGetWood10] = 2;
+        var orc = Dummy(EnemyType.Orc, field);
+        orc.thisBattle.isAggressive = isInvader;
+
+        orc.GetKill();
+
+        Assert.Equal((orc.cardData.glory * gloryFactor, 10), (Game.GetRes(ResType.Glory), Game.GetRes(ResType.Wood)));
+        Assert.Empty(Game.unitToRevive);
+        Run.WaitUntil(() => !orc.Exists(), 14);
+    }
+
+    [Fact]
+    public void A_corpse_stays_dead_when_health_is_upgraded()
+    {
+        var soldier = Soldier(SoldierType.Warrior, field);
+        soldier.GetKill();
+        Game.globalUpgrades[UpgradeType.SoldierAddHealth50] = 1;
+
+        Assert.False(soldier.thisBattle.isAttackable);
+    }
+
+    [Fact]
+    public void A_hero_breaks_off_gathering_to_fight_and_then_returns_to_it()
+    {
+        var tree = Plant("Tree1", field);
+        Command(Run.Hero, ActionType.Collect, tree);
+        Run.WaitUntil(() => tree.collectedCnt > 0, 20);
+
+        var slime = Enemy(EnemyType.Slime, field + At(8, 0));
+        Run.WaitUntil(() => Game.encounterEnemy.Contains(slime.thisBattle));
+        Run.WaitUntil(() => slime.isDead, 15);
+        var taken = tree.collectedCnt;
+
+        Run.WaitUntil(() => tree.collectedCnt > taken);
+        Assert.Empty(Game.encounterEnemy);
+    }
+
+    [Fact]
+    public void An_invader_crosses_sleeping_land_and_brings_down_the_nearest_building()
+    {
+        var wall = Run.Raise(BuildingType.WoodWall, field);
+        var invader = Enemy(EnemyType.GreatOrc, At(900, 25));
+        invader.thisBattle.isAggressive = true;
+        invader.thisBattle.Enabled = false;
+        Run.Wait(5);
+        Assert.True(invader.Exists());
+
+        invader.thisBattle.Enabled = true;
+        Run.WaitUntil(() => !wall.Exists(), 40);
+
+        Assert.Equal(0, Game.woodWallNum);
+        Assert.Equal(wall.cardData.id, Assert.Single(Game.unitToRevive).cardId);
+        Run.WaitUntil(() => Game.invadeAtkTarget == Run.Town);
+    }
+}

@@ -1,0 +1,97 @@
+namespace Hearthwall.Game.Tests;
+
+public sealed class SquadTests : ColonyTest
+{
+    private UnitController OnlySquad => Assert.Single(Run.Units, unit => unit.isGroup);
+
+    [Fact]
+    public void A_squad_is_one_card_and_marches_as_one()
+    {
+        var squad = Recruit(UpgradeType.BuyWarrior);
+        Assert.Equal(2, squad.thisGroup!.groupSize);
+        Assert.Contains(squad.card, HandCardArea.Get().unitHandCards);
+
+        Command(squad, ActionType.Move, At(40, 10));
+        Run.WaitUntil(() => squad.card.groupUnits.All(member => member.actionType == ActionType.None), 20);
+
+        Assert.InRange(Vector3.Distance(squad.Position, At(40, 10)), 0, 5);
+    }
+
+    [Fact]
+    public void Conversion_replaces_every_member_without_a_death_and_equipment_changes_card_and_model()
+    {
+        var squad = Recruit(UpgradeType.BuySlinger);
+        var population = Game.nowPop;
+
+        Run.Grant(squad, UpgradeType.ConvertToArcher);
+        Assert.Equal("ArcherBasic", squad.card.card_id);
+        Run.Grant(squad, UpgradeType.IronEquipment);
+
+        Assert.Equal(["ArcherIron", "ArcherIron"], squad.card.groupUnits.Select(member => member.cardData.id));
+        var archer = squad.card.groupUnits[0].Entity;
+        Assert.True(archer.FindChild("Iron")!.IsActive && !archer.FindChild("Basic")!.IsActive);
+        Assert.Equal(population, Game.nowPop);
+        Assert.Empty(Game.unitToRevive);
+    }
+
+    [Fact]
+    public void A_squad_loads_with_its_members_its_own_level_and_equipment_better_than_the_gift()
+    {
+        var squad = Recruit(UpgradeType.BuySlinger);
+        Run.Grant(squad, UpgradeType.AddSoldier);
+        Game.globalUpgrades[UpgradeType.FreeEquipmentIronForArcher] = 1;
+        Run.Grant(squad, UpgradeType.ConvertToArcher);
+        Run.Grant(squad, UpgradeType.SteelEquipment);
+
+        SaveAndReload();
+
+        Assert.Equal(Enumerable.Repeat("ArcherSteel", 3), OnlySquad.card.groupUnits.Select(member => member.cardData.id));
+        Assert.Equal(1, OnlySquad.GetUpgradeLevel(UpgradeType.AddSoldier));
+    }
+
+    [Fact]
+    public void A_squad_whose_members_all_fell_survives_a_reload_and_returns_to_the_hand_when_revived()
+    {
+        var squad = Recruit(UpgradeType.BuyWarrior);
+        Run.Grant(squad, UpgradeType.IronEquipment);
+        squad.GetKill();
+        Run.Step(3);
+        Assert.DoesNotContain(squad.card, HandCardArea.Get().unitHandCards);
+
+        SaveAndReload();
+        Game.ReviveImmediately();
+        Run.Step(5);
+
+        Assert.Equal(["WarriorIron", "WarriorIron"], OnlySquad.card.groupUnits.Select(member => member.cardData.id));
+        Assert.Contains(OnlySquad.card, HandCardArea.Get().unitHandCards);
+    }
+
+    [Fact]
+    public void A_squad_whose_centre_lies_off_the_land_is_saved()
+    {
+        OpenField();
+        WorldGenerator.Instance.MarkGenChunk(new Vector3(0, 0, 1), false);
+        Run.Wait(1);
+        Run.ClearLand();
+        var members = Recruit(UpgradeType.BuyWarrior).card.groupUnits;
+        Run.Wait(1);
+        (members[0].Position, members[1].Position) = (At(90, 45), At(45, 90));
+        Run.Step(3);
+
+        SaveAndReload();
+
+        Assert.Equal(2, OnlySquad.thisGroup!.groupSize);
+    }
+
+    [Fact]
+    public void Disbanding_a_squad_leaves_nothing_behind()
+    {
+        var population = Game.nowPop;
+        Recruit(UpgradeType.BuyWarrior).KillSelf();
+        Run.Step(2);
+
+        Assert.DoesNotContain(Run.Units, unit => unit.isGroup || unit.isSoldier);
+        Assert.Equal(population, Game.nowPop);
+        Assert.Empty(Game.unitToRevive);
+    }
+}

@@ -1,0 +1,151 @@
+namespace Hearthwall.Game.Tests;
+
+public sealed class WorkTests : ColonyTest
+{
+    [Fact]
+    public void An_idle_worker_finds_a_new_tree_and_delivers_full_bags()
+    {
+        var worker = Worker(At(25, 15));
+        Assert.Contains(worker, Game.sleepingWorkers);
+
+        var tree = Plant("Tree1", At(38, 12));
+        Run.WaitUntil(() => Game.GetRes(ResType.Wood) > 0, 30);
+        Assert.Equal((5, 5), (Game.GetRes(ResType.Wood), tree.collectedCnt));
+
+        Game.globalUpgrades[UpgradeType.WorkerBagBigger] = 1;
+        Run.WaitUntil(() => Game.GetRes(ResType.Wood) > 5, 30);
+        Assert.Equal(15, Game.GetRes(ResType.Wood));
+    }
+
+    [Fact]
+    public void Gatherers_prefer_an_empty_point_to_a_nearer_one_that_is_taken()
+    {
+        var near = Plant("Tree1", At(38, 12));
+        var far = Plant("Tree1", At(8, 44));
+        UnitController[] workers = [Worker(At(34, 12)), Worker(At(35, 10))];
+
+        Run.WaitUntil(() => workers.All(worker => worker.actionType == ActionType.Collect));
+        Assert.Equal((1, 1), (near.collectorNum, far.collectorNum));
+    }
+
+    [Fact]
+    public void A_rock_runs_out_for_good_and_its_last_stones_are_brought_home()
+    {
+        var rock = Plant("RockSmall1", At(38, 12));
+        rock.collectedCnt = rock.maxStorage - 3;
+        Worker(At(34, 12));
+
+        Run.WaitUntil(() => Game.GetRes(ResType.Stone) == 3, 30);
+        Assert.False(rock.Exists());
+    }
+
+    [Fact]
+    public void A_felled_tree_grows_back_once_its_spot_is_free_and_wakes_the_workers()
+    {
+        var tree = Plant("Tree1", At(38, 12));
+        tree.data.renewTime = 2;
+        tree.collectedCnt = tree.maxStorage;
+        tree.CheckStorage();
+        var loiterer = Worker(tree.Position);
+
+        Run.Wait(10);
+        Assert.True(tree.isSleeping);
+
+        Command(loiterer, ActionType.Move, At(25, 12));
+        Run.WaitUntil(() => !tree.isSleeping);
+        Run.WaitUntil(() => loiterer.actionType == ActionType.Collect, 1);
+    }
+
+    [Fact]
+    public void With_no_warehouse_in_range_a_worker_keeps_its_bag_until_one_is_built()
+    {
+        Run.Town.Entity.Require<Warehouse>().Destroy();
+        Plant("Tree1", At(38, 12));
+        var worker = Worker(At(34, 12));
+
+        Run.WaitUntil(() => worker.thisCollector!.bagItemNum == 5, 20);
+        Run.Wait(2);
+        Assert.Contains(worker, Game.sleepingWorkers);
+
+        Run.Raise(BuildingType.Warehouse, At(42, 25));
+        Run.WaitUntil(() => Game.GetRes(ResType.Wood) == 5);
+    }
+
+    [Fact]
+    public void A_workshop_turns_only_the_stock_above_the_reserve_into_goods()
+    {
+        Run.Raise(BuildingType.WoodWorkshop, At(38, 15));
+        Game.AddRes(ResType.Wood, Game.resMinNum[ResType.Wood] + 7);
+        var worker = Worker(At(30, 12));
+
+        Run.WaitUntil(() => worker.isWorking);
+        Run.WaitUntil(() => Game.GetRes(ResType.Plank) > 0, 20);
+
+        Assert.Equal((3, Game.resMinNum[ResType.Wood] + 1), (Game.GetRes(ResType.Plank), Game.GetRes(ResType.Wood)));
+        Assert.Equal(Vector3.One, worker.Entity.LocalScale);
+    }
+
+    [Fact]
+    public void Two_workers_cannot_both_use_the_stock_that_is_enough_for_one()
+    {
+        Run.Raise(BuildingType.WoodWorkshop, At(15, 12));
+        Run.Raise(BuildingType.WoodWorkshop, At(35, 12));
+        UnitController[] workers = [Worker(At(20, 12)), Worker(At(30, 12))];
+        Game.resMinNum[ResType.Wood] = 0;
+        Game.AddRes(ResType.Wood, 2);
+
+        Run.WaitUntil(() => workers.All(worker => worker.isWorking));
+        Run.Wait(15);
+
+        Assert.Equal(1, Game.GetRes(ResType.Plank));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fallen_workshop_makes_nothing_and_its_worker_finds_other_work(bool isInsideAlready)
+    {
+        var workshop = Run.Raise(BuildingType.WoodWorkshop, At(40, 12));
+        Game.AddRes(ResType.Wood, 100);
+        var worker = Worker(At(15, 12));
+        Run.WaitUntil(() => isInsideAlready ? worker.isWorking : worker.actionType == ActionType.Produce);
+
+        workshop.GetKill();
+        Plant("Bush1", At(12, 20));
+
+        Run.WaitUntil(() => Game.GetRes(ResType.Food) > 0, 40);
+        Assert.Equal((100, 0), (Game.GetRes(ResType.Wood), Game.GetRes(ResType.Plank)));
+    }
+
+    [Fact]
+    public void A_hit_worker_raises_the_alarm_shelters_and_goes_back_to_work_afterwards()
+    {
+        Plant("Tree1", At(38, 12));
+        var worker = Worker(At(34, 12));
+        Run.WaitUntil(() => worker.thisCollector!.isAttack);
+
+        worker.thisBattle.OnHit(Dummy(EnemyType.Slime, At(2, 48)).thisBattle, false);
+        Assert.True(Game.isAlert);
+        Run.WaitUntil(() => worker.isStationing);
+        Assert.Equal([worker], Run.Town.thisBuFun!.stationedUnits);
+
+        Hud.SwitchAlert();
+        Run.WaitUntil(() => Game.GetRes(ResType.Wood) > 0, 30);
+        Assert.Empty(Run.Town.thisBuFun!.wantStationUnits);
+    }
+
+    [Fact]
+    public void A_bought_worker_counts_in_the_population_and_can_be_bought_again_when_it_dies()
+    {
+        var before = Game.nowPop;
+        Run.Grant(Run.Town, UpgradeType.BuyWorker);
+        var worker = Assert.Single(Run.Units, unit => unit.unitType == CardType.Worker);
+        Assert.Equal(before + 1, Game.nowPop);
+
+        worker.GetKill();
+        Run.Step(2);
+
+        Assert.Equal((before, 0), (Game.nowPop, Run.Town.GetUpgradeLevel(UpgradeType.BuyWorker)));
+        Assert.DoesNotContain(Run.Units, unit => unit.unitType == CardType.Worker);
+    }
+}
