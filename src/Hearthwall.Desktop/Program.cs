@@ -18,6 +18,7 @@ internal static class Program
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToEnd);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToEnd);
+        var warmUp = InterfaceSystem.WarmUp();
         try
         {
             Play();
@@ -31,12 +32,16 @@ internal static class Program
         {
             return Fail($"The game's content is broken. Mend this file, or fetch the game afresh:\n{error.Message}");
         }
+        finally
+        {
+            // Leaving while another thread is inside the font library would crash the process.
+            Task.WaitAny(warmUp);
+        }
     }
 
     private static void Play()
     {
         using var preferences = new SqlitePreferenceStore(SqlitePreferenceStore.UserFolder("Hearthwall"));
-        InterfaceSystem.WarmUp();
         using var window = GameWindow.OpenToFitDisplay();
 
         // Asked for now, a missing font stops the start instead of failing in every label.

@@ -22,9 +22,7 @@ public static class InterfaceSystem
     }
 
     /// <summary>Loads the font and the picture reader on another thread while the window is opening.</summary>
-    public static void WarmUp()
-    {
-        Task.Run(() => Font.Regular.Advance('火') + Font.Bold.Advance('火'));
-        Task.Run(VectorPicture.WarmUp);
-    }
+    public static Task WarmUp() => Task.WhenAll(
+        Task.Run(() => Font.Regular.Advance('火') + Font.Bold.Advance('火')),
+        Task.Run(VectorPicture.WarmUp));
 }

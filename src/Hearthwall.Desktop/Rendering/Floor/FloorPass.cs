@@ -64,20 +64,17 @@ internal sealed class FloorPass
         sprites.DrawOnFloor();
     }
 
-    public void Draw()
+    /// <summary>Comes first in the scene and replaces its colour and depth, which therefore need no clearing.</summary>
+    public void Draw(in WorldView view, QualityPreset quality)
     {
-        device.SetState(Blending.Opaque, DepthUse.TestAndWrite);
+        device.SetState(Blending.Opaque, DepthUse.Replace);
         floorShader.Use();
         picture.Texture.Bind(TextureSlot.Picture);
         device.DrawQuad();
-    }
-
-    public void DrawFlowers(in WorldView view, QualityPreset quality)
-    {
         if (quality.Flowers)
         {
             Wildflowers.AddTo(sprites, view, field);
-            sprites.DrawInScene(DepthUse.Test);
+            sprites.DrawInScene(DepthUse.None);
         }
     }
 

@@ -6,4 +6,5 @@ internal enum DepthUse
     None,
     Test,
     TestAndWrite,
+    Replace,
 }

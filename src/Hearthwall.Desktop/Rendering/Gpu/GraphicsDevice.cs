@@ -25,7 +25,8 @@ internal sealed unsafe class GraphicsDevice(GL gl)
         Switch(EnableCap.Blend, blending != Blending.Opaque);
         Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         Switch(EnableCap.DepthTest, depth != DepthUse.None);
-        Gl.DepthMask(depth == DepthUse.TestAndWrite);
+        Gl.DepthFunc(depth == DepthUse.Replace ? DepthFunction.Always : DepthFunction.Less);
+        Gl.DepthMask(depth is DepthUse.TestAndWrite or DepthUse.Replace);
         Switch(EnableCap.CullFace, culled != null);
         Gl.CullFace(culled ?? TriangleFace.Back);
     }

@@ -133,15 +133,12 @@ internal sealed class ModelPass
         Draw(shadows, shadowShaders);
     }
 
-    public void DrawPlain()
+    public void Draw()
     {
         device.SetState(Blending.Opaque, DepthUse.TestAndWrite, TriangleFace.Back);
         Draw(plain, surfaceShaders);
-    }
 
-    /// <summary>Each swollen hull leaves no depth, so its own model covers all of it but the rim.</summary>
-    public void DrawOutlined()
-    {
+        // A swollen hull leaves no depth, so its own model covers all of it but the rim.
         device.SetState(Blending.Opaque, DepthUse.Test);
         Draw(outlines, outlineShaders);
         device.SetState(Blending.Opaque, DepthUse.TestAndWrite, TriangleFace.Back);
@@ -170,7 +167,9 @@ internal sealed class ModelPass
 
     private void AddFooting(ModelBounds bounds, Vector3 center, in Matrix4x4 world)
     {
-        if (center.Y - bounds.Size.Y * world.M22 / 2 < 0.5f)
+        var height = bounds.Size.Y * world.M22;
+        var standsOnGround = center.Y - height / 2 < 0.5f;
+        if (standsOnGround && height > MathF.Max(bounds.Size.X, bounds.Size.Z) / 5)
         {
             var half = bounds.Size / 2;
             Footings.Add(new Footing(center, world.X.AsVector3() * half.X, world.Z.AsVector3() * half.Z));

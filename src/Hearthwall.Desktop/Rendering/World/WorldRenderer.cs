@@ -43,12 +43,16 @@ internal sealed class WorldRenderer
         floor.Paint(view, quality, models.Footings);
 
         target.Begin(width, height, quality.Samples);
-        device.Gl.DepthMask(true);
-        device.Gl.Clear(ClearBufferMask.DepthBufferBit);
-        models.DrawPlain();
-        floor.Draw();
-        models.DrawOutlined();
-        floor.DrawFlowers(view, quality);
+        if (!camera.IsOrthographic)
+        {
+            // Only in perspective can the floor fall short of covering every pixel.
+            device.Gl.DepthMask(true);
+            device.Gl.ClearColor(0.82f, 0.875f, 0.96f, 1);
+            device.Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        }
+
+        floor.Draw(view, quality);
+        models.Draw();
         particles.Draw(view);
     }
 
