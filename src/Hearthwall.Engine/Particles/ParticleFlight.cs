@@ -8,6 +8,7 @@ internal readonly struct ParticleFlight(ParticleLayer layer, Entity emitter, Col
 
     private readonly Vector3 origin = emitter.Position;
     private readonly Vector3 scale = emitter.WorldScale;
+    private readonly float damping = MathF.Pow(MathF.Max(emitter.WorldScale.X, 1e-6f), layer.Scaling - 1);
 
     private enum Trait
     {
@@ -61,7 +62,7 @@ internal readonly struct ParticleFlight(ParticleLayer layer, Entity emitter, Col
         var velocity = layer.Facing == ParticleFacing.Flight
             ? (PositionAt(number, age + 0.01f) - position) * 100 : default;
         var growth = float.Lerp(1, layer.Growth, life * (2 - life));
-        var width = layer.Size.At(Draw(number, Trait.Size)) * growth;
+        var width = layer.Size.At(Draw(number, Trait.Size)) * growth * damping;
         var size = new Vector2(scale.X, (layer.Facing == ParticleFacing.Upright ? scale.Y : scale.X) * layer.Aspect);
         var angle = float.DegreesToRadians(layer.Spin) * (Draw(number, Trait.Spin) * 2 - 1) * (age + 0.5f);
         particles.Add(new Particle(layer, Wrap(number, position), velocity, size * width, angle, ColorAt(life)));
@@ -72,10 +73,10 @@ internal readonly struct ParticleFlight(ParticleLayer layer, Entity emitter, Col
         var coasted = layer.Drag > 0 ? (1 - MathF.Exp(-layer.Drag * age)) / layer.Drag : age;
         var turns = Draw(0, Trait.Bearing) + number * (double)GoldenTurn % 1 + layer.Swirl / 360 * age;
         var (sin, cos) = MathF.SinCos((float)turns * MathF.Tau);
-        var radius = layer.Radius.At(Draw(number, Trait.Radius))
-            + layer.Outward.At(Draw(number, Trait.Outward)) * coasted;
-        var height = layer.Height.At(Draw(number, Trait.Height)) + layer.Rise.At(Draw(number, Trait.Rise)) * coasted
-            - layer.Gravity * age * age / 2;
+        var spread = layer.Outward.At(Draw(number, Trait.Outward)) * coasted;
+        var climb = layer.Rise.At(Draw(number, Trait.Rise)) * coasted - layer.Gravity * age * age / 2;
+        var radius = layer.Radius.At(Draw(number, Trait.Radius)) + spread * damping;
+        var height = layer.Height.At(Draw(number, Trait.Height)) + climb * damping;
         return origin + new Vector3(sin * radius, height, cos * radius) * scale + Vector3.UnitY * layer.Lift
             + layer.Wind * age;
     }

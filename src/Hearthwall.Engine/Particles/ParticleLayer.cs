@@ -36,6 +36,12 @@ public sealed record ParticleLayer(ParticleSprite Sprite, Color Color)
     /// <summary>The width at birth.</summary>
     public Spread Size { get; init; } = 1;
 
+    /// <summary>
+    /// The power of the emitter's scale by which sizes and speeds grow. Below 1, an effect that is scaled to fit both a
+    /// person and a castle keeps particles of much the same size on either.
+    /// </summary>
+    public float Scaling { get; init; } = 1;
+
     /// <summary>The size at death over the size at birth.</summary>
     public float Growth { get; init; } = 1;
 

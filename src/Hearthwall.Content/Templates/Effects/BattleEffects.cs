@@ -10,15 +10,15 @@ internal static class BattleEffects
     [
         new(Star, Color.Hex("#fff1c4"))
         {
-            Lifetime = 0.18f, Size = 2.6f, Growth = 1.8f, Spin = 120, Height = 1, Lift = 1.3f, Radius = 1,
-            FadeIn = 0, ShowsThrough = 6,
+            Lifetime = 0.18f, Scaling = 0.3f, Size = 1.5f, Growth = 1.8f, Spin = 120, Height = 0.7f, Lift = 1.4f,
+            Radius = 0.6f, FadeIn = 0, ShowsThrough = 7,
         },
         new(Shard, Color.Hex("#ff7a45"))
         {
             Count = 7, Lifetime = (0.25f, 0.4f), EndColor = Color.Hex("#e0202a"), Facing = ParticleFacing.Flight,
-            Size = (1.8f, 2.6f), Aspect = 0.45f, Growth = 0.5f, Height = 1, Lift = 1.3f, Radius = 1,
-            Outward = (12, 20), Rise = (0, 18), Drag = 6, Gravity = 16, FadeIn = 0, FadeOut = 0.3f,
-            ShowsThrough = 6,
+            Scaling = 0.3f, Size = (0.8f, 1.15f), Aspect = 0.42f, Growth = 0.5f, Height = 0.7f, Lift = 1.4f,
+            Radius = 0.4f, Outward = (7, 12), Rise = (0, 11), Drag = 6, Gravity = 9, FadeIn = 0, FadeOut = 0.3f,
+            ShowsThrough = 7,
         },
     ];
 
@@ -67,8 +67,8 @@ internal static class BattleEffects
         },
         new(Plus, Color.Hex("#a6ff8c"))
         {
-            Rate = 3, Lifetime = 1.2f, Size = (0.8f, 1.1f), Radius = (1, 1.5f), Height = 0.3f, Lift = 1.2f,
-            Wind = new(0, 1.8f, 0), ShowsThrough = 2,
+            Rate = 3, Lifetime = 1.2f, Scaling = 0.25f, Size = (0.65f, 0.9f), Radius = (0.8f, 1.3f), Height = 0.3f,
+            Lift = 1.2f, Rise = 2, ShowsThrough = 2,
         },
     ];
 

@@ -69,6 +69,9 @@ internal sealed class CloudField
         return float.Lerp(near, far, cell.Y - row);
     }
 
+    /// <summary>Only the last few units of depth let the land show, so a fade hurries through the rest.</summary>
+    private static float DepthOf(float cover) => FullDepth * cover * cover;
+
     private void Cover(in GroundWindow window)
     {
         const float step = Stride * CellSize;
@@ -120,7 +123,7 @@ internal sealed class CloudField
             {
                 ref var depth = ref depths[row * Columns + column];
                 var fraction = (new Vector2(column + 0.5f, row + 0.5f) - corner) / size;
-                depth = square is FogRenderer fog ? MathF.Max(depth, FullDepth * fog.CoverAt(fraction)) : 0;
+                depth = square is FogRenderer fog ? MathF.Max(depth, DepthOf(fog.CoverAt(fraction))) : 0;
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Hearthwall.Desktop.Rendering.Floor;
 using Hearthwall.Desktop.Rendering.Gpu;
 using Hearthwall.Desktop.Rendering.World;
 using Silk.NET.OpenGL;
@@ -17,6 +18,7 @@ internal sealed class ModelPass
     private const float SmallestRadius = 0.01f;
 
     private readonly GraphicsDevice device;
+    private readonly Unveiling unveiling;
     private readonly uint instanceBuffer;
     private readonly uint poseBuffer;
     private readonly uint poseTexture;
@@ -35,9 +37,10 @@ internal sealed class ModelPass
     private Frustum seen;
     private Frustum shadowed;
 
-    public ModelPass(GraphicsDevice device)
+    public ModelPass(GraphicsDevice device, Unveiling unveiling)
     {
         this.device = device;
+        this.unveiling = unveiling;
         var gl = device.Gl;
         (instanceBuffer, poseBuffer, poseTexture) = (gl.GenBuffer(), gl.GenBuffer(), gl.GenTexture());
         surfaceShaders = new Programs(gl, "SURFACE");
@@ -79,6 +82,11 @@ internal sealed class ModelPass
         }
 
         var world = renderer.Entity.WorldMatrix;
+        if (unveiling.GrowthAt(world.Translation) is < 1 and var growth)
+        {
+            world = Matrix4x4.CreateScale(growth) * world;
+        }
+
         var center = Vector3.Transform(model.Bounds.Center, world);
         var radius = RadiusOf(model.Bounds.Size, world) * (renderer.PoseSource == null ? 1 : PoseSlack);
         if (radius < SmallestRadius)

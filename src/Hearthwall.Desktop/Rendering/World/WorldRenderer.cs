@@ -18,6 +18,7 @@ internal sealed class WorldRenderer
     private readonly ModelPass models;
     private readonly FloorPass floor;
     private readonly ParticlePass particles;
+    private readonly Unveiling unveiling = new();
 
     public WorldRenderer(GraphicsDevice device)
     {
@@ -25,7 +26,7 @@ internal sealed class WorldRenderer
         viewBuffer = device.Gl.GenBuffer();
         shadowMap = new ShadowMap(device.Gl);
         var sprites = new SpriteBatch(device);
-        models = new ModelPass(device);
+        models = new ModelPass(device, unveiling);
         floor = new FloorPass(device, sprites);
         particles = new ParticlePass(sprites);
     }
@@ -62,6 +63,7 @@ internal sealed class WorldRenderer
         floor.Begin();
         particles.Begin(view);
         var items = Drawables.Items;
+        FindPartingFog(items);
         for (var i = 0; i < items.Count; i++)
         {
             switch (items[i])
@@ -85,6 +87,18 @@ internal sealed class WorldRenderer
         }
 
         models.Upload();
+    }
+
+    private void FindPartingFog(IReadOnlyList<Drawable> items)
+    {
+        unveiling.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is FogRenderer fog)
+            {
+                unveiling.Add(fog);
+            }
+        }
     }
 
     private void DrawShadowMap(in WorldView view)
