@@ -84,7 +84,7 @@ internal sealed class CloudBank(CloudField field)
                 heaps.Add(new Heap(
                     center,
                     radius * float.Lerp(0.4f, 1, grown),
-                    Foot: place.Y - radius * 0.4f / view.Slope,
+                    Foot: place.Y - lattice.Radius * 0.25f / view.Slope,
                     SpriteSheet.FirstBillow + (int)(chance * 997) % SpriteSheet.BillowKinds,
                     Rgba.Pack(new Vector4(opacity)),
                     AtRim: depth < 4.5f && opacity > 0));
@@ -95,5 +95,6 @@ internal sealed class CloudBank(CloudField field)
     /// <summary>Billows of one size, which live between two depths of the field.</summary>
     private readonly record struct Lattice(float Spacing, float Radius, float From, float To);
 
+    /// <summary>One billow. They are drawn by their feet, far to near, an order that drifting never changes.</summary>
     private readonly record struct Heap(Vector3 Center, float Radius, float Foot, int Cell, uint Color, bool AtRim);
 }
