@@ -38,7 +38,8 @@ public sealed class CardChecks : ContentCheck
         Each(plans, plan => plan.CanBeStation == plan.StationNumMAX > 0, "a garrison needs room");
 
         static (bool, int, bool, int, bool, int) Site(CardDataVesk card) => (
-            card.isWorkSite, card.worksiteNumMAX, card.CanBeStation, card.StationNumMAX, card.isPlaceable, card.storageCapacity);
+            card.isWorkSite, card.worksiteNumMAX, card.CanBeStation, card.StationNumMAX,
+            card.isPlaceable, card.storageCapacity);
     }
 
     [Fact]

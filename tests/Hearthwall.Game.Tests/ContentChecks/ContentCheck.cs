@@ -32,7 +32,7 @@ public abstract class ContentCheck : GameTest
     protected static void Each<T>(IEnumerable<T> assets, Func<T, bool> holds, string problem) where T : DataAsset =>
         Report(assets, holds, asset => asset.Fault(problem).Message);
 
-    /// <summary>Checks things that are not table entries, or entries that may be missing from <paramref name="place"/>.</summary>
+    /// <summary>Checks what is not a table entry, or may be missing from <paramref name="place"/>.</summary>
     protected static void Each<T>(string place, IEnumerable<T> entries, Func<T, bool> holds, string problem) =>
         Report(entries, holds, entry => $"{place}, {entry}: {problem}");
 

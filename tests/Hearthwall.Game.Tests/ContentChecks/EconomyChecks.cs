@@ -27,7 +27,8 @@ public sealed class EconomyChecks : ContentCheck
     [Fact]
     public void A_new_player_can_build_and_arm_from_the_first_chunk_alone()
     {
-        var town = new ReachableTown(hasPermanentUpgrades: false, ResPointData.resPointData_list.Where(point => point.minDisToPlayer < 50));
+        var nearby = ResPointData.resPointData_list.Where(point => point.minDisToPlayer == 0);
+        var town = new ReachableTown(hasPermanentUpgrades: false, nearby);
 
         Each(Cards(CardType.BuildingPrefab).Where(plan => plan.prerequisiteUpgrades.Count == 0),
             plan => town.Buildings.Contains(plan.buildingType), "it is in a new player's hand but cannot be paid for");
@@ -45,10 +46,12 @@ public sealed class EconomyChecks : ContentCheck
 
         Each(ResData.ResData_list,
             resource => resource.formulas.All(formula =>
-                formula.products is [var product] && product.resType == resource.resType && product.num > 0 && product.num <= load),
+                formula.products is [var product] && product.resType == resource.resType
+                && product.num > 0 && product.num <= load),
             $"a formula makes 1 to {load} of its own resource and nothing else");
         Each(ResData.ResData_list,
-            resource => resource.formulas.All(formula => CardDataVesk.Get(formula.worksiteBuildingType) is { isWorkSite: true }),
+            resource => resource.formulas.All(formula =>
+                CardDataVesk.Get(formula.worksiteBuildingType) is { isWorkSite: true }),
             "a formula runs in a building that is no worksite");
         Each(Cards(CardType.BuildingPrefab).Where(plan => plan.isWorkSite),
             plan => formulas.Any(formula => formula.worksiteBuildingType == plan.buildingType), "nothing is made there");
@@ -60,7 +63,8 @@ public sealed class EconomyChecks : ContentCheck
         var drained = formulas.Where(formula => ResData.Get(formula.products[0].resType)!.defaultMaxNum > 0)
             .SelectMany(formula => formula.sources).Select(source => source.resType).ToHashSet();
         Each(Cards(CardType.BuildingPrefab),
-            plan => plan.priceIns.All(pack => !drained.Contains(pack.resType) || pack.num <= ResData.Get(pack.resType)!.defaultMinNum),
+            plan => plan.priceIns.All(pack =>
+                !drained.Contains(pack.resType) || pack.num <= ResData.Get(pack.resType)!.defaultMinNum),
             "it costs more than the reserve that workshops leave");
     }
 }

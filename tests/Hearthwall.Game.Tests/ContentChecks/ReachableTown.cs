@@ -5,7 +5,7 @@ internal sealed class ReachableTown
 {
     public ReachableTown(bool hasPermanentUpgrades, IEnumerable<ResPointData> points)
     {
-        Resources = [.. points.Where(point => point is { isAbandoned: false, abundance: > 0 }).Select(point => point.resType)];
+        Resources = [.. points.Where(point => !point.isAbandoned && point.abundance > 0).Select(point => point.resType)];
         if (hasPermanentUpgrades)
         {
             Resources.Add(ResType.GloryOutside);

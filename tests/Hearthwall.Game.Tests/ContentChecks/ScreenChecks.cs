@@ -41,7 +41,8 @@ public sealed class ScreenChecks : ContentCheck
         Each(ResData.ResData_list, resource => resource.icon != null && resource.chineseName != blankResource.chineseName
             && resource.description != blankResource.description, "its icon or a text is missing");
         Each(soldRows.Concat(ownRows.Where(upgrade => upgrade.isAward)),
-            upgrade => upgrade.icon != null && upgrade.chineseName != blankUpgrade.chineseName, "its icon or name is missing");
+            upgrade => upgrade.icon != null && upgrade.chineseName != blankUpgrade.chineseName,
+            "its icon or name is missing");
         Each(soldRows, upgrade => upgrade.description1 != blankUpgrade.description1, "its description is missing");
         Each(soldRows, upgrade => upgrade.description1.Contains("{0}") == (upgrade.descriptionNumStep != 0),
             "a figure in the description needs a step, and a step a figure");

@@ -103,14 +103,13 @@ public sealed class TemplateChecks : ContentCheck
 
     private Dictionary<CardDataVesk, Entity> RaiseEveryBuilding()
     {
-        const int InARow = 5;
-        const float Spacing = 14;
-
         Run.EnterLevel();
         var scenes = Cards(CardType.BuildingInstance).Index().ToDictionary(
             entry => entry.Item,
-            entry => Run.Raise(entry.Item.buildingType, new Vector3(entry.Index % InARow, 0, entry.Index / InARow) * Spacing).Entity);
+            entry => Run.Raise(entry.Item.buildingType, Plot(entry.Index)).Entity);
         Run.Step(2);
         return scenes;
+
+        static Vector3 Plot(int index) => new Vector3(index % 5, 0, index / 5) * 14;
     }
 }

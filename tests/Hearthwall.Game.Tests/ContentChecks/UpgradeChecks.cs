@@ -28,7 +28,7 @@ public sealed class UpgradeChecks : ContentCheck
     public void Everything_with_an_effect_can_be_had_and_nothing_else_is_sold()
     {
         Each("tables/upgrades", Enum.GetValues<UpgradeType>(),
-            type => UpgradeData.Get(type) == null == WithoutEffect.Contains(type),
+            type => (UpgradeData.Get(type) is null) == WithoutEffect.Contains(type),
             "an upgrade is defined exactly when it does something");
         Each(Upgrades(), upgrade => (upgrade.isAward || Hidden.Contains(upgrade.upgradeType)) == !Buyers(upgrade).Any(),
             "awards and hidden figures are offered to nobody, everything else to somebody");
@@ -54,7 +54,8 @@ public sealed class UpgradeChecks : ContentCheck
             "it acts only if it is level-wide");
         Each(Upgrades(ForAnyone), upgrade => !upgrade.isGlobalUpgrade, "level-wide, enemies would have it too");
         Each(Sold(),
-            upgrade => Buyers(upgrade).All(card => card.card_type == CardType.PermanentUpgradeSaver == upgrade.isPermanentUpgrade),
+            upgrade => Buyers(upgrade).All(card =>
+                (card.card_type == CardType.PermanentUpgradeSaver) == upgrade.isPermanentUpgrade),
             "the lobby sells the permanent upgrades and no others");
         Each(Upgrades(IronEquipment, SteelEquipment, GoldEquipment),
             upgrade => Buyers(upgrade).All(card => card.card_type == CardType.Soldier), "only soldiers wear equipment");
@@ -72,7 +73,7 @@ public sealed class UpgradeChecks : ContentCheck
         Each(Upgrades(Arrowslits), upgrade => upgrade.prices.Count == 1, "the free arrow slits are its only level");
 
         // Awards have no limit, so allow for the largest of them after every wave.
-        var largestPopulation = GameManager.Instance.defaultPopMAX + 2 * UpgradeData.Get(Pop2Permanent)!.prices.Count
+        var largestPopulation = Game.defaultPopMAX + 2 * UpgradeData.Get(Pop2Permanent)!.prices.Count
             + 4 * InvadeDataVer3.battleEffectCurve.Count;
         Each(Upgrades(BuyWorker), upgrade => upgrade.prices.Count > largestPopulation,
             $"it needs more than {largestPopulation} levels");
@@ -86,13 +87,14 @@ public sealed class UpgradeChecks : ContentCheck
         Each(Upgrades(), upgrade => upgrade.isAward == (upgrade.rarityType != RarityType.None),
             "the roll goes by rarity alone, so awards and only awards have one");
         Each(AwardData.GetAll(),
-            treasure => treasure.awardResults.All(pack => AlwaysOnOffer(pack.rarityType) >= GameManager.Instance.awardSlotNum),
+            treasure => treasure.awardResults.All(pack => AlwaysOnOffer(pack.rarityType) >= Game.awardSlotNum),
             "one of its rarities has too few awards without prerequisites");
         Each(Upgrades().Where(upgrade => upgrade.isResAward), award => award.prices is [{ priceData: [{ num: < 0 }] }],
             "supplies are one negative price");
 
         static int AlwaysOnOffer(RarityType rarity) =>
-            UpgradeData.rarityTypeUpgrades.GetValueOrDefault(rarity, []).Count(award => award.prerequisiteUpgrades.Count == 0);
+            UpgradeData.rarityTypeUpgrades.GetValueOrDefault(rarity, [])
+                .Count(award => award.prerequisiteUpgrades.Count == 0);
     }
 
     private static IEnumerable<UpgradeData> Sold() => Upgrades().Where(upgrade => Buyers(upgrade).Any());

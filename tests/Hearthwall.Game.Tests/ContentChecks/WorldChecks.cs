@@ -30,10 +30,12 @@ public sealed class WorldChecks : ContentCheck
         Each(kinds, kind => kind.prefabs is [_] || (kind.prefabs is [.. var drawn, var last] && drawn.Contains(last)),
             "the last template of a list is never drawn, so it must repeat an earlier one");
         Each(kinds, kind => kind.prefabs.SequenceEqual(kind.prefabResPath.Select(Template.Find))
-            && kind.centerPrefab == Template.Find(kind.centerPrefabResPath), "it would be saved under another template's path");
+            && kind.centerPrefab == Template.Find(kind.centerPrefabResPath),
+            "it would be saved under another template's path");
         Each(kinds, kind => kind.isCentered == (kind.centerPrefab != null), "a centred kind needs a centre");
         Each(kinds, kind => kind.prefabs.Append(kind.centerPrefab).OfType<Template>()
-                .All(template => template.Prototype.Get<CapsuleCollider>() != null && template.Prototype.Get<GenedItem>() == null),
+                .Select(template => template.Prototype)
+                .All(sample => sample.Get<CapsuleCollider>() != null && sample.Get<GenedItem>() == null),
             "generated templates have a capsule and leave GenedItem to the generator");
     }
 
@@ -46,8 +48,10 @@ public sealed class WorldChecks : ContentCheck
             id => InvadeDataVer3.Get(id) is { waveDatas.Count: >= 2 },
             "no waves");
 
-        EachWave(wave => wave.allowedEnemyType.Count > 0 && (wave.bossNum == 0 || wave.allowedBossType.Count > 0), "has no kinds to draw");
-        EachWave(wave => !wave.allowedEnemyType.Concat(wave.allowedBossType).Any(GameManager.IsChest), "holds a treasure chest");
+        EachWave(wave => wave.allowedEnemyType.Count > 0 && (wave.bossNum == 0 || wave.allowedBossType.Count > 0),
+            "has no kinds to draw");
+        EachWave(wave => !wave.allowedEnemyType.Concat(wave.allowedBossType).Any(GameManager.IsChest),
+            "holds a treasure chest");
         EachWave(wave => wave.allowedEnemyType.Select(kind => CardDataVesk.Get(kind)!.BattleEffect).All(rating =>
                 rating >= 1 && (wave.bossNum > 0 || rating < 1.6f * wave.StdBattleEffectSum * slime.BattleEffect)),
             "allows a kind that its budget cannot buy");
