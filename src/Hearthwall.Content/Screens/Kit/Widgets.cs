@@ -79,6 +79,11 @@ public static class Widgets
             bubble.Frame.IgnoresLayout = true;
             var tail = bubble.Add("Tail", Surfaces.Flat(Theme.Cream, 3)).Sized(20).CenteredOn(tailSide);
             tail.Entity.LocalRotation = Rotations.Euler(0, 0, 45);
+
+            // A dark edge sets it off against the clouds; the face then hides the half of the tail that lies inside.
+            bubble.BorderWidth = tail.BorderWidth = 3;
+            bubble.BorderColor = tail.BorderColor = Theme.Slate;
+            bubble.Add("Face", Surfaces.Flat(Theme.Cream, Theme.SmallRadius - 3)).Stretched(3);
             bubble.Add("Text", Texts.Of(text, 26, Theme.Ink, isBold: true));
             return bubble;
         }

@@ -8,6 +8,8 @@ internal static class CardView
 
     private const int PriceSlots = 3;
     private const float Corner = 16;
+    private const float GripHeight = Height + 320;
+    private const float HeldGripWidth = 2.2f * Width;
 
     public static void Build(Entity root)
     {
@@ -19,7 +21,7 @@ internal static class CardView
         var sky = paper.Add("Ground", Surfaces.Flat(Theme.Blue, Corner - 6)).Stretched(new Edges(7, 7, 7, 48));
         var face = root.Add(new CardUIvesk
         {
-            card_image = sky.AddIcon("Art", null, 146).At(Anchor.Center, 0, 2),
+            card_image = sky.AddIcon("Art", null, 144).At(Anchor.Top, 0, 0),
             card_title_new = paper.Add("Title", Texts.Of("", 27, Theme.Ink, isBold: true)).Boxed(136, 42).At(Anchor.Bottom, 0, 4),
         });
         var cover = card.Add("Cover", Surfaces.Flat(Theme.Night.WithAlpha(0.52f), Corner)).Stretched();
@@ -28,7 +30,7 @@ internal static class CardView
             .CenteredOn(Anchor.Top, 0, 72).Hidden().Entity;
 
         var hand = root.Add(new HandCard { card_glow = glow, cover = cover.Entity });
-        root.Add(Binding.OnChange(() => hand.drag, isHeld => grip.Frame.Size = grip.Frame.Size with { X = isHeld ? 2.2f * Width : Width }));
+        root.Add(Binding.OnChange(() => hand.drag, isHeld => grip.Sized(isHeld ? HeldGripWidth : Width, GripHeight)));
         root.Add(Binding.OnChange(() => hand.cardData, definition =>
         {
             root.Name = $"Card {definition.id}";
@@ -61,16 +63,17 @@ internal static class CardView
     /// plain click never counts as dragging it out.
     /// </summary>
     private static Panel AddGrip(Frame card) =>
-        card.Add("Grip", new Panel { Fill = Color.Clear }).Sized(Width, Height + 320).At(Anchor.Top);
+        card.Add("Grip", new Panel { Fill = Color.Clear }).Sized(Width, GripHeight).At(Anchor.Top);
 
     private static void AddPrice(Frame card, CardUIvesk face)
     {
-        var column = card.AddColumn("Price", 3, Anchor.TopLeft).At(Anchor.TopLeft, 3, -3);
+        var grid = card.AddGroup("Price").At(Anchor.Bottom, 0, 46)
+            .With(new GridLayout { CellSize = new Vector2(72, 30), Spacing = 2, Columns = 2, Fit = Fit.Both });
         var slots = Enumerable.Range(1, PriceSlots)
-            .Select(number => column.Add($"Entry{number}", Surfaces.Flat(Theme.Night.WithAlpha(0.82f))).AsRow(3, new Edges(4, 0, 10, 0)))
+            .Select(number => grid.Add($"Entry{number}", Surfaces.Flat(Theme.Dusk)).AsRow(2, fit: Fit.None))
             .ToArray();
         face.resSlotGO = [.. slots.Select(slot => slot.Entity)];
-        face.resSlotIcon = [.. slots.Select(slot => slot.AddIcon("Icon", null, 28))];
+        face.resSlotIcon = [.. slots.Select(slot => slot.AddIcon("Icon", null, 26))];
         face.resSlotNum = [.. slots.Select(slot => slot.Add("Amount", Texts.Of("", 24, Theme.Cream, isBold: true)))];
         card.With(new Binding(() => MarkShortages(face)));
     }

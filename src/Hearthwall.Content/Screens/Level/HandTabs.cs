@@ -13,8 +13,8 @@ internal static class HandTabs
 
     public static void Build(Frame main, CanvasController controller)
     {
-        var grid = main.AddGroup("HandTabs").At(Anchor.BottomLeft, Theme.Wide, Theme.Wide + 4)
-            .With(new GridLayout { CellSize = new Vector2(116), Spacing = 12, Columns = 2, Fit = Fit.Both });
+        var grid = main.AddGroup("HandTabs").At(Anchor.BottomLeft, 20, Theme.Wide + 4)
+            .With(new GridLayout { CellSize = new Vector2(110, 116), Spacing = 10, Columns = 2, Fit = Fit.Both });
         foreach (var (name, icon, caption, list) in Tabs)
         {
             var tab = grid.AddToolButton(name, icon, caption, () => controller.SetHandCardList((int)list));

@@ -1,6 +1,6 @@
 namespace Hearthwall.Content.Screens;
 
-/// <summary>The fan of cards along the bottom of the level screen, and the line above it that explains a building.</summary>
+/// <summary>The fan of cards along the bottom of the level screen, and the line above it that explains what is in use.</summary>
 internal static class HandView
 {
     private const float FanWidth = 1330;
@@ -23,7 +23,7 @@ internal static class HandView
         });
         root.With(Binding.OnChange(() => hand.cards.Count, count => FitFan(hand, count)));
         root.With(Binding.OnChange(() => HandCard.GetDrag() ?? HandCard.GetFocus(), card => BringToFront(hand, card)));
-        root.With(Binding.OnChange(() => Explanation(hand), text =>
+        root.With(Binding.OnChange(() => Explanation(hand, controller), text =>
         {
             caption.Entity.SetActive(text.Length > 0);
             words.Text = text;
@@ -53,13 +53,13 @@ internal static class HandView
         card?.Entity.SiblingIndex = hand.card_area.Entity.Children.Count - 1;
     }
 
-    private static string Explanation(HandCardArea hand)
+    private static string Explanation(HandCardArea hand, CanvasController controller) => controller switch
     {
-        if (HandCard.GetDrag() is not null || hand.cards is not [{ IsBuilding: true }, ..])
-        {
-            return "";
-        }
-
-        return HandCard.GetFocus()?.cardData.description ?? "把卡牌拖到空地上即可建造";
-    }
+        _ when HandCard.GetDrag() is not null || hand.cards is [{ cardData.card_type: CardType.Settler }] => "",
+        _ when HandCard.GetFocus() is { IsBuilding: true } card => card.cardData.description,
+        { isCollectCircleExit: true, collectCircleDetector.isCollect: true } => "按住并划过资源点，允许工人采集",
+        { isCollectCircleExit: true } => "按住并划过资源点，禁止工人采集",
+        { isBuyLandMode: true } => "点击云上的价签购买土地，越远矿藏越丰富",
+        _ => hand.cards is [{ IsBuilding: true }, ..] ? "把卡牌拖到空地上即可建造" : "",
+    };
 }

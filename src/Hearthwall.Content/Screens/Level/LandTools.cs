@@ -66,11 +66,11 @@ internal static class LandTools
 
     private static void BuildOffer(Entity root)
     {
-        var face = root.AsFrame().Sized(190, 112).With(Surfaces.Key(ButtonKind.Primary)).With(new Entrance());
+        var face = root.AsFrame().Sized(136, 96).With(Surfaces.Key(ButtonKind.Primary)).With(new Entrance());
         face.OnClick(null);
-        face.Add("Caption", Texts.Of("购买土地", 28, Theme.Ink, isBold: true)).At(Anchor.Top, 0, -8);
-        var price = face.Add("Price", Surfaces.Flat(Theme.Night.WithAlpha(0.8f))).AsRow(6, new Edges(14, 3)).At(Anchor.Bottom, 0, 12);
-        price.AddIcon("Icon", null, 38);
-        price.Add("Amount", Texts.Strong());
+        face.Add("Caption", Texts.Of("购买土地", 26, Theme.Ink, isBold: true)).At(Anchor.Top, 0, -6);
+        var price = face.Add("Price", Surfaces.Flat(Theme.Night.WithAlpha(0.8f))).AsRow(6, new Edges(12, 1)).At(Anchor.Bottom, 0, 10);
+        price.AddIcon("Icon", null, 32);
+        price.Add("Amount", Texts.Of("", 28, Theme.Cream, isBold: true));
     }
 }

@@ -4,6 +4,9 @@ namespace Hearthwall.Content.Screens;
 internal static class OverheadTemplates
 {
     private const float Headroom = 0.7f;
+
+    /// <summary>Spires and flagpoles reach higher, but a badge up there would seem to belong to nothing.</summary>
+    private const float HighestTop = 8.5f;
     private const float HealthBarHeight = 14;
 
     public static void Register(Catalog catalog)
@@ -39,7 +42,7 @@ internal static class OverheadTemplates
             if (unit.Exists())
             {
                 var width = Math.Clamp(GameTool.GetGameObjectRadius(unit.Entity) * 36, 56, 150);
-                top.LocalPosition = new Vector3(0, HeightOf(unit.Entity) + Headroom, 0);
+                top.LocalPosition = new Vector3(0, TopOf(unit.Entity), 0);
                 delayed.Sized(width, HealthBarHeight);
                 health.Sized(width, HealthBarHeight);
             }
@@ -59,7 +62,7 @@ internal static class OverheadTemplates
             group = column.AddColumn("Work", 4).Entity,
         });
         root.Add(Binding.OnChange(() => overhead.buFun, building =>
-            top.LocalPosition = new Vector3(0, building.Exists() ? HeightOf(building.Entity) + Headroom : 0, 0)));
+            top.LocalPosition = new Vector3(0, building.Exists() ? TopOf(building.Entity) : 0, 0)));
     }
 
     private static void BuildProduceSlot(Entity root)
@@ -87,10 +90,10 @@ internal static class OverheadTemplates
 
     private static Label BadgeText() => Texts.Of("", 22, Theme.Cream, isBold: true);
 
-    /// <summary>How high the tallest model that the object shows reaches above its feet.</summary>
-    private static float HeightOf(Entity thing) => thing.GetInChildren<ModelRenderer>()
+    /// <summary>A height just clear of the tallest model that the object shows.</summary>
+    private static float TopOf(Entity thing) => thing.GetInChildren<ModelRenderer>()
         .Where(renderer => renderer is { Entity.IsActive: true, Model: not null })
-        .Select(renderer => renderer.Model!.Bounds.Max.Y * renderer.Entity.LocalScale.Y)
+        .Select(renderer => Math.Min(renderer.Model!.Bounds.Max.Y * renderer.Entity.LocalScale.Y, HighestTop))
         .DefaultIfEmpty(3)
-        .Max();
+        .Max() + Headroom;
 }

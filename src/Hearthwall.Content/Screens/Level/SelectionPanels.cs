@@ -71,8 +71,18 @@ internal static class SelectionPanels
     {
         var row = plate.AddGroup("Heading").AsRow(Theme.Gap, align: Anchor.Left);
         var portrait = row.Add("Portrait", Surfaces.Well()).Sized(PortraitSize).AddIcon("Picture", null, PortraitSize - 4);
-        var text = row.Add("Text", Texts.Of("", 34, Theme.Cream)).Aligned(Anchor.Left).Wrapped(Inner - PortraitSize - Theme.Gap);
-        return (portrait, text);
+        var lines = row.AddColumn("Lines", 0, Anchor.Left);
+        var title = lines.Add("Title", Texts.Of("", 34, Theme.Cream, isBold: true));
+        var description = lines.Add("Description", Texts.Note()).Aligned(Anchor.Left).Wrapped(Inner - PortraitSize - Theme.Gap);
+
+        // The controller writes both as one run of text, which reads better on two lines.
+        var written = plate.Add("TitleAndDescription", new Label()).Hidden();
+        plate.With(Binding.OnChange(() => written.Text, text =>
+        {
+            var parts = text.Split(" <size=24>", 2);
+            (title.Text, description.Text) = (parts[0], parts.ElementAtOrDefault(1) ?? "");
+        }));
+        return (portrait, written);
     }
 
     private static (Slider Bar, Label Text) AddGauge(Panel plate, Color color)

@@ -1,0 +1,78 @@
+namespace Hearthwall.Game.Tests.Pointer;
+
+public sealed class LevelControlTests : PointerTest
+{
+    [Fact]
+    public void The_speed_button_cycles_through_its_three_speeds()
+    {
+        StartOnBareGround();
+        foreach (var (caption, speed) in new[] { ("x1.5", 1.5f), ("x0", 0.001f), ("x1", 1) })
+        {
+            Hands.Press("SpeedButton");
+            Assert.Equal((caption, speed), (Hud.gameSpeedText.Text, Game.timeScaleTarget));
+        }
+    }
+
+    [Fact]
+    public void The_collect_circle_unmarks_and_marks_what_it_is_drawn_over()
+    {
+        StartOnBareGround();
+        var tree = GameTool.InstantiateGameObjectByPath("Prefab/ResPoint/Tree1", null, West).Require<ResPoint>();
+        Hands.Press("CollectToolButton");
+        foreach (var (button, isOpen) in new[] { ("UnmarkCollectButton", false), ("MarkCollectButton", true) })
+        {
+            Hands.Press(button);
+            Hands.Down(Hands.ScreenPointOf(West));
+            Run.Wait(0.5f);
+            Hands.Up();
+            Assert.Equal(isOpen, Game.resPointsToCollect.Contains(tree));
+        }
+
+        Hands.RightClick();
+        Assert.False(Hud.isCollectCircleExit);
+        Assert.True(Hands.CanPress("CollectToolButton"));
+    }
+
+    [Fact]
+    public void The_hand_comes_back_to_its_place_after_a_pause_in_a_resized_window()
+    {
+        StartOnBareGround();
+        Hands.Press("PauseButton");
+        Assert.Equal(0, Clock.Scale);
+        Screen.Resize(2560, 1080);
+        Run.Step(2);
+        Hands.Press("ContinueButton");
+
+        Assert.Equal(1280, CenterOf(CardOf(Run.Hero)).X, 2f);
+    }
+
+    [Fact]
+    public void Nothing_can_be_pressed_once_the_cover_starts_to_fall()
+    {
+        StartOnBareGround();
+        Hands.Press("PauseButton");
+        Assert.True(Hands.CanPress("GiveUpButton"));
+
+        Hud.OnPausePanelSaveAndQuitButton();
+
+        Assert.False(Hands.CanPress("GiveUpButton"));
+    }
+
+    [Fact]
+    public void A_quiet_screen_with_a_hand_of_buildings_and_a_selection_makes_no_garbage()
+    {
+        StartOnBareGround();
+        Run.GiveGoods(20);
+        Hands.Press("SpeedButton");
+        Hands.Press("SpeedButton");
+        Hands.MoveTo(CenterOf(DrawCard(BuildingType.House5)));
+        Hud.SetUnitInfoActive(true, Run.Town);
+        Run.Wait(3);
+
+        const int Frames = 100;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run.Step(Frames);
+
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, 32);
+    }
+}

@@ -1,0 +1,153 @@
+namespace Hearthwall.Game.Tests.Pointer;
+
+public sealed class PlacingTests : PointerTest
+{
+    private const int Stock = 200;
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(false, 2)]
+    public void A_house_is_turned_placed_and_paid_for_once(bool isPhone, int speedPresses)
+    {
+        StartWithGoods(isPhone);
+        for (var i = 0; i < speedPresses; i++)
+        {
+            Hands.Press("SpeedButton");
+        }
+
+        var card = DrawCard(BuildingType.House5);
+        Hands.HoldCardOver(card, West);
+        var facing = Cursor.buFun!.Entity.Forward;
+        Assert.Equal(isPhone, Hud.BuildModeButtonGO.ActiveSelf);
+        Hands.Tap(Key.R);
+        Run.Wait(1.5f);
+        Hands.Up();
+        Run.WaitUntil(() => Standing(BuildingType.House5).Count > 0, 1);
+
+        var house = Assert.Single(Standing(BuildingType.House5));
+        AssertNear(West, house.Position);
+        Assert.Equal(0, Vector3.Dot(facing, house.Entity.Forward), 0.05f);
+        Assert.All(card.cardData.price, cost => Assert.Equal(Stock - cost.num, Game.GetRes(cost.resType)));
+    }
+
+    [Theory]
+    [InlineData("on the town")]
+    [InlineData("off the land")]
+    [InlineData("near an enemy")]
+    [InlineData("right button")]
+    [InlineData("back on the card")]
+    [InlineData("spent meanwhile")]
+    public void A_refused_or_cancelled_house_leaves_nothing_and_costs_nothing(string how)
+    {
+        StartWithGoods();
+        var card = DrawCard(BuildingType.House5);
+        Hands.HoldCardOver(card, how switch
+        {
+            "on the town" => Shortcuts.TownSquare,
+            "off the land" => new Vector3(15, 0, 54),
+            _ => West,
+        });
+        Assert.True(Cursor.isPreviewing);
+        switch (how)
+        {
+            case "near an enemy":
+                Run.Spawn("Prefab/Enemy/Slime", West + new Vector3(0, 0, 6));
+                Run.WaitUntil(() => PointerLabel == "附近有敌人，无法建造", 1);
+                break;
+            case "right button":
+                Hands.RightClick();
+                break;
+            case "back on the card":
+                Hands.MoveTo(CenterOf(card));
+                break;
+            case "spent meanwhile":
+                Game.SetRes(ResType.Fiber, 0);
+                break;
+        }
+
+        Hands.Up();
+        Run.Wait(0.6f);
+
+        AssertNoPreviewLeft();
+        Assert.Equal(Stock, Game.GetRes(ResType.Wood));
+    }
+
+    [Fact]
+    public void An_unaffordable_card_is_covered_and_cannot_be_picked_up()
+    {
+        StartOnBareGround();
+        var card = DrawCard(BuildingType.House5);
+        Hands.Down(CenterOf(card));
+
+        Assert.True(card.cover.ActiveSelf);
+        Assert.False(card.drag);
+        Assert.True(TipManager.Instance.tips[(int)TipType.NoMoney]!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_card_let_go_before_its_building_arrives_leaves_no_preview_behind()
+    {
+        StartWithGoods();
+        Hands.Down(CenterOf(DrawCard(BuildingType.House5)));
+        InputQueue.Post(new InputEvent.MouseMoved(Hands.ScreenPointOf(West)));
+        Run.Step();
+        Assert.True(Cursor.isWaitingPreviewingBuilding);
+        Hands.Up();
+
+        var tower = Run.Raise(BuildingType.WoodTower, East);
+        Run.Wait(0.5f);
+
+        AssertNoPreviewLeft();
+        AssertNear(East, tower.Position);
+    }
+
+    [Fact]
+    public void Wood_walls_snap_into_a_chain()
+    {
+        StartWithGoods();
+        var card = DrawCard(BuildingType.WoodWall);
+        Hands.PlayCard(card, West);
+        Run.Wait(0.6f);
+        var first = Assert.Single(Standing(BuildingType.WoodWall)).thisBuFun!;
+        var joint = first.thisAffiliatedPos.First(point => point.buildingType == BuildingType.WoodWall);
+
+        Hands.PlayCard(card, joint.Position + new Vector3(0.7f, 0, 0.7f));
+        Run.Wait(0.6f);
+
+        AssertNear(joint.Position, Assert.Single(first.Neighbors).Position, 0.01f);
+        Assert.True(joint.isOccupied);
+    }
+
+    [Fact]
+    public void Bought_land_moves_the_offers_to_the_new_frontier()
+    {
+        StartWithGoods();
+        Hands.Press("BuyLandButton");
+        Run.Wait(1);
+        Assert.Equal(
+            [new(25, 0, 75), new(75, 0, 25), new(25, 0, -25), new Vector3(-25, 0, 25)],
+            Hud.chunkCanvas.Select(offer => offer.Position));
+
+        Hands.Press("BuyChunkButton");
+
+        Assert.Equal(2, WorldGenerator.Instance.genedPos.Count);
+        Assert.Equal(6, Hud.ScreenCenter.Children.Count);
+        Hands.Press("BuyLandButton");
+        Assert.Empty(Hud.ScreenCenter.Children);
+    }
+
+    private static void AssertNoPreviewLeft()
+    {
+        var buildings = Stage.Roots.SelectMany(root => root.GetInChildren<BuildingFunction>());
+        Assert.DoesNotContain(buildings, building => building.buildingType == BuildingType.House5);
+        Assert.Equal(CursorState.Idle, Cursor.cursorState);
+        Assert.False(Cursor.isWaitingPreviewingBuilding);
+    }
+
+    private void StartWithGoods(bool isPhone = false)
+    {
+        StartOnBareGround(isPhone);
+        Run.GiveGoods(Stock);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Hearthwall.Game.Tests.Pointer;
+
+/// <summary>A founded town on bare ground, for tests that act through the pointer.</summary>
+public abstract class PointerTest : GameTest
+{
+    /// <summary>Open ground to the left and right of the town, well inside the first view.</summary>
+    protected static readonly Vector3 West = new(14, 0, 36);
+    protected static readonly Vector3 East = new(38, 0, 16);
+
+    protected static HandCardArea Hand => HandCardArea.Get();
+
+    protected static CursorManager Cursor => CursorManager.Instance;
+
+    protected string PointerLabel => Hud.pointerInfoGO.ActiveSelf ? Hud.pointerInfoText.Text : "";
+
+    protected void StartOnBareGround(bool isPhone = false)
+    {
+        Run = new GameRun(isPhone: isPhone);
+        StartPeacefulTown();
+        Run.ClearLand();
+        Run.Wait(0.6f);
+    }
+
+    protected HandCard CardOf(UnitController unit) => HandCard.Get(unit.card.uid)!;
+
+    /// <summary>Presses the tab that holds a building's card, and gives the card once the fan has settled.</summary>
+    protected HandCard DrawCard(BuildingType type)
+    {
+        Hands.Press(CardDataVesk.Get(type)!.isMilitaryBuilding ? "MilitaryCardsButton" : "ProduceCardsButton");
+        Run.Wait(0.6f);
+        return Hand.cards.Single(card => card.cardData.buildingType == type);
+    }
+
+    protected List<UnitController> Standing(BuildingType type) => [.. Run.Units.Where(unit => unit.buildingType == type)];
+
+    protected static Vector2 CenterOf(HandCard card) => card.card_transform.ScreenCenter;
+
+    protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.5f) =>
+        Assert.True(Vector3.Distance(expected.WithY(0), actual.WithY(0)) <= tolerance, $"{actual} is not near {expected}");
+}
