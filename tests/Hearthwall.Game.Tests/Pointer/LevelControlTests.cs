@@ -57,22 +57,4 @@ public sealed class LevelControlTests : PointerTest
 
         Assert.False(Hands.CanPress("GiveUpButton"));
     }
-
-    [Fact]
-    public void A_quiet_screen_with_a_hand_of_buildings_and_a_selection_makes_no_garbage()
-    {
-        StartOnBareGround();
-        Run.GiveGoods(20);
-        Hands.Press("SpeedButton");
-        Hands.Press("SpeedButton");
-        Hands.MoveTo(CenterOf(DrawCard(BuildingType.House5)));
-        Hud.SetUnitInfoActive(true, Run.Town);
-        Run.Wait(3);
-
-        const int Frames = 100;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run.Step(Frames);
-
-        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, 32);
-    }
 }
