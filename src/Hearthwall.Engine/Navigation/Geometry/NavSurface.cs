@@ -21,7 +21,7 @@ public sealed class NavSurface : Component
         present.Clear();
         foreach (NavGeometry geometry in NavGeometry.Live)
         {
-            if (IsAbove(geometry.Entity))
+            if (Holds(geometry.Entity))
             {
                 Bake(geometry.Shape);
             }
@@ -41,14 +41,15 @@ public sealed class NavSurface : Component
 
     protected override void OnDestroy() => Clear();
 
-    private bool IsAbove(Entity? entity)
+    /// <summary>What is about to be destroyed is left out, or a wall that fell this frame would block for good.</summary>
+    private bool Holds(Entity? entity)
     {
-        while (entity is not null && entity != Entity)
+        while (entity is { IsDoomed: false } && entity != Entity)
         {
             entity = entity.Parent;
         }
 
-        return entity is not null;
+        return entity == Entity;
     }
 
     private void Bake(in NavShape shape)
