@@ -3,6 +3,9 @@ namespace Hearthwall.Game;
 /// <summary>A trigger the size of its building that tells which buildings and resource points it overlaps.</summary>
 public sealed class BuildingDetector : BuildingPart
 {
+    /// <summary>The squared distance within which one wall would stand inside another.</summary>
+    private const float SameSpot = 4;
+
     /// <summary>The overlapping buildings that count as being in the way.</summary>
     public List<Entity> goList = [];
     public List<ResPoint> resPointList = [];
@@ -12,6 +15,9 @@ public sealed class BuildingDetector : BuildingPart
     public int goListNum => goList.Count;
 
     public bool isPreviewing => buFun.isPreviewing;
+
+    /// <summary>Every overlapping building, whether it is in the way or not.</summary>
+    public IEnumerable<Entity> TouchedBuildings => touchedBuildings.Select(collider => collider.Entity);
 
     private static bool IsSnapped => CursorManager.Instance is { isPreviewingBuildingAffiliated: true };
 
@@ -88,9 +94,14 @@ public sealed class BuildingDetector : BuildingPart
         }
     }
 
-    private bool MayJoin(BuildingFunction other) =>
-        (buFun.isStone && other.isStone && (buFun.isStoneWall || other.isStoneWall))
-        || (buFun.isWoodWall && other.isWoodWall);
+    private bool MayJoin(BuildingFunction other)
+    {
+        bool isKin = (buFun.isStone && other.isStone && (buFun.isStoneWall || other.isStoneWall))
+            || (buFun.isWoodWall && other.isWoodWall);
+
+        // An attach point can be free and yet built on: by a wall attached at its other end, or loaded from a save.
+        return isKin && Vector3.DistanceSquared(buFun.Position, other.Position) > SameSpot;
+    }
 
     private void OnBuildingEnter(Collider other)
     {

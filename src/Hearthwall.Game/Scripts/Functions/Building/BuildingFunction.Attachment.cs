@@ -90,10 +90,10 @@ public sealed partial class BuildingFunction
         }
     }
 
-    /// <summary>The standing buildings that overlap this one; a preview passing over it does not count.</summary>
-    private List<BuildingFunction> OverlappingBuildings() =>
+    /// <summary>The standing buildings among those overlapping; a preview passing by does not count.</summary>
+    private static List<BuildingFunction> Standing(IEnumerable<Entity> overlapping) =>
     [
-        .. thisDetector.goList
+        .. overlapping
             .Where(entity => entity.Exists())
             .Select(entity => entity.Require<BuildingFunction>())
             .Where(building => building.IsStanding),
@@ -115,7 +115,9 @@ public sealed partial class BuildingFunction
     private IEnumerator<Wait> DelayCheckAttach()
     {
         yield return Wait.Seconds(SettleSeconds);
-        foreach (BuildingFunction other in OverlappingBuildings())
+
+        // Snapping hides neighbours from the list of obstacles, and a wall that closes a ring has one at each end.
+        foreach (BuildingFunction other in Standing(thisDetector.TouchedBuildings))
         {
             if (IsStanding)
             {
@@ -129,7 +131,7 @@ public sealed partial class BuildingFunction
         yield return Wait.Seconds(SettleSeconds);
 
         bool isMisplaced = false;
-        foreach (BuildingFunction other in OverlappingBuildings())
+        foreach (BuildingFunction other in Standing(thisDetector.goList))
         {
             if (other.isWoodWall && !isWoodWall)
             {

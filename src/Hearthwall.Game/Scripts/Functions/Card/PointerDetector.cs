@@ -29,8 +29,9 @@ public sealed class PointerDetector : Component
         where T : Component =>
         Nearest<T, bool>(default, static (_, _) => true)?.Entity;
 
-    public AffiliatedPos? TryGetAffiliatedPos(BuildingType buildingType) =>
-        Nearest<AffiliatedPos, BuildingType>(buildingType, static (point, type) => point.buildingType == type);
+    /// <summary>A preview's own points are passed over: finding one would unsnap it, frame after frame.</summary>
+    public AffiliatedPos? TryGetAffiliatedPos(BuildingType buildingType) => Nearest<AffiliatedPos, BuildingType>(
+        buildingType, static (point, type) => point.buildingType == type && !point.buFun.isPreviewing);
 
     protected override void OnStart() => refreshCnt = Rand.Range(0, 100);
 
