@@ -1,0 +1,125 @@
+namespace Hearthwall.Engine.Tests;
+
+public sealed class PhysicsTests : EngineTest
+{
+    [Fact]
+    public void A_trigger_hears_of_what_stands_in_it_is_reached_by_a_resize_or_vanishes()
+    {
+        var (near, far) = (Ball("near", 1, 0), Ball("far", 30, 0));
+        var (trigger, heard) = Trigger(radius: 2);
+        Step(3);
+        Assert.Equal(["near"], heard.Inside);
+
+        trigger.Radius = 40;
+        Step(3);
+        Assert.Equal(["near", "far"], heard.Inside);
+
+        near.Entity.Destroy();
+        far.Position = new Vector3(100, 0, 0);
+        Step(3);
+        Assert.Empty(heard.Inside);
+    }
+
+    [Fact]
+    public void A_new_trigger_does_not_wait_for_a_long_step_and_stays_come_once_a_step()
+    {
+        Clock.PhysicsStep = 0.5f;
+        Ball("other trigger", 1, 0).IsTrigger = true;
+        var (_, heard) = Trigger(radius: 2);
+
+        Step();
+        Assert.Equal(["other trigger"], heard.Inside);
+
+        Run(2.1f);
+        Assert.Equal(4, heard.Stays);
+    }
+
+    [Fact]
+    public void A_shrinking_step_does_not_turn_its_remainder_into_a_flood_of_steps()
+    {
+        Clock.PhysicsStep = 0.2f;
+        Ball("ball", 0, 0);
+        var (_, heard) = Trigger(radius: 2);
+        Run(0.15f);
+
+        (Clock.Scale, Clock.PhysicsStep) = (0.001f, 0.0002f);
+        Run(1);
+
+        Assert.InRange(heard.Stays, 5, 6);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 5.4f, true)]
+    [InlineData(0, 1.6f, 0, false)]
+    [InlineData(90, 5.4f, 0, true)]
+    [InlineData(45, 3, 3, true)]
+    [InlineData(45, 3, -3, false)]
+    public void A_box_turns_with_its_entity(float heading, float x, float z, bool overlaps)
+    {
+        var wall = Entity.Create("wall");
+        wall.Rotation = Rotations.Euler(0, heading, 0);
+        var heard = wall.Add<Listener>();
+        wall.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2, 2, 10) });
+        Ball("ball", x, z);
+        Entity.Create("crate").Add<BoxCollider>().Position = new Vector3(x, 0, z);
+
+        Step(3);
+
+        Assert.Equal(overlaps ? 2 : 0, heard.Inside.Count);
+    }
+
+    [Fact]
+    public void A_ray_finds_the_nearest_solid_of_its_layers_and_passes_through_triggers()
+    {
+        Trigger(radius: 3);
+        Ball("other layer", 5, 0);
+        Ball("behind", 20, 0).Entity.Layer = Ball("wanted", 10, 0).Entity.Layer = Layer.Named("Unit");
+        var ray = new Ray(new Vector3(-10, 0, 0), Vector3.UnitX);
+
+        Assert.True(PhysicsWorld.Raycast(ray, 100, LayerMask.Of("Unit"), out var hit));
+        Assert.Equal(("wanted", 9.5f), (hit.Entity.Name, hit.Point.X));
+        Assert.False(PhysicsWorld.Raycast(ray, 14, LayerMask.All, out _));
+        Assert.True(PhysicsWorld.Raycast(new Ray(new Vector3(5, 9, 0), -Vector3.UnitY), 100, LayerMask.All, out hit));
+        Assert.Equal(1, hit.Point.Y);
+    }
+
+    [Fact]
+    public void A_character_slides_along_what_it_cannot_enter()
+    {
+        Entity.Create("wall").Add(new BoxCollider { Center = new Vector3(2, 0, 0), Size = new Vector3(1, 9, 99) });
+        var mover = Ball("walker", 0, 0).Entity.Add<CharacterMover>();
+
+        for (var i = 0; i < 20; i++)
+        {
+            mover.Move(new Vector3(0.25f, 0, 0.25f));
+        }
+
+        Assert.Equal(new Vector3(0.75f, 0, 5), mover.Position);
+    }
+
+    private static CapsuleCollider Ball(string name, float x, float z)
+    {
+        var ball = Entity.Create(name).Add<CapsuleCollider>();
+        ball.Position = new Vector3(x, 0, z);
+        return ball;
+    }
+
+    private static (CapsuleCollider, Listener) Trigger(float radius)
+    {
+        var entity = Entity.Create("trigger");
+        return (entity.Add(new CapsuleCollider { IsTrigger = true, Radius = radius }), entity.Add<Listener>());
+    }
+
+    private sealed class Listener : Component
+    {
+        public List<string> Inside { get; } = [];
+
+        public int Stays { get; private set; }
+
+        protected override void OnTriggerEnter(Collider other) => Inside.Add(other.Entity.Name);
+
+        protected override void OnTriggerStay(Collider other) => Stays++;
+
+        protected override void OnTriggerExit(Collider other) => Inside.Remove(other.Entity.Name);
+    }
+}

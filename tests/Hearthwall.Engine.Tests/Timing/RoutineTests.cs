@@ -1,0 +1,109 @@
+namespace Hearthwall.Engine.Tests;
+
+public sealed class RoutineTests : EngineTest
+{
+    private readonly Owner owner = Entity.Create("owner").Add<Owner>();
+    private readonly List<string> done = [];
+
+    [Fact]
+    public void A_pause_holds_game_time_waits_but_not_frame_or_real_time_ones()
+    {
+        Clock.Scale = 0;
+        Start("frames", Wait.Frames(3));
+        Start("game", Wait.Seconds(0.1f));
+        Start("real", Wait.RealSeconds(0.5f));
+
+        Run(1);
+        Assert.Equal(["frames", "real"], done);
+
+        Clock.Scale = 1;
+        Run(0.11f);
+        Assert.Contains("game", done);
+    }
+
+    [Fact]
+    public void A_wait_of_zero_lasts_into_the_next_frame()
+    {
+        var frames = new List<int>();
+        IEnumerator<Wait> Count()
+        {
+            while (true)
+            {
+                frames.Add(Clock.Frame);
+                yield return Wait.Seconds(0);
+            }
+        }
+
+        owner.StartRoutine(Count());
+        Step(2);
+
+        Assert.Equal([0, 1, 2], frames);
+    }
+
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("hide")]
+    [InlineData("destroy")]
+    public void A_routine_ends_when_stopped_or_with_its_object(string how)
+    {
+        var routine = Start("late", Wait.Frames(3));
+        switch (how)
+        {
+            case "stop":
+                routine.Stop();
+                break;
+            case "hide":
+                owner.Entity.SetActive(false);
+                owner.Entity.SetActive(true);
+                break;
+            default:
+                owner.Entity.Destroy();
+                break;
+        }
+
+        Step(5);
+
+        Assert.Empty(done);
+    }
+
+    [Fact]
+    public void A_stall_is_not_a_leap_in_game_time()
+    {
+        Runtime.Step(30);
+
+        Assert.Equal((Clock.LongestFrame, 30), (Clock.Now, Clock.RealNow));
+    }
+
+    [Fact]
+    public void A_sequence_plays_its_tweens_in_turn_on_real_time_and_reports_last()
+    {
+        Clock.Scale = 0;
+        var sequence = new TweenSequence { IsRealTime = true, Completed = () => done.Add("all") };
+        sequence.Insert(0, new PathTween(owner.Entity, 1, new Vector3(10, 0, 0)));
+        sequence.Insert(1, new PathTween(owner.Entity, 1, new Vector3(10, 1, 0), new Vector3(10, 1, 3))
+        {
+            Easing = Ease.Linear,
+            Completed = () => done.Add("second"),
+        });
+
+        Runtime.Step(1.5f);
+        Assert.Equal(new Vector3(10, 1, 1), owner.Position);
+
+        Runtime.Step(1);
+        Assert.Equal(new Vector3(10, 1, 3), owner.Position);
+        Assert.Equal(["second", "all"], done);
+    }
+
+    private Routine Start(string name, Wait wait)
+    {
+        IEnumerator<Wait> Steps()
+        {
+            yield return wait;
+            done.Add(name);
+        }
+
+        return owner.StartRoutine(Steps());
+    }
+
+    private sealed class Owner : Component;
+}

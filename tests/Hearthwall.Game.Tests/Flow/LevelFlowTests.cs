@@ -1,0 +1,95 @@
+namespace Hearthwall.Game.Tests;
+
+public sealed class LevelFlowTests : GameTest
+{
+    [Fact]
+    public void No_static_state_can_leak_from_one_run_into_the_next()
+    {
+        Type[] projects = [typeof(Runtime), typeof(GameManager), typeof(Content.GameProgram)];
+
+        Assert.Empty(projects.SelectMany(type => RunState.FindLeaks(type.Assembly)).Select(field => $"{field.DeclaringType}.{field.Name}"));
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_game_and_another_seed_another()
+    {
+        string Play(int seed)
+        {
+            Run = new GameRun(seed);
+            StartPeacefulTown();
+            Run.Wait(20);
+            return $"{Run.Hero.Position} {Game.resStorageSum} {Run.Hero.card.uid}";
+        }
+
+        Assert.Equal(Play(5), Play(5));
+        Assert.NotEqual(Play(5), Play(6));
+    }
+
+    [Fact]
+    public void Nothing_can_be_pressed_under_the_cover_that_closes_a_scene()
+    {
+        Run.ReachLobby();
+        Hands.Press("StartButton");
+
+        Assert.False(Hands.CanPress("StartButton"));
+        Run.WaitForScene(SceneType.Level);
+    }
+
+    [Fact]
+    public void Giving_up_just_after_a_win_neither_pays_twice_nor_undoes_it()
+    {
+        StartPeacefulTown();
+        Game.AddRes(ResType.Glory, 40);
+
+        Game.LevelEnd(true, 2);
+        Hud.GiveUpConfirm();
+        Hud.OnPausePanelSaveAndQuitButton();
+        Hands.Tap(Key.F8);
+        Run.Wait(4);
+
+        Assert.Equal(40, Game.GetRes(ResType.GloryOutside));
+        Assert.True(Hud.rewardPanelWin.IsActive && Game.IsDifficultyFinished(0));
+        Assert.False(SaveManager.Instance.isLevelSaveExist);
+    }
+
+    [Fact]
+    public void A_level_given_up_in_a_wave_leaves_nothing_behind_for_the_lobby_or_the_next_level()
+    {
+        Run.EnterLevel();
+        Run.FoundTown();
+        Game.InavdeAtOnce();
+        Run.WaitUntil(() => Game.isInvadeGenerating);
+        Hud.GiveUpConfirm();
+        Run.Step(3);
+        Hud.OnRewardPanelGet();
+        Run.WaitUntil(() => Run.Scene == SceneType.Lobby);
+        Game.FoundBuilding(CardDataVesk.Get(BuildingType.House5, true)!, Vector3.One);
+        Game.FoundBuilding(CardDataVesk.Get(BuildingType.Farm, true)!, Vector3.One);
+        Stage.Load(SceneNames.Lobby);
+        Run.Wait(5);
+        Assert.DoesNotContain(Stage.Roots, root => root.Get<UnitController>() is { isEnemy: true });
+
+        Run.EnterLevel();
+
+        Assert.DoesNotContain(Run.Units, unit => unit.isBuilding);
+        Assert.False(Game.isInvading || Game.IsDifficultyFinished(0));
+    }
+
+    [Fact]
+    public void Developer_keys_act_only_between_the_right_and_the_left_control_key()
+    {
+        Run.EnterLevel();
+        Hands.Tap(Key.Return);
+        for (var i = 0; i < Game.adminKeyCntTh; i++)
+        {
+            Hands.Tap(Key.RightControl);
+        }
+
+        Hands.Tap(Key.Return);
+        Hands.Tap(Key.Minus);
+        Hands.Tap(Key.LeftControl);
+        Hands.Tap(Key.Return);
+
+        Assert.Equal((950, 0), (Game.GetRes(ResType.Plank), Game.GetRes(ResType.GloryOutside)));
+    }
+}

@@ -1,0 +1,88 @@
+namespace Hearthwall.Game.Tests;
+
+public sealed class WaveTests : GameTest
+{
+    public WaveTests()
+    {
+        Run.EnterLevel();
+        Run.FoundTown();
+        Run.ClearLand();
+    }
+
+    [Fact]
+    public void A_wave_spends_six_fifths_of_its_budget_and_ends_with_its_headline()
+    {
+        var waves = InvadeDataVer3.Get(0)!.waveDatas;
+        waves[1] = new InvadeWaveData
+        {
+            StdBattleEffectSum = 10,
+            allowedEnemyType = [EnemyType.Slime],
+            bossNum = 2,
+            allowedBossType = [EnemyType.Golem],
+        };
+
+        var wave = Game.GetWave(1);
+
+        Assert.Equal((12, 3), (wave.Count(kind => kind == EnemyType.Slime), wave.Count(kind => kind == EnemyType.Golem)));
+        Assert.Equal(EnemyType.Golem, wave[^1]);
+    }
+
+    [Fact]
+    public void The_end_of_peace_brings_the_marker_a_save_and_the_alarm_and_spawning_waits_at_nine()
+    {
+        Game.genedEnemyWaves[1] = [.. Enumerable.Repeat(EnemyType.Turtle, 30)];
+        Game.invadeTimer = 89;
+
+        Run.WaitUntil(() => NextInvadeTip.Instance.Exists(), 2);
+        Run.WaitUntil(() => SaveManager.Instance.isLevelSaveExist, 21);
+        Run.WaitUntil(() => Game.isAlert, 5);
+        Run.WaitUntil(() => Game.isInvading, 6);
+        Run.Wait(7);
+
+        Assert.InRange(Game.invadeEnemy.Count, 9, 10);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_wave_ends_even_if_its_enemies_vanish_or_it_has_none(int enemies)
+    {
+        Game.genedEnemyWaves[1] = [.. Enumerable.Repeat(EnemyType.Slime, enemies + 1)];
+        Game.InavdeAtOnce();
+        Run.WaitUntil(() => Game.isInvading && !Game.isInvadeGenerating);
+
+        Game.invadeEnemy.ForEach(invader => invader.Entity.Destroy());
+
+        Run.WaitUntil(() => Hud.AwardSelectPanel.IsActive, 2);
+        Assert.Equal((2, false), (Game.invadeWaveCnt, Game.isAlert));
+    }
+
+    [Fact]
+    public void A_second_treasure_waits_until_the_first_is_chosen_and_the_choice_is_saved()
+    {
+        Game.GetTreasure(AwardType.Lv1);
+        var offered = Hud.currentAwards.ToList();
+        Game.GetTreasure(AwardType.Lv5);
+        Assert.Equal(offered, Hud.currentAwards);
+
+        Hud.SelectAwardConfirm();
+        Run.Wait(0.5f);
+
+        Assert.True(Hud.AwardSelectPanel.IsActive);
+        Assert.Equal(1, Prefs.GetInt($"globalUpgrades Upgrade {(int)offered[0].upgradeType}"));
+    }
+
+    [Fact]
+    public void The_hero_comes_back_by_himself_and_a_building_only_when_revived()
+    {
+        Run.Raise(BuildingType.House5, new Vector3(12, 0, 25)).GetKill();
+        var fallen = Run.Hero;
+        fallen.GetKill();
+
+        Run.WaitUntil(() => Run.Hero != fallen, 16);
+        Assert.Equal(nameof(BuildingType.House5), Assert.Single(Game.unitToRevive).cardId);
+
+        Hud.DoRevive();
+        Run.WaitUntil(() => Run.Units.Any(unit => unit.buildingType == BuildingType.House5), 1);
+    }
+}

@@ -1,0 +1,105 @@
+namespace Hearthwall.Game.Tests;
+
+public sealed class WorldTests : GameTest
+{
+    private static IEnumerable<Entity> Objects => GameManager.Instance.chunks.Values.SelectMany(objects => objects).Distinct();
+
+    [Fact]
+    public void Land_that_falls_asleep_wakes_with_exactly_the_same_objects()
+    {
+        Run.EnterLevel();
+        Run.OpenLand(3);
+        LookAt(new Vector3(25, 0, 25));
+        Run.Units.First(unit => !unit.isEnemy).KillSelf();
+        Game.MarkChunkActive(new Vector3(25, 0, 25), 150, false);
+        Run.Wait(2);
+        var before = Census();
+
+        LookAt(new Vector3(2000, 0, 2000));
+        Run.WaitUntil(() => Game.sleepingChunks.Count == 49 && Game.chunksToUnload.Count == 0, 20);
+        Assert.Empty(Objects);
+        LookAt(new Vector3(25, 0, 25));
+        Game.MarkChunkActive(new Vector3(25, 0, 25), 150, false);
+        Run.Wait(2);
+
+        Assert.True(before.Count > 1000);
+        Assert.Equal(before, Census());
+    }
+
+    [Fact]
+    public void A_unit_that_walks_into_sleeping_land_wakes_it_and_stays()
+    {
+        Run.EnterLevel();
+        var far = new Vector3(8, 0, 0);
+        WorldGenerator.Instance.MarkGenChunk(far, false);
+        Run.WaitUntil(() => Game.IsChunkSleeping(far));
+        var records = Game.sleepingChunks[far].Count;
+        var slime = Run.Spawn("Prefab/Enemy/Slime", new Vector3(3, 0, 3));
+
+        slime.Position = Game.ChunkCenter(far) + new Vector3(24, 0, 24);
+        Run.Wait(1);
+
+        Assert.Equal(records + 1, Game.chunks[far].Count);
+        Assert.Contains(slime.Entity, Game.chunks[far]);
+    }
+
+    [Fact]
+    public void The_first_chunk_leaves_room_for_the_town_and_offers_the_four_basic_goods()
+    {
+        ResType[] basics = [ResType.Food, ResType.Wood, ResType.Stone, ResType.Fiber];
+        var wellStocked = Enumerable.Range(100, 20).Count(seed =>
+        {
+            Run = new GameRun(seed) { FrameSeconds = 0.05f };
+            Run.EnterLevel();
+            Run.FoundTown();
+            Run.Wait(1);
+            var points = Objects.Select(go => go.Get<ResPoint>()).OfType<ResPoint>().ToList();
+            Assert.InRange(points.Count, 10, 70);
+            return basics.All(resType => points.Exists(point => point.resType == resType));
+        });
+
+        Assert.InRange(wellStocked, 19, 20);
+    }
+
+    [Fact]
+    public void Where_generated_objects_overlap_the_lower_index_stays()
+    {
+        Run.EnterLevel();
+        Run.ClearLand();
+        GenedItem Scatter(float x, float index) =>
+            Template.Find("Prefab/ResPoint/Tree1")!.Instantiate(null, new Vector3(x, 0, 25), Quaternion.Identity)
+                .Add(new GenedItem { genIndex = index });
+        GenedItem[] trees = [Scatter(10, 200), Scatter(10.5f, 100), Scatter(25, 0), Scatter(40, 300)];
+
+        Run.Wait(0.5f);
+
+        // The third stands on the settler.
+        Assert.Equal([false, true, false, true], trees.Select(tree => tree.Exists()));
+    }
+
+    [Fact]
+    public void Fog_keeps_a_rim_toward_unbought_land_and_covers_a_hole_in_the_bought()
+    {
+        Run.EnterLevel();
+        foreach (var (x, z) in ((int, int)[])[(1, 1), (2, 0), (1, -1), (0, 1)])
+        {
+            WorldGenerator.Instance.MarkGenChunk(new Vector3(x, 0, z), false);
+        }
+
+        Run.Wait(1);
+
+        var mask = FogPlane.fogPlanes[Vector3.Zero].thisRenderer.Material.GetTexture("_MaskTex")!;
+        (int Column, int Row)[] probes = [(256, 25), (25, 256), (26, 256), (256, 486), (256, 487), (487, 256)];
+        Assert.Equal([0, 1, 0, 0, 1, 1], probes.Select(probe => mask.GetPixel(probe.Column, probe.Row).R));
+        Assert.True(FogPlane.fogPlanes[Vector3.UnitX].groundGO.IsActive);
+    }
+
+    private static void LookAt(Vector3 point) => CameraHolder.Instance.Position += (point - CameraMover.Instance.cameraPos).Flat();
+
+    private static List<string> Census() =>
+    [
+        .. Objects.Select(Obj.RecordToKeep).OfType<ObjData>()
+            .Select(record => $"{record.sUid} {record.resPath} {record.pos:F3} {record.scale:F3} {record.collectedCnt}")
+            .Order(),
+    ];
+}
