@@ -3,11 +3,7 @@ namespace Hearthwall.Game.Tests;
 /// <summary>A fresh headless run of the real game for each test. An error left in its log fails the test.</summary>
 public abstract class GameTest : IDisposable
 {
-    protected GameRun Run
-    {
-        get => field ??= new GameRun();
-        set;
-    }
+    protected GameRun Run { get; set; } = new();
 
     protected GameManager Game => Run.Game;
 
