@@ -81,9 +81,15 @@ public class LayoutTests : InterfaceTest
     [InlineData("一二三四五，六", 80, 40)]
     public void Text_is_measured_by_its_tags_and_no_line_starts_with_a_comma(string text, float width, float height)
     {
-        var label = Entity.Create("Label", Root).Add(new Label { FontSize = 20, LineHeight = 1, Wraps = true, Text = text });
+        var label = AddWrappingLabel(text, Anchor.Left);
         AssertNear(new Vector2(width, height), label.TextSize);
     }
+
+    [Theory]
+    [InlineData("一二三四五六", 60)]
+    [InlineData("一，二三四五", 80)]
+    public void Centred_text_breaks_after_a_clause_or_into_even_lines(string text, float width) =>
+        AssertNear(new Vector2(width, 40), AddWrappingLabel(text, Anchor.Center).TextSize);
 
     [Fact]
     public void A_long_text_shrinks_into_its_frame()
@@ -113,4 +119,7 @@ public class LayoutTests : InterfaceTest
         list.Rebuild();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    private Label AddWrappingLabel(string text, Vector2 alignment) => Entity.Create("Label", Root)
+        .Add(new Label { FontSize = 20, LineHeight = 1, Wraps = true, Alignment = alignment, Text = text });
 }

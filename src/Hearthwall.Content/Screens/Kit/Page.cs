@@ -14,7 +14,7 @@ public sealed record Page(Entity Root, Frame Body)
     public static Page Create(Component parent, string name, string title, Action? onClose)
     {
         var ground = parent.Add(name, Surfaces.Backdrop()).Stretched().Hidden();
-        var band = ground.Add("Band", Surfaces.Flat(Theme.Night.WithAlpha(0.6f), 0))
+        var band = ground.Add("Band", Surfaces.Flat(Theme.Night.WithAlpha(0.85f), 0))
             .Spanning(Anchor.TopLeft, Anchor.TopRight, new Edges(0, 0, 0, -Theme.TopBarHeight));
         band.AddRule(0).Spanning(Anchor.BottomLeft, Anchor.BottomRight, new Edges(0, -2, 0, 0));
 

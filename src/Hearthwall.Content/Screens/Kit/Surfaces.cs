@@ -55,11 +55,11 @@ public static class Surfaces
         new() { Fill = color, Softness = softness, Radius = radius, BlocksPointer = false };
 
     /// <summary>Dims what lies behind a dialog.</summary>
-    public static Panel Scrim() => new() { Fill = Theme.Night.WithAlpha(0.74f) };
+    public static Panel Scrim() => new() { Fill = Color.Hex("#0A1630C4") };
 
     /// <summary>The ground of a panel that takes the whole screen. Only a hint of the world shows through it.</summary>
     public static Panel Backdrop() =>
-        new() { Fill = Theme.Dusk.WithAlpha(0.8f), FillEnd = Theme.Night.WithAlpha(0.88f), HidesWhatIsBeneath = true };
+        new() { Fill = Color.Hex("#101C33DC"), FillEnd = Color.Hex("#0A111EE8"), HidesWhatIsBeneath = true };
 
     /// <summary>The face of a button, standing on a darker lip.</summary>
     public static Panel Key(ButtonKind kind)

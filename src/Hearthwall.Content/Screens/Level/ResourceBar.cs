@@ -5,6 +5,7 @@ internal static class ResourceBar
 {
     private const float Inset = 16;
     private const int Columns = 5;
+    private const int ColumnsOverPanel = 11;
 
     private static readonly Vector2 SlotSize = new(126, 42);
 
@@ -24,7 +25,7 @@ internal static class ResourceBar
 
     public static void Build(Frame screen, CanvasController controller)
     {
-        var bar = screen.Add("ResourceBar", Surfaces.Hud()).At(Anchor.TopLeft, Theme.Wide + 112, -Inset).With(new GridLayout
+        var bar = screen.Add("ResourceBar", Surfaces.Hud()).With(new GridLayout
         {
             CellSize = SlotSize,
             Columns = Columns,
@@ -38,8 +39,23 @@ internal static class ResourceBar
         }
 
         bar.With(Binding.OnChange(() => HasSlotShown(controller), isShown => bar.Enabled = isShown));
+        bar.With(Binding.OnChange(() => Camera.Main is null, isOverPanel => Arrange(bar, isOverPanel)));
         controller.resGO = controller.resStorageSlotRoot = bar.Entity;
         BuildFlyIcons(screen, controller);
+    }
+
+    /// <summary>Over the world the bar leaves room for its neighbours; over a full-screen panel it has the top band.</summary>
+    private static void Arrange(Panel bar, bool isOverPanel)
+    {
+        bar.Entity.Require<GridLayout>().Columns = isOverPanel ? ColumnsOverPanel : Columns;
+        if (isOverPanel)
+        {
+            bar.At(Anchor.TopLeft, Theme.Wide, -Theme.TopBarHeight / 2).Frame.Pivot = Anchor.Left;
+        }
+        else
+        {
+            bar.At(Anchor.TopLeft, Theme.Wide + 112, -Inset);
+        }
     }
 
     private static bool HasSlotShown(CanvasController controller) =>

@@ -56,16 +56,17 @@ public static class CommonOverlays
     private static void BuildInfoLine()
     {
         var canvas = Canvas.Create("InfoCanvas", InfoOrder).AsFrame().Untouchable();
-        var line = canvas.Add("InfoLine", Texts.Of("", 20, Theme.Cream.WithAlpha(0.6f)).Outlined(1.5f))
-            .Aligned(Anchor.Right).At(Anchor.BottomRight, -Theme.Wide);
-        (line.Fit, line.Frame.Size) = (Fit.None, new Vector2(900, 22));
+        var line = canvas.Add("InfoLine", Surfaces.Flat(Theme.Night.WithAlpha(0.45f), 6))
+            .AsRow(padding: new Edges(Theme.Tight, 0)).At(Anchor.BottomRight)
+            .Add("Text", Texts.Of("", 18, Theme.Cream.WithAlpha(0.8f)));
+        line.LineHeight = 1.15f;
         canvas.With(new FPSUI { FPSGo = line.Entity });
     }
 
     private static void BuildCover()
     {
         var canvas = Canvas.Create("CoverCanvas", CoverOrder).AsFrame();
-        var cover = canvas.Add("Cover", new Panel { Fill = Theme.Night }).Stretched();
+        var cover = canvas.Add("Cover", new Panel { Fill = Theme.Night, HidesWhatIsBeneath = true }).Stretched();
         var emblem = cover.AddIcon("Emblem", "Emblem", 200).At(Anchor.Center, 0, 60);
         var title = cover.Add("Title", Texts.Title(TitleView.GameName)).At(Anchor.Center, 0, -96);
         title.LetterSpacing = 14;

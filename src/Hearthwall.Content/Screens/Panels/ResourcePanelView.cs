@@ -30,7 +30,8 @@ public static class ResourcePanelView
         var half = body.AddGroup("Families").Sized(HalfWidth, Page.BodySize.Y - 48).At(corner).AsColumn(fit: Fit.None);
         foreach (var gathered in families)
         {
-            var card = half.Add($"{gathered}Family", Surfaces.Flat(Theme.Slate.WithAlpha(0.55f), Theme.LargeRadius));
+            var card = half.Add($"{gathered}Family", Surfaces.Flat(Theme.Dusk, Theme.LargeRadius));
+            (card.BorderWidth, card.BorderColor) = (2, Theme.Slate);
             var tree = card.AddGroup("Tree");
             var rows = AddBranch(tree, gathered, Vector2.Zero, parent: null);
             tree.Sized(2 * ColumnStep + NodeSize.X, (rows - 1) * RowStep + NodeSize.Y);
@@ -67,6 +68,10 @@ public static class ResourcePanelView
     {
         var tile = tree.Add($"{resource}Node", Surfaces.Key(ButtonKind.Plain))
             .Sized(NodeSize.X, NodeSize.Y).At(Anchor.TopLeft, corner.X, corner.Y);
+        var words = tile.AddColumn("Words", 0, Anchor.Left).At(Anchor.Left, 96);
+
+        // The rules all but fade out the face of an entry not yet held, so its outline is a part of its own.
+        tile.Add("Outline", Surfaces.Ring(Theme.Line.WithAlpha(0.6f), 2, Theme.Radius)).Stretched();
         return tile.Entity.Add(new ResNode
         {
             resType = resource,
@@ -76,10 +81,8 @@ public static class ResourcePanelView
             icon = tile.AddIcon("Icon", null, 76).At(Anchor.Left, 12),
             sparkle = tile.AddIcon("Sparkle", "Sparkle", 20).At(Anchor.TopLeft, 10, -10)
                 .With(new Pulse { Fade = 0.8f, Period = 2 + (int)resource % 5 * 0.3f }).Entity,
-            resName = tile.Add("Name", Texts.Of("", 27, Theme.Cream, isBold: true))
-                .Boxed(116, 38).Aligned(Anchor.Left).At(Anchor.TopLeft, 96, -12),
-            resNum = tile.Add("Amount", Texts.Of("", 28, Theme.Gold, isBold: true))
-                .Boxed(116, 38).Aligned(Anchor.Left).At(Anchor.BottomLeft, 96, 12),
+            resName = words.Add("Name", Texts.Of("", 27, Theme.Cream, isBold: true)),
+            resNum = words.Add("Amount", Texts.Of("", 28, Theme.Gold, isBold: true)),
         });
     }
 

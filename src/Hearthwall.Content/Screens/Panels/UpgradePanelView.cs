@@ -56,7 +56,7 @@ public static class UpgradePanelView
         {
             figures.Hidden();
             card.AddRule(CardRoom);
-            card.Add("Hint", Texts.Of("击退敌人可获得荣誉。\n这里的升级对之后的每一局都有效。", 24, Theme.Gold)).Boxed(CardRoom, 120);
+            card.Add("Hint", Texts.Of("击退敌人即可获得荣誉\n永久升级对每一局都有效", 26, Theme.Gold)).Boxed(CardRoom, 96);
         }
     }
 
@@ -107,7 +107,7 @@ public static class UpgradePanelView
 
         (Entity Root, Entity Marker, Label Caption) AddTab(int index)
         {
-            var tab = row.Add($"UpgradeTab{index}", Surfaces.Flat(Theme.Slate, Theme.Radius)).Sized(154, TabHeight).Hidden();
+            var tab = row.Add($"UpgradeTab{index}", Surfaces.Hud()).Sized(154, TabHeight).Hidden();
             tab.OnClick(() => controller.SetUpgradeOfLabelByIndex(index));
             var marker = tab.Add("Marker", Surfaces.Key(ButtonKind.Accent)).Stretched();
             marker.ShadowColor = Color.Clear;

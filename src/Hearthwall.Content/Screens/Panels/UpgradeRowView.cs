@@ -13,14 +13,14 @@ internal static class UpgradeRowView
     public static void Build(Entity root)
     {
         var row = root.Add(new Image { Slice = 24 }).Sized(0, Height);
+        var words = row.AddColumn("Words", 2, Anchor.Left).At(Anchor.Left, TextLeft);
         var slot = new UpgradeSlot
         {
             frame = row,
             icon = row.Add("Socket", Surfaces.Well()).Sized(112).At(Anchor.Left, Theme.Gap).AddIcon("Icon", null, 92),
-            title = row.Add("Title", Texts.Of("", 34, Theme.Cream, isBold: true))
-                .Boxed(TextWidth, 48).Aligned(Anchor.Left).At(Anchor.TopLeft, TextLeft, -16),
-            description1 = row.Add("Description", Texts.Of("", 25, Theme.Muted.Shade(1.4f)))
-                .Boxed(TextWidth, 66, wraps: true).Aligned(Anchor.TopLeft).At(Anchor.TopLeft, TextLeft, -68),
+            title = words.Add("Title", Texts.Of("", 34, Theme.Cream, isBold: true)),
+            description1 = words.Add("Description", Texts.Of("", 26, Theme.Muted.Shade(1.4f)))
+                .Wrapped(TextWidth).Aligned(Anchor.Left),
         };
         slot.title.SizeTagScale = 0.6f;
         AddPrice(row, slot);
@@ -29,7 +29,7 @@ internal static class UpgradeRowView
     }
 
     public static void BuildEmpty(Entity root) =>
-        root.Add(Surfaces.Flat(Theme.Slate.WithAlpha(0.3f), Theme.Radius)).Sized(0, Height);
+        root.Add(Surfaces.Flat(Theme.Slate.WithAlpha(0.4f), Theme.Radius)).Sized(0, Height);
 
     private static void AddPrice(Image row, UpgradeSlot slot)
     {

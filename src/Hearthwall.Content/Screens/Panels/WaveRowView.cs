@@ -12,7 +12,7 @@ internal static class WaveRowView
     {
         var slot = Build(root, UpgradeFrameType.Default);
         slot.preShowName = slot.mainEnemyName.Tinted(Theme.Muted);
-        slot.mainEnemyName.Entity.Parent!.AsFrame().Add("Rumour", Texts.Note("即将来袭"));
+        slot.mainEnemyName.Entity.Parent!.AsFrame().Add("Rumour", Texts.Note("尚未现身"));
     }
 
     public static void BuildElite(Entity root) => AddRank(Build(root, UpgradeFrameType.Purple), "精英", Theme.Violet);

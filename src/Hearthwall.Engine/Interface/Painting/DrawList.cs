@@ -29,14 +29,15 @@ public sealed class DrawList
     private void PaintCanvases()
     {
         vertices.Clear();
-        foreach (var canvas in WorldCanvas.All)
+        var covering = Canvas.All.FindLastIndex(static canvas => CoveringPanel(canvas.Entity) is { IsOpaque: true });
+        for (var i = 0; i < WorldCanvas.All.Count && covering < 0; i++)
         {
-            Paint(canvas);
+            Paint(WorldCanvas.All[i]);
         }
 
-        foreach (var canvas in Canvas.All)
+        for (var i = Math.Max(covering, 0); i < Canvas.All.Count; i++)
         {
-            Paint(canvas);
+            Paint(Canvas.All[i]);
         }
     }
 
@@ -45,7 +46,7 @@ public sealed class DrawList
         if (canvas.TryPlace(out var transform))
         {
             var screen = new Box(Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
-            Paint(canvas.Entity, transform, screen, Look.Plain, 1, FirstSeenChild(canvas.Entity));
+            Paint(canvas.Entity, transform, screen, Look.Plain, 1, CoveringPanel(canvas.Entity)?.Entity.SiblingIndex ?? 0);
         }
     }
 
@@ -82,17 +83,17 @@ public sealed class DrawList
         }
     }
 
-    private static int FirstSeenChild(Entity canvas)
+    private static Panel? CoveringPanel(Entity canvas)
     {
-        for (var i = canvas.Children.Count - 1; i > 0; i--)
+        for (var i = canvas.Children.Count - 1; i >= 0; i--)
         {
-            if (canvas.Children[i].Get<Panel>() is { IsLive: true, HidesWhatIsBeneath: true })
+            if (canvas.Children[i].Get<Panel>() is { IsLive: true, HidesWhatIsBeneath: true } panel)
             {
-                return i;
+                return panel;
             }
         }
 
-        return 0;
+        return null;
     }
 
     private static void Modify(Frame frame, ref Look look, ref Matrix3x2 transform)

@@ -3,8 +3,6 @@ namespace Hearthwall.Engine.Interface;
 /// <summary>A premultiplied colour, ready for the screen.</summary>
 internal readonly record struct Ink(Vector4 Value)
 {
-    public bool IsOpaque => Value.W >= 0.995f;
-
     public uint Packed
     {
         get

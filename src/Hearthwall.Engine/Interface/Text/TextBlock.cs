@@ -8,6 +8,7 @@ internal sealed class TextBlock
     // The middle of a Chinese character lies this share of the font size above the baseline.
     private const float Midline = 0.38f;
     private const string NeverStartsLine = "，。、；：！？）》」』”’…%,.;:!?) ";
+    private const string EndsClause = "，。；：！？";
     private const string NeverEndsLine = "（《「『“‘(+";
 
     private readonly List<Glyph> glyphs = [];
@@ -18,7 +19,8 @@ internal sealed class TextBlock
 
     public int LineCount { get; private set; }
 
-    public void Set(string text, TextStyle style, float scale, float maxWidth)
+    /// <param name="isEven">Whether two lines are made alike, as centred text wants, instead of the first being filled.</param>
+    public void Set(string text, TextStyle style, float scale, float maxWidth, bool isEven)
     {
         glyphs.Clear();
         new RichText(style).Read(text, scale, glyphs);
@@ -26,6 +28,11 @@ internal sealed class TextBlock
         for (var rest = Glyphs; rest.Length > 0;)
         {
             var length = LineLength(rest, maxWidth);
+            if (isEven && length < rest.Length && rest[length - 1].Character != '\n')
+            {
+                length = EvenLineLength(rest, length, maxWidth);
+            }
+
             AddLine(rest[..length], style.LineHeight, style.LetterSpacing * scale);
             rest = rest[length..];
         }
@@ -50,6 +57,22 @@ internal sealed class TextBlock
         }
 
         return text.Length;
+    }
+
+    /// <summary>Of the breaks that leave one more line, the end of a clause, or else the one nearest the middle.</summary>
+    private static int EvenLineLength(Span<Glyph> text, int longest, float maxWidth)
+    {
+        var (best, bestCost) = (longest, float.MaxValue);
+        for (var i = longest; i > 0 && LineLength(text[i..], maxWidth) == text.Length - i; i--)
+        {
+            var cost = Math.Abs(i - text.Length / 2f) + (EndsClause.Contains(text[i - 1].Character) ? 0 : text.Length / 3f);
+            if (cost < bestCost && MayBreak(text[i - 1].Character, text[i].Character))
+            {
+                (best, bestCost) = (i, cost);
+            }
+        }
+
+        return best;
     }
 
     private static bool MayBreak(char before, char after) =>

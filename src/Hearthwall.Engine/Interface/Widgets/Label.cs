@@ -19,7 +19,7 @@ public sealed class Label : Graphic
     public bool IsBold { get; set => Change(ref field, value); }
 
     /// <summary>Where the text sits in its frame; one of <see cref="Anchor"/>.</summary>
-    public Vector2 Alignment { get; set; } = Anchor.Center;
+    public Vector2 Alignment { get; set => Change(ref field, value); } = Anchor.Center;
 
     public bool Wraps { get; set => Change(ref field, value); }
 
@@ -124,7 +124,7 @@ public sealed class Label : Graphic
         var style = new TextStyle(FontSize, IsBold, SizeTagScale, LineHeight, LetterSpacing);
         for (var scale = 1f; ; scale *= ShrinkStep)
         {
-            block.Set(Text, style, scale, Wraps ? room.X : float.PositiveInfinity);
+            block.Set(Text, style, scale, Wraps ? room.X : float.PositiveInfinity, isEven: Alignment.X == 0.5f);
             var fits = block.Size.X <= room.X + 0.5f && (block.Size.Y <= room.Y + 0.5f || block.LineCount == 1);
             if (!ShrinksToFit || fits || scale * ShrinkStep < SmallestShrink)
             {

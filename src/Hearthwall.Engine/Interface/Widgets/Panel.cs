@@ -28,8 +28,13 @@ public sealed class Panel : Graphic
 
     public Vector2 ShadowOffset { get; set; }
 
-    /// <summary>Whether this child of a canvas, while it is shown, keeps the children before it from being drawn.</summary>
+    /// <summary>
+    /// For a child of a canvas that fills the screen: while it is shown, the children before it are not drawn, and
+    /// while it is also opaque, nor are the canvases below.
+    /// </summary>
     public bool HidesWhatIsBeneath { get; set; }
+
+    internal bool IsOpaque => Color.A >= 1 && Fill.A >= 1 && (FillEnd ?? Fill).A >= 1;
 
     internal override void Paint(in Brush brush)
     {
@@ -37,7 +42,7 @@ public sealed class Panel : Graphic
         if (ShadowColor.A > 0)
         {
             var shadow = brush.Ink(ShadowColor);
-            var isHiddenBehind = brush.Ink(Fill).IsOpaque && brush.Ink(FillEnd ?? Fill).IsOpaque && Softness == 0;
+            var isHiddenBehind = IsOpaque && Softness == 0;
             brush.Shape(bounds.Moved(ShadowOffset), new ShapeStyle(shadow, shadow, Radius, ShadowBlur)
             {
                 IsHollow = isHiddenBehind && ShadowOffset.Length() <= Radius + ShadowBlur,
