@@ -76,6 +76,8 @@ internal static class ResourceBar
     private static void BuildFlyIcons(Frame screen, CanvasController controller)
     {
         controller.Collection = screen.AddGroup("FlyIcons").Stretched().Untouchable().With(new CollectController()).Entity;
+        var flights = controller.Collection.AsFrame();
+        flights.With(new Binding(() => flights.Opacity = Camera.Main is null ? 0 : 1));
         controller.ResIconPrefabs = [.. Enum.GetValues<ResType>().Select(FlyIcon)];
     }
 

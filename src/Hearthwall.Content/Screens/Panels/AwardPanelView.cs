@@ -51,8 +51,7 @@ public static class AwardPanelView
         var icon = card.AddIcon("Icon", null, 190).CenteredOn(Anchor.Top, 0, -226);
         var rarityName = card.Add("Rarity", Texts.Strong()).At(Anchor.Top, 0, -36);
         rarityName.LetterSpacing = 8;
-        var text = card.Add("Text", Texts.Of("", 32, Theme.Cream, isBold: true))
-            .Boxed(330, 150, wraps: true).At(Anchor.Bottom, 0, 44);
+        var text = AddWords(card);
 
         card.With(new Binding(() =>
         {
@@ -67,6 +66,18 @@ public static class AwardPanelView
             rays.Entity.Rotate(0, 0, -8 * Clock.RealDelta);
         }));
         return (frame, icon, text, glow.Entity);
+    }
+
+    /// <summary>Gives the unseen label that the rules write. A text of the form "name：effect" is shown as two.</summary>
+    private static Label AddWords(Frame card)
+    {
+        var words = card.AddColumn("Words", 4).CenteredOn(Anchor.Bottom, 0, 122);
+        var name = words.Add("Name", Texts.Heading()).Tinted(Theme.Gold);
+        var effect = words.Add("Effect", Texts.Of("", 29, Theme.Cream, isBold: true)).Wrapped(330);
+        var source = card.Add("Text", new Label { Enabled = false });
+        card.With(Binding.OnChange(() => source.Text, text =>
+            (name.Text, effect.Text) = text.Split('：', 2) is [var title, var rest] ? (title, rest) : ("", text)));
+        return source;
     }
 
     private static void AddAnswers(Frame body, CanvasController controller)

@@ -24,7 +24,7 @@ public sealed class DebugConsole : Widget
 
     protected override void OnWake()
     {
-        Entity.Add(new Panel { Fill = Color.Hex("#0E141DF2") });
+        Entity.Add(new Panel { Fill = Color.Hex("#0E141D"), HidesWhatIsBeneath = true });
         Add(Entity, "Title", new Label { Text = "运行日志", FontSize = 40, IsBold = true, Fit = Fit.Both })
             .Frame.Pin(Anchor.TopLeft, new Vector2(48, -36));
 
