@@ -92,7 +92,15 @@ public static class UpgradePanelView
         header.AddButton("WholeSquadButton", "全队", controller.UnselectAllGroupSlot).Sized(112, 48).At(Anchor.Right)
             .Caption().FontSize = 24;
 
-        var members = new GridLayout { CellSize = new Vector2(76), Spacing = Theme.Tight, Columns = 5, Fit = Fit.Both };
+        var members = new GridLayout
+        {
+            CellSize = new Vector2(76),
+            Spacing = Theme.Tight,
+            Columns = 5,
+            Alignment = Anchor.TopLeft,
+            Fit = Fit.Both,
+            MinSize = new Vector2(CardRoom, 0),
+        };
         controller.UpgradeInfoGroupGO = strip.Entity;
         controller.UpgradeInfoGroupRoot = strip.Add("Members", members).Entity;
     }

@@ -13,17 +13,20 @@ internal static class UpgradeRowView
     public static void Build(Entity root)
     {
         var row = root.Add(new Image { Slice = 24 }).Sized(0, Height);
-        var words = row.AddColumn("Words", 2, Anchor.Left).At(Anchor.Left, TextLeft);
+        var middle = row.AddGroup("Middle").Stretched(new Edges(TextLeft, 0, PriceRight, 0)).AsRow(fit: Fit.None);
+        var words = middle.AddGroup("Words").Flexible().AsColumn(2, fit: Fit.Height, align: Anchor.Left);
+        words.Entity.Require<StackLayout>().StretchesChildren = true;
         var slot = new UpgradeSlot
         {
             frame = row,
             icon = row.Add("Socket", Surfaces.Well()).Sized(112).At(Anchor.Left, Theme.Gap).AddIcon("Icon", null, 92),
-            title = words.Add("Title", Texts.Of("", 34, Theme.Cream, isBold: true)),
+            title = words.Add("Title", Texts.Of("", 34, Theme.Cream, isBold: true))
+                .Wrapped(TextWidth).Aligned(Anchor.Left),
             description1 = words.Add("Description", Texts.Of("", 26, Theme.Muted.Shade(1.4f)))
                 .Wrapped(TextWidth).Aligned(Anchor.Left),
         };
         slot.title.SizeTagScale = 0.6f;
-        AddPrice(row, slot);
+        AddPrice(middle, slot);
         AddButtons(row, slot);
         root.Add(slot);
     }
@@ -31,9 +34,9 @@ internal static class UpgradeRowView
     public static void BuildEmpty(Entity root) =>
         root.Add(Surfaces.Flat(Theme.Slate.WithAlpha(0.4f), Theme.Radius)).Sized(0, Height);
 
-    private static void AddPrice(Image row, UpgradeSlot slot)
+    private static void AddPrice(Frame middle, UpgradeSlot slot)
     {
-        var column = row.AddColumn("Terms", Theme.Tight, Anchor.Right).At(Anchor.Right, -PriceRight);
+        var column = middle.AddColumn("Terms", Theme.Tight, Anchor.Right);
         var price = column.AddRow("Price");
         for (var i = 0; i < PricePositions; i++)
         {
