@@ -44,7 +44,9 @@ public class LayoutTests : InterfaceTest
     public void A_fitted_row_closes_up_when_children_hide_go_or_change_places()
     {
         var row = AddPanel(Root, 0, 0).Entity.Add(new StackLayout { Spacing = 10, Padding = 5, Fit = Fit.Both });
-        var (first, second, third) = (AddPanel(row.Entity, 100, 40), AddPanel(row.Entity, 50, 60), AddPanel(row.Entity, 20, 20));
+        var first = AddPanel(row.Entity, 100, 40);
+        var second = AddPanel(row.Entity, 50, 60);
+        var third = AddPanel(row.Entity, 20, 20);
         Step();
         AssertNear(new Vector2(200, 70), row.Frame.Size);
 
@@ -110,7 +112,8 @@ public class LayoutTests : InterfaceTest
         list.Rebuild();
 
         Assert.NotEmpty(list.Atlas.Arrivals);
-        Assert.All(list.Vertices.ToArray(), vertex => Assert.True(window.ScreenBounds.Grown(0.01f).Contains(vertex.Position)));
+        var allowed = window.ScreenBounds.Grown(0.01f);
+        Assert.All(list.Vertices.ToArray(), vertex => Assert.True(allowed.Contains(vertex.Position)));
 
         Step();
         list.Rebuild();
@@ -118,6 +121,24 @@ public class LayoutTests : InterfaceTest
         InterfaceSystem.Step();
         list.Rebuild();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Text_is_still_drawn_in_the_frame_in_which_the_atlas_fills_up()
+    {
+        var label = Entity.Create("Label", Root).Add(new Label { FontSize = 400 });
+        var list = new DrawList();
+        for (var character = '炉'; character < '炉' + 60; character++)
+        {
+            label.Text = character.ToString();
+            list.Rebuild();
+
+            var (x, y, raster) = list.Atlas.Arrivals[^1];
+            Assert.Equal(4, list.Vertices.Length);
+            Assert.True(x + raster.Width <= list.Atlas.Side && y + raster.Height <= list.Atlas.Side);
+        }
+
+        Assert.True(list.Atlas.Arrivals.Count < 60, "the atlas never started over");
     }
 
     private Label AddWrappingLabel(string text, Vector2 alignment) => Entity.Create("Label", Root)

@@ -11,6 +11,9 @@ public static class Controls
         return button;
     }
 
+    /// <summary>The size of the buttons that close a full-screen panel's business.</summary>
+    public static Button Large(this Button button) => button.Sized(340, 88);
+
     extension(Component parent)
     {
         /// <summary>A button with a caption and, before it, an optional icon.</summary>
@@ -49,7 +52,7 @@ public static class Controls
         public Slider AddSlider(string name, float width)
         {
             var slider = parent.Add(name, new Slider { Interactable = true }).Sized(width, 56);
-            var track = slider.Add("Track", Surfaces.Flat(Theme.Night)).Sized(width, 16);
+            var track = slider.Add("Track", Surfaces.Flat(Theme.Raised)).Sized(width, 16);
             slider.Fill = track.Add("Fill", Surfaces.Flat(Theme.Gold)).Frame;
             slider.Handle = track.AddKnob().Frame;
             return slider;
@@ -59,6 +62,7 @@ public static class Controls
         public Toggle AddSwitch(string name)
         {
             var track = parent.Add(name, Surfaces.Flat(Theme.Night)).Sized(104, 56);
+            (track.BorderWidth, track.BorderColor) = (2, Theme.Cream.WithAlpha(0.2f));
             var knob = track.AddKnob();
             var toggle = track.Entity.Add<Toggle>();
             toggle.Changed += Show;

@@ -13,11 +13,12 @@ internal static class DifficultyPanelView
 
     public static void Build(Entity canvas, CanvasController controller)
     {
-        var page = Page.Create(canvas.AsFrame(), "DifficultyPanel", "选择难度", () => controller.SetDifficultyPanelActive(false));
+        var page = Page.Create(
+            canvas.AsFrame(), "DifficultyPanel", "选择难度", () => controller.SetDifficultyPanelActive(false));
         controller.DifficultyPanelGO = page.Root;
 
-        var grid = page.Body.Add("Slots", new GridLayout { CellSize = SlotSize, Spacing = Theme.Wide, Columns = 6, Fit = Fit.Both })
-            .At(Anchor.Top, 0, -Theme.Tight);
+        var grid = new GridLayout { CellSize = SlotSize, Spacing = Theme.Wide, Columns = 6, Fit = Fit.Both };
+        page.Body.Add("Slots", grid).At(Anchor.Top, 0, -Theme.Tight);
         for (var difficulty = 0; difficulty < Faces.Length; difficulty++)
         {
             AddSlot(grid, difficulty);
@@ -25,10 +26,10 @@ internal static class DifficultyPanelView
 
         var answers = page.Body.AddRow("Answers", 32).At(Anchor.Bottom, 0, Theme.Tight);
         controller.PermanentUpgradeNotifyPoint = answers
-            .AddButton("DifficultyUpgradeButton", "永久升级", controller.PermanentUpgradeButton, icon: "Upgrade").Sized(340, 88)
+            .AddButton("DifficultyUpgradeButton", "永久升级", controller.PermanentUpgradeButton, icon: "Upgrade").Large()
             .AddDot("Dot").Hidden().Entity;
         answers.AddButton("DifficultyStartButton", "出发", controller.OnDifficultyPanelStartButton, ButtonKind.Primary, "Swords")
-            .Sized(340, 88);
+            .Large();
     }
 
     private static void AddSlot(GridLayout grid, int difficulty)
@@ -73,7 +74,8 @@ internal static class DifficultyPanelView
         slot.EnemyStrengthenText = AddLine("Strength", "敌人强化", Theme.Red.Shade(1.2f));
         slot.RewardBonusText = AddLine("Bonus", "奖励加成", Theme.Green);
 
-        slot.infoButton = tile.AddIcon($"DifficultyInfoButton{difficulty}", "Info", 48).At(Anchor.TopRight, -18, -18).Entity
+        slot.infoButton = tile.AddIcon($"DifficultyInfoButton{difficulty}", "Info", 48)
+            .At(Anchor.TopRight, -18, -18).Entity
             .Add(new Button { Swell = 0.1f });
         slot.childrenTransformList.Add(slot.infoButton.Entity);
 

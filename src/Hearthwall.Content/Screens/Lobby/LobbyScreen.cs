@@ -30,18 +30,21 @@ public static class LobbyScreen
         controller.startMenuContinueButtonGO =
             Add("ContinueButton", "继续游戏", "Play", controller.StartMenuContinue, ButtonKind.Accent).Hidden().Entity;
         var start = Add("StartButton", "开始游戏", "Swords", controller.StartMenuStart, ButtonKind.Primary);
-        var upgrades = Add("PermanentUpgradeButton", "永久升级", "Upgrade", controller.PermanentUpgradeButton, ButtonKind.Plain);
+        var upgrades =
+            Add("PermanentUpgradeButton", "永久升级", "Upgrade", controller.PermanentUpgradeButton, ButtonKind.Plain);
         controller.startMenuNotifyPoint = upgrades.AddDot("Dot").Hidden().Entity;
         controller.newDifficultyGO = AddNewMark(start, "新难度已解锁");
         controller.newPermanentUpgradeGO = AddNewMark(upgrades, "新升级可购买");
 
         const float HalfWidth = (MenuWidth - Theme.Gap) / 2;
         var minor = buttons.AddRow("Minor");
-        minor.AddButton("SettingsButton", "设置", controller.StartMenuSettings, icon: "Gear").Sized(HalfWidth, Theme.ButtonHeight);
+        minor.AddButton("SettingsButton", "设置", controller.StartMenuSettings, icon: "Gear")
+            .Sized(HalfWidth, Theme.ButtonHeight);
         minor.AddButton("ExitButton", "退出", controller.StartMenuExit, icon: "Exit").Sized(HalfWidth, Theme.ButtonHeight);
         if (App.IsPhone)
         {
-            menu.AddButton("LogoutButton", "退出登录", controller.StartMenuLogout).Sized(200, 64).At(Anchor.TopRight, -Theme.Wide, -Theme.Wide);
+            menu.AddButton("LogoutButton", "退出登录", controller.StartMenuLogout).Sized(200, 64)
+                .At(Anchor.TopRight, -Theme.Wide, -Theme.Wide);
         }
 
         Button Add(string name, string caption, string icon, Action onClick, ButtonKind kind)
@@ -55,7 +58,8 @@ public static class LobbyScreen
     /// <summary>Darkens the village behind the menu, easing off toward the middle of the screen.</summary>
     private static void AddShade(Frame menu)
     {
-        ReadOnlySpan<(float X, float Alpha)> stops = [(0, 0.9f), (480, 0.8f), (640, 0.62f), (860, 0.2f), (980, 0.05f), (1080, 0)];
+        ReadOnlySpan<(float X, float Alpha)> stops =
+            [(0, 0.9f), (480, 0.8f), (640, 0.62f), (860, 0.2f), (980, 0.05f), (1080, 0)];
         for (var i = 1; i < stops.Length; i++)
         {
             var band = menu.Add("Shade", Surfaces.Flat(Theme.Night.WithAlpha(stops[i - 1].Alpha), 0))

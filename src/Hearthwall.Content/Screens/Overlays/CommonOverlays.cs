@@ -45,7 +45,8 @@ public static class CommonOverlays
     private static Entity AddLowFrameHint(Frame canvas)
     {
         var holder = canvas.AddGroup("LowFrameHint").Sized(0).At(Anchor.TopRight, -Theme.Wide, -260).Hidden();
-        var note = holder.Add("DismissLowFrameHintButton", Surfaces.Hud()).AsRow(12, new Edges(20, 12)).At(Anchor.TopRight)
+        var note = holder.Add("DismissLowFrameHintButton", Surfaces.Hud()).AsRow(12, new Edges(20, 12))
+            .At(Anchor.TopRight)
             .With(new Entrance()).With(new AutoClose());
         note.Add("Text", Texts.Note("画面不够流畅？可在设置中关闭高画质"));
         note.AddIcon("Icon", "Close", 24);
@@ -79,7 +80,8 @@ public static class CommonOverlays
         var tips = new Entity?[Tips.Length];
         foreach (var (type, icon, text) in Tips)
         {
-            var plate = canvas.Add($"{type}Tip", Surfaces.Hud()).AsRow(Theme.Gap, new Edges(32, 16)).At(Anchor.Top, 0, -220)
+            var plate = canvas.Add($"{type}Tip", Surfaces.Hud()).AsRow(Theme.Gap, new Edges(32, 16))
+                .At(Anchor.Top, 0, -220)
                 .With(new Entrance { Seconds = 0.12f, StartOffset = new Vector2(0, 20) }).Hidden();
             (plate.Radius, plate.BorderColor) = (48, Theme.Gold);
             plate.AddIcon("Icon", icon, 52);

@@ -37,7 +37,8 @@ public static class AwardPanelView
         AddAnswers(page.Body, controller);
     }
 
-    private static (Image Frame, Image Icon, Label Text, Entity Glow) AddCard(Frame row, CanvasController controller, int slot)
+    private static (Image Frame, Image Icon, Label Text, Entity Glow) AddCard(
+        Frame row, CanvasController controller, int slot)
     {
         var card = row.AddGroup($"Award{slot}").Sized(410, 570);
         card.OnClick(() => controller.SelectAwardID(slot)).Swell = 0.02f;
@@ -84,9 +85,9 @@ public static class AwardPanelView
     {
         var answers = body.AddRow("Answers", 32).At(Anchor.Bottom, 0, 52);
         var takeAll = answers.AddButton("TakeAllAwardsButton", "全部领取", controller.SelectAwardAll, ButtonKind.Accent, "Video")
-            .Sized(340, 88);
+            .Large();
         controller.GetAwardAllGO = takeAll.Entity;
         controller.AwardSkipTipGO = takeAll.Add("Note", Texts.Note("需观看一段视频")).CenteredOn(Anchor.Bottom, 0, -32).Entity;
-        answers.AddButton("ConfirmAwardButton", "领取所选", controller.SelectAwardConfirm, ButtonKind.Primary).Sized(340, 88);
+        answers.AddButton("ConfirmAwardButton", "领取所选", controller.SelectAwardConfirm, ButtonKind.Primary).Large();
     }
 }

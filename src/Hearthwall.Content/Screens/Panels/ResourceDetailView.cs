@@ -27,7 +27,8 @@ internal static class ResourceDetailView
 
         Label AddTarget(ResDetailNumType type, string caption)
         {
-            var key = targets.Add($"Edit{type}Button", Surfaces.Key(ButtonKind.Plain)).Sized((Room - 2 * Theme.Gap) / 3, 140);
+            var key = targets.Add($"Edit{type}Button", Surfaces.Key(ButtonKind.Plain))
+                .Sized((Room - 2 * Theme.Gap) / 3, 140);
             key.OnClick(() => controller.ModifyNum((int)type));
             key.Add("Caption", Texts.Body(caption)).At(Anchor.Top, 0, -16);
             key.AddIcon("Icon", "Edit", 40).At(Anchor.BottomRight, -20, 28);

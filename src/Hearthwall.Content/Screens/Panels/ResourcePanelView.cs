@@ -77,7 +77,8 @@ public static class ResourcePanelView
             resType = resource,
             buttonImage = tile,
             button = tile.Entity.Add<Button>(),
-            shine = tile.Add("Shine", Surfaces.Glow(Theme.Cream.WithAlpha(0.2f), 36)).Sized(56).At(Anchor.Left, 22).Entity,
+            shine = tile.Add("Shine", Surfaces.Glow(Theme.Cream.WithAlpha(0.2f), 36)).Sized(56)
+                .At(Anchor.Left, 22).Entity,
             icon = tile.AddIcon("Icon", null, 76).At(Anchor.Left, 12),
             sparkle = tile.AddIcon("Sparkle", "Sparkle", 20).At(Anchor.TopLeft, 10, -10)
                 .With(new Pulse { Fade = 0.8f, Period = 2 + (int)resource % 5 * 0.3f }).Entity,
@@ -109,7 +110,8 @@ public static class ResourcePanelView
         void AddLine(Vector2 from, Vector2 to)
         {
             var (size, middle) = (Vector2.Abs(to - from) + new Vector2(ArrowWidth), (from + to) / 2);
-            tree.Add("Arrow", Surfaces.Flat(Theme.Line)).Sized(size.X, size.Y).CenteredOn(Anchor.TopLeft, middle.X, middle.Y);
+            tree.Add("Arrow", Surfaces.Flat(Theme.Line)).Sized(size.X, size.Y)
+                .CenteredOn(Anchor.TopLeft, middle.X, middle.Y);
         }
     }
 }

@@ -15,11 +15,11 @@ public static class RewardPanelView
 
         var answers = sheet.AddRow("Answers", 32).At(Anchor.Center, 0, -410);
         controller.RewardPanelCollectx2Button = answers
-            .AddButton("DoubleRewardButton", "双倍领取", controller.OnRewardPanelGetx2, ButtonKind.Accent, "Video").Sized(340, 88);
+            .AddButton("DoubleRewardButton", "双倍领取", controller.OnRewardPanelGetx2, ButtonKind.Accent, "Video").Large();
         controller.RewardPanelCollectButton = answers
-            .AddButton("CollectRewardButton", "领取", controller.OnRewardPanelGet, ButtonKind.Primary).Sized(340, 88);
+            .AddButton("CollectRewardButton", "领取", controller.OnRewardPanelGet, ButtonKind.Primary).Large();
         controller.RewardPanelCollectx2DoneButton = answers
-            .AddButton("LeaveRewardButton", "返回大厅", controller.OnRewardPanelGetx2Done, ButtonKind.Primary).Sized(340, 88)
+            .AddButton("LeaveRewardButton", "返回大厅", controller.OnRewardPanelGetx2Done, ButtonKind.Primary).Large()
             .Hidden();
     }
 
@@ -29,14 +29,16 @@ public static class RewardPanelView
         var rays = outcome.AddIcon("Rays", "Rays", 640).At(Anchor.Center, 0, 270).Tinted(color.WithAlpha(0.35f));
         rays.With(new Binding(() => rays.Entity.Rotate(0, 0, -6 * Clock.RealDelta)));
         outcome.AddIcon("Icon", icon, 240).At(Anchor.Center, 0, 270);
-        outcome.Add("Title", Texts.Of(title, 104, color, isBold: true).Outlined(5)).At(Anchor.Center, 0, 60).LetterSpacing = 12;
+        var heading = outcome.Add("Title", Texts.Of(title, 104, color, isBold: true)).At(Anchor.Center, 0, 60);
+        heading.Outlined(5).LetterSpacing = 12;
         outcome.Add("Line", Texts.Of(line, 30, Theme.Cream)).At(Anchor.Center, 0, -40);
         return outcome.Entity;
     }
 
     private static void AddTally(Frame sheet, CanvasController controller)
     {
-        var tally = sheet.Add("Tally", Surfaces.Window()).Sized(712, 200).At(Anchor.Center, 0, -212).AsRow(0, fit: Fit.None);
+        var tally = sheet.Add("Tally", Surfaces.Window()).Sized(712, 200).At(Anchor.Center, 0, -212)
+            .AsRow(0, fit: Fit.None);
         controller.rewardPanelDifficultyText = AddEntry("Difficulty", "进阶", "Flag", Theme.Cream, 260);
         tally.AddRule(0).Sized(2, 130);
         controller.rewardNumText = AddEntry("Glory", "获得荣誉", Pictures.Of(ResType.GloryOutside), Theme.Gold, 440);

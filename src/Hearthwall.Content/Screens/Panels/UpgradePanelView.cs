@@ -27,7 +27,8 @@ public static class UpgradePanelView
 
     private static void Build(Entity canvas, CanvasController controller, bool isPermanent)
     {
-        var page = Page.Create(canvas.AsFrame(), "UpgradePanel", isPermanent ? "永久升级" : "升级", controller.CloseUpgradePanel);
+        var title = isPermanent ? "永久升级" : "升级";
+        var page = Page.Create(canvas.AsFrame(), "UpgradePanel", title, controller.CloseUpgradePanel);
         controller.UpgradePanel = page.Root;
         AddCard(page.Body, controller, isPermanent);
 
@@ -67,7 +68,8 @@ public static class UpgradePanelView
         health.AddIcon("Icon", "Heart", 48).At(Anchor.Left, -4);
 
         var cell = new Vector2((CardRoom - Theme.Tight) / 2, 80);
-        var grid = figures.Add("Stats", new GridLayout { CellSize = cell, Spacing = Theme.Tight, Columns = 2, Fit = Fit.Both });
+        var grid = figures.Add("Stats",
+            new GridLayout { CellSize = cell, Spacing = Theme.Tight, Columns = 2, Fit = Fit.Both });
         controller.UpgradeInfoAtk = AddFigure("Attack", "攻击");
         controller.UpgradeInfoDef = AddFigure("Defence", "防御");
         controller.UpgradeInfoAtkCD = AddFigure("Clock", "攻击间隔");
@@ -78,7 +80,8 @@ public static class UpgradePanelView
             var well = grid.Add(icon, Surfaces.Well(Theme.SmallRadius));
             well.AddIcon("Icon", icon, 48).At(Anchor.Left, 12);
             well.Add("Caption", Texts.Note(caption)).At(Anchor.TopLeft, 72, -5);
-            var value = well.Add("Value", Texts.Strong()).Boxed(122, 40).Aligned(Anchor.Left).At(Anchor.BottomLeft, 72, 5);
+            var value = well.Add("Value", Texts.Strong()).Boxed(122, 40).Aligned(Anchor.Left)
+                .At(Anchor.BottomLeft, 72, 5);
             value.SizeTagScale = 0.6f;
             return value;
         }

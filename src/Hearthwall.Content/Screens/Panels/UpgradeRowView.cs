@@ -49,7 +49,8 @@ internal static class UpgradeRowView
         var notes = column.AddRow("Notes", 12);
         slot.sourceText = notes.Add("Source", Texts.Note());
         slot.sourceGO = slot.sourceText.Entity;
-        slot.AddMissionSuccessGO = notes.Add("MissionAdded", Texts.Of("已加入生产", 24, Theme.Green, isBold: true)).Hidden().Entity;
+        slot.AddMissionSuccessGO = notes.Add("MissionAdded", Texts.Of("已加入生产", 24, Theme.Green, isBold: true))
+            .Hidden().Entity;
         slot.resetButton = notes.AddButton("ResetButton", "清除任务", null, ButtonKind.Danger).Sized(136, 48);
         slot.resetButton.Caption().FontSize = 24;
     }
@@ -57,7 +58,8 @@ internal static class UpgradeRowView
     private static void AddButtons(Image row, UpgradeSlot slot)
     {
         var place = row.AddGroup("Buy").Sized(ButtonWidth, 88).At(Anchor.Right, -Theme.Wide, 2);
-        slot.buyButton = place.AddButton("BuyButton", "", null, ButtonKind.Primary).Stretched().With(new ButtonController());
+        slot.buyButton = place.AddButton("BuyButton", "", null, ButtonKind.Primary).Stretched()
+            .With(new ButtonController());
 
         // While the upgrade cannot be bought, this face lies over the button and says why.
         var cover = place.Add("BuyCoverButton", Surfaces.Key(ButtonKind.Plain)).Stretched();

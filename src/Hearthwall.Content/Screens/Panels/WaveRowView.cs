@@ -24,7 +24,8 @@ internal static class WaveRowView
 
     private static InvadeWaveSlot Build(Entity root, UpgradeFrameType frame)
     {
-        var row = root.Add(new Image { Picture = Widgets.FindPicture($"Image/ListFrame/{frame}"), Slice = 24 }).Sized(0, Height);
+        var row = root.Add(new Image { Picture = Widgets.FindPicture($"Image/ListFrame/{frame}"), Slice = 24 })
+            .Sized(0, Height);
         var socket = row.Add("Socket", Surfaces.Well()).Sized(128, 92).At(Anchor.Left, 208);
         var slot = new InvadeWaveSlot
         {
@@ -43,7 +44,7 @@ internal static class WaveRowView
             marker.Enabled = isCurrent;
             survived.Enabled = slot.finishGO.ActiveSelf;
             row.Frame.Opacity = survived.Enabled ? 0.6f : 1;
-            slot.delayButton!.Frame.Opacity = slot.invadeButton!.Frame.Opacity = GameManager.Instance.isInvading ? 0.35f : 1;
+            offers.Opacity = GameManager.Instance.isInvading ? 0.35f : 1;
         }));
         return root.Add(slot);
     }

@@ -19,7 +19,7 @@ internal sealed class TextBlock
 
     public int LineCount { get; private set; }
 
-    /// <param name="isEven">Whether two lines are made alike, as centred text wants, instead of the first being filled.</param>
+    /// <param name="isEven">Whether two lines are made alike, as centred text wants.</param>
     public void Set(string text, TextStyle style, float scale, float maxWidth, bool isEven)
     {
         glyphs.Clear();
