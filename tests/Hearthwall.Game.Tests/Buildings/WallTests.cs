@@ -7,7 +7,7 @@ public sealed class WallTests : GameTest
 {
     private const float Inside = 9;
 
-    /// <summary>Each ring runs round the town from the middle of its -z side, where its gate is, and ends beside it.</summary>
+    /// <summary>Each ring starts with a gate on the -z side and runs round the town back to it.</summary>
     private static readonly Piece[] WoodRing =
     [
         new(WoodWallGate, 0, -9.6f), new(WoodWall, 6.4f, -9.6f),
@@ -100,9 +100,11 @@ public sealed class WallTests : GameTest
     public void The_town_s_people_pass_the_gate_and_invaders_must_break_in(bool isStone)
     {
         Raise(isStone ? StoneRing : WoodRing);
-        var warrior = Run.Spawn("Prefab/Soldier/Warrior", At(18, 0));
-        warrior.DoAction(new ActionPack(ActionType.Move, At(6.5f, 0), null), isHandOperated: true);
-        Run.WaitUntil(() => Vector3.Distance(warrior.Position, At(6.5f, 0)) < 1.5f, 20);
+        var warrior = Run.Spawn("Prefab/Soldier/Warrior", At(4, -18));
+        warrior.DoAction(new ActionPack(ActionType.Move, At(4, -6.5f), null), isHandOperated: true);
+        Run.WaitUntil(() => warrior.Position.Z > Walls[0].Position.Z);
+        Assert.InRange(Vector3.Distance(warrior.Position, Walls[0].Position), 0, 1.5f);
+        Run.WaitUntil(() => IsInside(warrior));
         warrior.KillSelf();
 
         var invader = Invade(At(0, -20));
@@ -155,7 +157,8 @@ public sealed class WallTests : GameTest
         Assert.All(Walls.Where(wall => wall.isStone), wall =>
         {
             Assert.Equal(2, wall.Neighbors.Count);
-            Assert.Equal(wall.Neighbors.Count(other => other.isStoneTower), wall.ladders.Count(ladder => ladder.IsActive));
+            var towersBeside = wall.Neighbors.Count(other => other.isStoneTower);
+            Assert.Equal(towersBeside, wall.ladders.Count(ladder => ladder.IsActive));
             Assert.Equal(wall.isStoneTower ? 2 : 0, wall.walltowerFlags.Count(flag => flag.IsActive));
         });
     }
@@ -184,7 +187,7 @@ public sealed class WallTests : GameTest
         Run.Wait(3);
     }
 
-    /// <summary>An invader that makes for the town centre. Its reach is short enough to miss the sides of a breach.</summary>
+    /// <summary>An invader bound for the town centre, too short of reach to strike the sides of a breach.</summary>
     private UnitController Invade(Vector3 from)
     {
         Game.invadeAtkTarget = Run.Town;

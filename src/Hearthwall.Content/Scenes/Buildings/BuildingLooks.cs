@@ -1,6 +1,6 @@
 namespace Hearthwall.Content.Scenes;
 
-/// <summary>What is seen of a building, with or without the rules behind it: its model, its smoke and its animals.</summary>
+/// <summary>What is seen of a building, with or without the rules behind it: model, smoke and animals.</summary>
 internal static class BuildingLooks
 {
     /// <summary>Models face +z, and the camera looks at their -z side.</summary>

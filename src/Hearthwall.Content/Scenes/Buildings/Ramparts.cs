@@ -6,7 +6,7 @@ internal static class Ramparts
     public const float WalkHeight = 3.5f;
     public const float TowerHeight = 4.8f;
 
-    /// <summary>Centre to centre. A gate is as long as a wall, so opposite sides of a town always come out equal.</summary>
+    /// <summary>Centre to centre. A gate is as long as a wall, so opposite sides of a town come out equal.</summary>
     public const float WallToWall = 6;
 
     public const float WallToTower = 5;
@@ -53,7 +53,9 @@ internal static class Ramparts
             wall.Entity.AddAttachPoint(BuildingType.StoneTower, new Vector3(end * WallToTower, 0, 0), yaw: 0);
             wall.Entity.AddAttachPoint(BuildingType.StoneWall, new Vector3(end * WallToWall, 0, 0), yaw: 0);
             wall.Entity.AddAttachPoint(BuildingType.StoneWallGate, new Vector3(end * WallToWall, 0, 0), yaw: 0);
-            wall.ladders.Add(wall.realPart.AddScenery("Extras/Ladder", new Vector3(end * 2.15f, WalkHeight, 0), end * -90));
+
+            var ladderFoot = new Vector3(end * 2.15f, WalkHeight, 0);
+            wall.ladders.Add(wall.realPart.AddScenery("Extras/Ladder", ladderFoot, yaw: end * -90));
         }
     }
 

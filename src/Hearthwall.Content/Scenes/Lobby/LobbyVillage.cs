@@ -45,7 +45,7 @@ public static class LobbyVillage
 
     private static readonly (string Model, string Clips, Vector3[] Lane)[] Walkers =
     [
-        ("Unit/Worker", "Swing", [new(-2.5f, 0, -19), new(-2.8f, 0, -13), new(-0.5f, 0, -6), new(3, 0, -2), new(6.5f, 0, 1)]),
+        ("Unit/Worker", "Swing", [new(-2.8f, 0, -17), new(-1, 0, -7), new(3, 0, -2), new(6.5f, 0, 1)]),
         ("Unit/Worker", "Swing", [new(-4, 0, -2), new(-12, 0, -3), new(-22, 0, -2)]),
         ("Hero/DefaultHero", "Swing", [new(1.5f, 0, 1), new(-0.4f, 0, 6), new(-0.5f, 0, 12)]),
         ("Soldier/SpearmanSteel", "Thrust", [new(16.5f, Walk, 12), new(16.5f, Walk, -2)]),

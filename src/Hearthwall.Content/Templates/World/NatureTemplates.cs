@@ -24,7 +24,8 @@ public static class NatureTemplates
         {
             foreach (var name in Enumerable.Range(1, variants).Select(variant => $"{kind}{variant}"))
             {
-                catalog.AddTemplate($"Prefab/ResPoint/{name}", root => BuildPoint(root, name, kind, radius, height, trunk));
+                catalog.AddTemplate(
+                    $"Prefab/ResPoint/{name}", root => BuildPoint(root, name, kind, radius, height, trunk));
             }
         }
     }
@@ -35,7 +36,8 @@ public static class NatureTemplates
         root.Add(new ModelRenderer { Model = Model.Find($"Nature/{name}") });
 
         // Sunk by half its radius, the capsule is nearly at its widest where it meets the ground.
-        root.Add(new CapsuleCollider { Center = new Vector3(0, (height - radius) / 2, 0), Radius = radius, Height = height });
+        var centre = new Vector3(0, (height - radius) / 2, 0);
+        root.Add(new CapsuleCollider { Center = centre, Radius = radius, Height = height });
         if (trunk > 0)
         {
             root.Add(new NavObstacle { Shape = ObstacleShape.Capsule, Radius = trunk });

@@ -1,6 +1,6 @@
 namespace Hearthwall.Engine.Graphics;
 
-/// <summary>Draws a model on the CPU as a lit, outlined picture on a transparent background, for cards and panels.</summary>
+/// <summary>Draws a model on the CPU as a lit, outlined picture on a transparent background.</summary>
 public static class ModelPortrait
 {
     private const float Margin = 0.05f;
@@ -39,8 +39,9 @@ public static class ModelPortrait
 
         return canvas.Develop();
 
-        (Vector3, Vector3) Project(MeshVertex vertex) =>
-            (Vector3.Transform(vertex.Position, toCanvas), Lit(vertex.Rgba, Vector3.TransformNormal(vertex.Normal, view)));
+        (Vector3, Vector3) Project(MeshVertex vertex) => (
+            Vector3.Transform(vertex.Position, toCanvas),
+            Lit(vertex.Rgba, Vector3.TransformNormal(vertex.Normal, view)));
     }
 
     private static (Vector3 Centre, float Span) FrameWhole(Model model, Matrix4x4 view)
@@ -61,8 +62,8 @@ public static class ModelPortrait
         return (head.Center with { Y = head.Max.Y - (span / 2) }, span);
     }
 
-    private static ModelBounds BoundsInView(IEnumerable<ModelPiece> pieces, Matrix4x4 view) =>
-        ModelBounds.Around(pieces.SelectMany(piece => piece.Mesh.Vertices).Select(v => Vector3.Transform(v.Position, view)));
+    private static ModelBounds BoundsInView(IEnumerable<ModelPiece> pieces, Matrix4x4 view) => ModelBounds.Around(
+        pieces.SelectMany(piece => piece.Mesh.Vertices).Select(v => Vector3.Transform(v.Position, view)));
 
     private static Vector3 Lit(uint rgba, Vector3 normal)
     {

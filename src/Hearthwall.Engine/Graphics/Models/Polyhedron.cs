@@ -34,7 +34,8 @@ internal sealed record Polyhedron(IReadOnlyList<Vector3[]> Faces)
         return new Polyhedron([.. Skin([Lift(outline, -half), Lift(outline, half)]), .. caps]);
     }
 
-    public Polyhedron Deformed(Func<Vector3, Vector3> move) => new([.. Faces.Select(face => face.Select(move).ToArray())]);
+    public Polyhedron Deformed(Func<Vector3, Vector3> move) =>
+        new([.. Faces.Select(face => face.Select(move).ToArray())]);
 
     public Polyhedron Transformed(Matrix4x4 matrix)
     {

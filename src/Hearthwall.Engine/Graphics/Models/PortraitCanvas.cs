@@ -1,6 +1,6 @@
 namespace Hearthwall.Engine.Graphics;
 
-/// <summary>A small supersampled depth buffer that triangles are filled into and an outlined picture is taken from.</summary>
+/// <summary>A supersampled depth buffer: triangles go in, and an outlined picture comes out.</summary>
 internal sealed class PortraitCanvas
 {
     private const float Empty = float.MaxValue;

@@ -9,7 +9,8 @@ internal static class RockShape
     {
         var random = new Random(seed);
         var dented = new Dictionary<Vector3, Vector3>();
-        var spin = Matrix4x4.CreateFromYawPitchRoll(random.NextSingle() * MathF.Tau, 0.35f + (random.NextSingle() / 3), 0);
+        var (yaw, tilt) = (random.NextSingle() * MathF.Tau, 0.35f + (random.NextSingle() / 3));
+        var spin = Matrix4x4.CreateFromYawPitchRoll(yaw, tilt, 0);
         var faces = fine ? Icosahedron().SelectMany(Quarter) : Icosahedron();
 
         var rock = new Polyhedron([.. faces]).Deformed(Dent);

@@ -1,6 +1,6 @@
 namespace Hearthwall.Engine.Graphics;
 
-/// <summary>The primitives of the model format. Each stands on the origin and fills its width, height and depth.</summary>
+/// <summary>The primitives of the model format. Each stands on the origin and fills its size.</summary>
 internal static class Shapes
 {
     private const int DefaultSides = 8;
@@ -149,7 +149,8 @@ internal static class Shapes
         }
 
         var radius = Thickness(line) / 2;
-        var upright = Lathe([new(radius, 0), new(radius * line.Number("taper", 1), (to - from).Length())], Sides(line, 4));
+        var tip = new Vector2(radius * line.Number("taper", 1), (to - from).Length());
+        var upright = Lathe([new(radius, 0), tip], Sides(line, 4));
         var along = Vector3.Normalize(to - from);
         var side = MathF.Abs(along.Y) > 0.9999f ? Vector3.UnitX : Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along));
         var front = Vector3.Cross(side, along);
