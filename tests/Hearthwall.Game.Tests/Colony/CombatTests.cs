@@ -86,7 +86,8 @@ public sealed class CombatTests : ColonyTest
     public void A_garrison_makes_a_house_shoot_and_fights_on_when_it_falls()
     {
         var house = Run.Raise(BuildingType.House5, field);
-        UnitController[] garrison = [Soldier(SoldierType.Warrior, field - At(8, 0)), Soldier(SoldierType.Warrior, field - At(8, 2))];
+        UnitController[] garrison =
+            [Soldier(SoldierType.Warrior, field - At(8, 0)), Soldier(SoldierType.Warrior, field - At(8, 2))];
         Assert.Equal(0, house.thisBattle.atkCD);
         Array.ForEach(garrison, soldier => Command(soldier, ActionType.Station, house));
         Run.WaitUntil(() => garrison.All(soldier => soldier.isStationing));
@@ -100,7 +101,7 @@ public sealed class CombatTests : ColonyTest
     }
 
     [Fact]
-    public void An_archer_climbs_a_tower_outranges_from_there_and_frees_its_place_by_dying()
+    public void An_archer_climbs_a_tower_outranges_from_there_holds_its_post_and_frees_its_place_by_dying()
     {
         var tower = Run.Raise(BuildingType.StoneTower, field);
         var archer = Soldier(SoldierType.Archer, field - At(10, 0));
@@ -111,8 +112,11 @@ public sealed class CombatTests : ColonyTest
         Assert.InRange(Vector3.Distance(archer.Position, archer.currentPlace!.Position), 0, 0.5f);
         Assert.Equal(archer.cardData.atkRange * 1.15f, archer.thisBattle.atkRange, 0.001f);
 
-        var foe = Dummy(EnemyType.Slime, archer.Position.WithY(0) + At(archer.cardData.atkRange + 1, 0));
+        var foe = Dummy(EnemyType.Slime, archer.Position.WithY(0) + At(archer.cardData.atkRange + 2, 0));
+        var outOfRange = Dummy(EnemyType.Slime, archer.Position.WithY(0) + At(0, archer.cardData.alertRange - 1));
         Run.WaitUntil(() => foe.isDead);
+        Run.Wait(5);
+        Assert.Equal(0, outOfRange.thisBattle.getDamageSum);
         Assert.Equal(archer.currentPlace.Position.Y, archer.Position.Y, 0.1f);
 
         archer.GetKill();
@@ -150,6 +154,39 @@ public sealed class CombatTests : ColonyTest
         Assert.Equal((orc.cardData.glory * gloryFactor, 10), (Game.GetRes(ResType.Glory), Game.GetRes(ResType.Wood)));
         Assert.Empty(Game.unitToRevive);
         Run.WaitUntil(() => !orc.Exists(), 14);
+    }
+
+    [Fact]
+    public void A_forced_attack_passes_over_nearer_foes_until_the_player_calls_the_unit_back()
+    {
+        var archer = Soldier(SoldierType.Archer, field);
+        var near = Dummy(EnemyType.GreatGolem, field + At(6, 0));
+        var far = Dummy(EnemyType.GreatGolem, field + At(0, 12));
+        Command(archer, ActionType.ForceAttack, far);
+        Run.Wait(5);
+        Assert.True(far.thisBattle.getDamageSum > 0 && near.thisBattle.getDamageSum == 0);
+
+        Command(archer, ActionType.Move, At(45, 5));
+
+        Run.WaitUntil(() => Vector3.Distance(archer.Position, At(45, 5)) < 2);
+    }
+
+    [Fact]
+    public void A_chest_struck_twice_in_one_frame_offers_one_award()
+    {
+        var chest = Run.Spawn("Prefab/Chest/Lv1", field);
+        var glow = chest.Entity.Require<Treasure>().auraVfx!;
+        var hero = Run.Hero.thisBattle;
+        hero.data.atk = 10000;
+
+        chest.thisBattle.OnHit(hero, false);
+        chest.thisBattle.OnHit(hero, false);
+        Run.Step(2);
+        Assert.True(Game.isNowPause);
+        Game.GetUpgradeAward([]);
+        Run.Wait(1);
+
+        Assert.Equal((false, false, false), (Game.isNowPause, chest.Exists(), glow.Exists()));
     }
 
     [Fact]

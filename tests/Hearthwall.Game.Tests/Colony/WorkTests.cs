@@ -72,6 +72,39 @@ public sealed class WorkTests : ColonyTest
     }
 
     [Fact]
+    public void What_does_not_fit_into_storage_is_lost()
+    {
+        Game.SetRes(ResType.StorageCapacity, Game.resStorageSum + 3);
+        Plant("Tree1", At(38, 12));
+        var worker = Worker(At(34, 12));
+
+        Run.WaitUntil(() => Game.GetRes(ResType.Wood) > 0, 30);
+
+        Assert.Equal((3, 0), (Game.GetRes(ResType.Wood), worker.thisCollector!.bagItemNum));
+    }
+
+    [Fact]
+    public void The_collect_circle_closes_and_reopens_only_the_points_under_it()
+    {
+        var under = Plant("Tree1", At(33, 20));
+        var aside = Plant("Tree1", At(10, 35));
+        Hud.OnExpandCollectButtonClick();
+        Hud.OnCancelCollectButtonClick();
+        Hands.AimAt(under.Position);
+        Hands.Click(Hands.ScreenPointOf(under.Position));
+        Assert.Equal([aside], Game.resPointsToCollect);
+
+        Hud.OnCollectButtonClick();
+        Run.Wait(0.5f);
+        Hands.Click(Hands.ScreenPointOf(under.Position));
+        Assert.Equal([aside, under], Game.resPointsToCollect);
+        Assert.NotNull(under.Get<Outline>());
+
+        Hands.RightClick();
+        Assert.Null(CollectCircleDetector.Instance);
+    }
+
+    [Fact]
     public void A_workshop_turns_only_the_stock_above_the_reserve_into_goods()
     {
         Run.Raise(BuildingType.WoodWorkshop, At(38, 15));

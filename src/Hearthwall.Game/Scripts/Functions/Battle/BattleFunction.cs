@@ -283,10 +283,10 @@ public sealed partial class BattleFunction : Component
     {
         BattleFunction? foe = isCalledToHelp && atkingSelfEnemy.Exists() ? atkingSelfEnemy : nearEnemyInAlertRange;
         ActionType order = thisUnit.actionType;
-        if (foe is null
-            || battleState != BattleState.Idle
-            || thisUnit.isPlacing
-            || !UnitController.IsActionAllowAlert(order))
+
+        // A soldier posted on a wall waits there for its foes; a chase would take it down the ladder for good.
+        bool isPosted = thisUnit.isPlacing || thisUnit.isAtPlace;
+        if (foe is null || battleState != BattleState.Idle || isPosted || !UnitController.IsActionAllowAlert(order))
         {
             return;
         }

@@ -117,6 +117,9 @@ public sealed partial class UnitController
         if (isHandOperated)
         {
             LeaveStandingPlace();
+
+            // A forced target overrides every order, so the player could not call the unit back from it.
+            thisBattle?.forceAtkTarget = null;
         }
 
         StopPlacing();
