@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Hearthwall.Content;
 using Hearthwall.Desktop.Rendering;
+using Hearthwall.Desktop.Sound;
 using Hearthwall.Desktop.Windowing;
 
 namespace Hearthwall.Desktop;
@@ -19,6 +20,9 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToEnd);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToEnd);
         var warmUp = InterfaceSystem.WarmUp();
+
+        // A fault in a recipe is thrown again when the game asks for a clip.
+        _ = Task.Run(SoundLibrary.Prepare);
         try
         {
             Play();
@@ -47,7 +51,9 @@ internal static class Program
         // Asked for now, a missing font stops the start instead of failing in every label.
         _ = Font.Regular;
         var renderer = new FrameRenderer(window.Gl);
-        GameProgram.Start(CreateHost(preferences));
+        var mixer = new Mixer();
+        using var speaker = new Speaker(mixer);
+        GameProgram.Start(CreateHost(preferences, mixer));
 
         var pacer = new FramePacer();
         while (!window.IsCloseRequested && !App.IsQuitRequested && !isSignalled)
@@ -70,7 +76,7 @@ internal static class Program
         Runtime.Shutdown();
     }
 
-    private static Host CreateHost(IPreferenceStore preferences)
+    private static Host CreateHost(IPreferenceStore preferences, Mixer mixer)
     {
         var stopwatch = Stopwatch.StartNew();
         return new Host
@@ -80,6 +86,7 @@ internal static class Program
             Stopwatch = () => stopwatch.Elapsed.TotalSeconds,
             DeviceId = Environment.MachineName,
             Preferences = preferences,
+            Mixer = mixer,
             LogSink = Record,
         };
     }

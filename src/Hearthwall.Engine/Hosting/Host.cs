@@ -22,6 +22,9 @@ public sealed record Host
 
     public IRewardedVideos Videos { get; init; } = new LocalRewardedVideos();
 
+    /// <summary>Where the run's sound goes. Without one nothing is synthesised, and the game is the same.</summary>
+    public Mixer? Mixer { get; init; }
+
     /// <summary>Receives every line of the log, possibly from other threads.</summary>
     public Action<LogEntry>? LogSink { get; init; }
 }

@@ -16,6 +16,7 @@ public static class Runtime
         Log.Sink = host.LogSink;
         Rand.Start(host.Seed);
         Prefs.Open(host.Preferences);
+        Soundscape.Open(host.Mixer);
     }
 
     /// <summary>Runs one frame that took the given real time.</summary>
@@ -69,6 +70,6 @@ public static class Runtime
 
         InterfaceSystem.Settle();
 
-        // sound goes here
+        Soundscape.Current?.Step();
     }
 }
