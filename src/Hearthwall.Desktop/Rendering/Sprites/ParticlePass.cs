@@ -12,7 +12,7 @@ internal sealed class ParticlePass(SpriteBatch sprites)
     /// </summary>
     private const float EffectReach = 20;
 
-    private static readonly Color DotRim = new(0.05f, 0.12f, 0.1f, 0.35f);
+    private static readonly Color DotRim = new(0.07f, 0.14f, 0.22f, 0.45f);
 
     private readonly List<Particle> particles = [];
     private readonly List<Dot> dots = [];
@@ -37,9 +37,16 @@ internal sealed class ParticlePass(SpriteBatch sprites)
 
     public void Draw(in WorldView view)
     {
+        // Rims first, so that dots which touch share one. They keep a pale dot readable on grass and on cloud.
         foreach (var dot in dots)
         {
-            AddDot(dot, view);
+            AddDot(dot, view, 1.45f, DotRim);
+        }
+
+        foreach (var dot in dots)
+        {
+            // A dot is a single thin sprite, so it is given more body than its colour's alpha asks for.
+            AddDot(dot, view, 1, dot.Color.WithAlpha(MathF.Pow(dot.Color.A, 0.1f)));
         }
 
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
@@ -53,14 +60,12 @@ internal sealed class ParticlePass(SpriteBatch sprites)
         sprites.DrawInScene(DepthUse.Test);
     }
 
-    private void AddDot(Dot dot, in WorldView view)
+    private void AddDot(Dot dot, in WorldView view, float scale, Color color)
     {
-        // Dots that never overlap need more body than their colour's alpha gives, or a pale one is lost in the grass.
-        var color = dot.Color.WithAlpha(MathF.Pow(dot.Color.A, 0.2f));
-        var (right, up) = (view.Right * (dot.Size / 2), view.Up * (dot.Size * 0.4f));
-        sprites.Add((int)ParticleSprite.Disc, dot.Position - up * 0.4f, right, up,
-            Rgba.Premultiplied(DotRim.WithAlpha(DotRim.A * color.A)));
-        sprites.Add((int)ParticleSprite.Disc, dot.Position, right, up, Rgba.Premultiplied(color));
+        var radius = dot.Size * scale / 2;
+        sprites.Add(
+            (int)ParticleSprite.Disc, dot.Position, view.Right * radius, view.Up * radius * 0.85f,
+            Rgba.Premultiplied(color));
     }
 
     private void AddParticle(in Particle particle, in WorldView view)
