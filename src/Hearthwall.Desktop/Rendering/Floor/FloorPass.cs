@@ -17,7 +17,7 @@ internal sealed class FloorPass
     private readonly GraphicsDevice device;
     private readonly SpriteBatch sprites;
     private readonly PictureTarget picture;
-    private readonly GpuTexture noise;
+    private readonly PaintedTexture noise;
     private readonly GpuTexture cloudDepths;
     private readonly ShaderProgram meadowShader;
     private readonly ShaderProgram floorShader;

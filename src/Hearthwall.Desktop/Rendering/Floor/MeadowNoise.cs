@@ -8,21 +8,12 @@ internal static class MeadowNoise
 {
     private const int Pixels = 256;
 
-    public static GpuTexture Create(GL gl)
+    public static PaintedTexture Create(GL gl) => new(gl, TextureWrapMode.Repeat, Pixels, Pixels, Paint);
+
+    private static Vector4 Paint(int x, int y)
     {
-        var pixels = new uint[Pixels * Pixels];
-        Parallel.For(0, Pixels, y =>
-        {
-            for (var x = 0; x < Pixels; x++)
-            {
-                var point = new Vector2(x, y) / Pixels;
-                pixels[y * Pixels + x] = Rgba.Pack(
-                    new Vector4(Layered(point, 5, 0), Layered(point, 11, 3), Layered(point, 14, 6), 1));
-            }
-        });
-        var texture = new GpuTexture(gl, TextureWrapMode.Repeat);
-        texture.Upload(Pixels, Pixels, pixels);
-        return texture;
+        var point = new Vector2(x, y) / Pixels;
+        return new Vector4(Layered(point, 5, 0), Layered(point, 11, 3), Layered(point, 14, 6), 1);
     }
 
     private static float Layered(Vector2 point, int cells, int seed) =>

@@ -10,7 +10,7 @@ internal sealed class SpriteBatch
     private const int VertexBytes = 24;
 
     private readonly GraphicsDevice device;
-    private readonly GpuTexture atlas;
+    private readonly PaintedTexture atlas;
     private readonly ShaderProgram sceneShader;
     private readonly ShaderProgram floorShader;
     private readonly uint vertexArray;

@@ -25,31 +25,15 @@ internal static class SpriteSheet
         return (corner / cells, (corner + Vector2.One) / cells);
     }
 
-    public static GpuTexture Create(GL gl)
+    public static PaintedTexture Create(GL gl)
     {
-        var pixels = new uint[Columns * Rows * CellPixels * CellPixels];
-        Parallel.For(0, Columns * Rows, cell => Paint(cell, pixels));
-        var texture = new GpuTexture(gl);
-        texture.Upload(Columns * CellPixels, Rows * CellPixels, pixels);
-        texture.BuildMipmaps(4);
-        return texture;
-    }
+        var painters = Enumerable.Range(0, Columns * Rows).Select(PainterOf).ToArray();
+        return new(gl, TextureWrapMode.ClampToEdge, Columns * CellPixels, Rows * CellPixels, Paint) { MipmapLevels = 4 };
 
-    private static void Paint(int cell, uint[] pixels)
-    {
-        if (PainterOf(cell) is not { } paint)
+        Vector4 Paint(int x, int y)
         {
-            return;
-        }
-
-        var (left, bottom) = (cell % Columns * CellPixels, cell / Columns * CellPixels);
-        for (var y = 0; y < CellPixels; y++)
-        {
-            for (var x = 0; x < CellPixels; x++)
-            {
-                var point = new Vector2(x + 0.5f, y + 0.5f) * (2f / CellPixels) - Vector2.One;
-                pixels[(bottom + y) * Columns * CellPixels + left + x] = Rgba.Pack(paint(point));
-            }
+            var point = new Vector2(x % CellPixels + 0.5f, y % CellPixels + 0.5f) * (2f / CellPixels) - Vector2.One;
+            return painters[y / CellPixels * Columns + x / CellPixels]?.Invoke(point) ?? Vector4.Zero;
         }
     }
 
