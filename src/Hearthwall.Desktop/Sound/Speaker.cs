@@ -64,7 +64,9 @@ public sealed unsafe class Speaker : IDisposable
         SDL_DestroyAudioStream(stream);
     }
 
-    /// <summary>When the device is unplugged SDL moves the stream to the next one, or goes on draining it unheard.</summary>
+    /// <summary>
+    /// When the device is unplugged SDL moves the stream to the next one, or goes on draining it unheard.
+    /// </summary>
     private void Feed(SDL_AudioStream* stream)
     {
         var block = stackalloc Vector2[Mixer.BlockFrames];

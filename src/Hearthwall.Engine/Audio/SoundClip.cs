@@ -1,6 +1,8 @@
 namespace Hearthwall.Engine.Audio;
 
-/// <summary>A sound effect or a piece of music. Its length comes from its recipe, whether or not it is ever heard.</summary>
+/// <summary>
+/// A sound effect or a piece of music. Its length comes from its recipe, whether or not it is ever heard.
+/// </summary>
 public sealed class SoundClip
 {
     private volatile float[]? samples;

@@ -23,7 +23,8 @@ public static class SoundLibrary
 
     private static OrderedDictionary<string, SoundClip> Load()
     {
-        var ensemble = new Ensemble(Read<InstrumentRecipe>("audio/instruments.yaml"), Read<ChordRecipe>("audio/chords.yaml"));
+        var ensemble = new Ensemble(
+            Read<InstrumentRecipe>("audio/instruments.yaml"), Read<ChordRecipe>("audio/chords.yaml"));
         OrderedDictionary<string, SoundClip> clips = [];
 
         void Add(Recipe recipe, SoundClip clip)

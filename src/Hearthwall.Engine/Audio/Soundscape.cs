@@ -11,7 +11,9 @@ internal sealed class Soundscape(Mixer mixer)
     private const int MostOneShots = 40;
     private const int MostOfOneClip = 4;
 
-    /// <summary>Copies of a clip that start closer together than this only sound like one louder, hollow copy.</summary>
+    /// <summary>
+    /// Copies of a clip that start closer together than this only sound like one louder, hollow copy.
+    /// </summary>
     private const double ShortestEcho = 0.035;
     private const float Inaudible = 0.002f;
 

@@ -5,7 +5,9 @@ public static class Stereo
 {
     public const int SampleRate = 48000;
 
-    /// <summary>The gains for a place from -1 (left) to 1 (right): equally loud everywhere, and 1 in the middle.</summary>
+    /// <summary>
+    /// The gains for a place from -1 (left) to 1 (right): equally loud everywhere, and 1 in the middle.
+    /// </summary>
     internal static Vector2 Pan(float pan) => Vector2.SquareRoot(new Vector2(1 - pan, 1 + pan));
 
     internal static float Peak(ReadOnlySpan<Vector2> frames)

@@ -43,11 +43,13 @@ internal sealed class PreferenceFile(string path)
     public void Write(IReadOnlyDictionary<string, PreferenceValue> values) =>
         Use(SqliteOpenMode.ReadWrite, command => Insert(command, values));
 
-    public void Create(IReadOnlyDictionary<string, PreferenceValue> values) => Use(SqliteOpenMode.ReadWriteCreate, command =>
-    {
-        Execute(command, "CREATE TABLE preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID");
-        Insert(command, values);
-    });
+    public void Create(IReadOnlyDictionary<string, PreferenceValue> values) =>
+        Use(SqliteOpenMode.ReadWriteCreate, command =>
+        {
+            command.CommandText = "CREATE TABLE preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID";
+            command.ExecuteNonQuery();
+            Insert(command, values);
+        });
 
     public void CopyTo(PreferenceFile target)
     {
@@ -57,7 +59,9 @@ internal sealed class PreferenceFile(string path)
         copy.Flush(flushToDisk: true);
     }
 
-    /// <summary>Takes the target's place in one step. A journal belongs to one file and must never meet another.</summary>
+    /// <summary>
+    /// Takes the target's place in one step. A journal belongs to one file and must never meet another.
+    /// </summary>
     public void MoveTo(PreferenceFile target)
     {
         File.Delete(target.JournalPath);
@@ -106,12 +110,6 @@ internal sealed class PreferenceFile(string path)
         transaction.Commit();
     }
 
-    private static void Execute(SqliteCommand command, string statement)
-    {
-        command.CommandText = statement;
-        command.ExecuteNonQuery();
-    }
-
     /// <summary>SQLite has no NaN, so one is stored as its four bytes.</summary>
     private static object Encode(PreferenceValue value) => value switch
     {
@@ -132,7 +130,13 @@ internal sealed class PreferenceFile(string path)
 
     private void Use(SqliteOpenMode mode, Action<SqliteCommand> work)
     {
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false, DefaultTimeout = 1 };
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            Pooling = false,
+            DefaultTimeout = 1,
+        };
         try
         {
             using var connection = new SqliteConnection(settings.ToString());

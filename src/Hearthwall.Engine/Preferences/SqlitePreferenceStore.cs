@@ -17,7 +17,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly PreferenceFile backup;
     private readonly PreferenceFile draft;
 
-    /// <summary>Files found damaged that are still in their place, because the disk would not let them be moved.</summary>
+    /// <summary>
+    /// Files found damaged that are still in their place, because the disk would not let them be moved.
+    /// </summary>
     private readonly List<PreferenceFile> damaged = [];
 
     private Dictionary<string, PreferenceValue>? saved;
@@ -42,7 +44,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     /// <summary>A folder of the given name in the user's standard place for data (XDG_DATA_HOME on Linux).</summary>
     public static string UserFolder(string name) => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         name);
 
     public Dictionary<string, PreferenceValue> ReadAll() => new(saved ??= Load());
@@ -91,7 +94,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            claim ??= File.Open(Path.Combine(folder, "preferences.lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            var lockPath = Path.Combine(folder, "preferences.lock");
+            claim ??= File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException error) when (SharingViolations.Contains(error.HResult))
         {

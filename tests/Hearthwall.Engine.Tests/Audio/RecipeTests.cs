@@ -10,7 +10,8 @@ public sealed class RecipeTests
     public void Phrases_and_chord_notes_land_at_their_times_and_pitches()
     {
         var score = Compose("""
-            tempo: 60, stepsPerBeat: 1, stepsPerBar: 4, transpose: 12, reverb: 0, phrases: {tune: "A3:3 . | .:2 C#4+E4:2"},
+            tempo: 60, stepsPerBeat: 1, stepsPerBar: 4, transpose: 12, reverb: 0,
+            phrases: {tune: "A3:3 . | .:2 C#4+E4:2"},
             sections: [{chords: Am F, parts: {pipe: tune}}, {chords: Am/F, parts: {pipe: "8vb 2:2"}}]
             """);
 
@@ -31,7 +32,8 @@ public sealed class RecipeTests
     [InlineData("Q", "pipe: A4", "no chord 'Q'")]
     public void A_fault_in_a_piece_names_the_file_and_entry(string chords, string part, string problem)
     {
-        var error = Assert.Throws<ContentException>(() => Compose($"sections: [{{chords: {chords}, parts: {{{part}}}}}]"));
+        var error = Assert.Throws<ContentException>(() =>
+            Compose($"sections: [{{chords: {chords}, parts: {{{part}}}}}]"));
 
         Assert.Equal(("music.yaml", "Tune"), (error.File, error.Entry));
         Assert.Contains(problem, error.Message);
@@ -43,7 +45,8 @@ public sealed class RecipeTests
     [InlineData("{hz: 440, decay: 1, loudness: 2}", "unknown field 'loudness'")]
     public void A_fault_in_an_effect_names_the_file_and_entry(string layer, string problem)
     {
-        var error = Assert.Throws<ContentException>(() => Recipe.Read<EffectRecipe>("effects.yaml", $"Ping: {{layers: [{layer}]}}"));
+        var error = Assert.Throws<ContentException>(() =>
+            Recipe.Read<EffectRecipe>("effects.yaml", $"Ping: {{layers: [{layer}]}}"));
 
         Assert.Equal(("effects.yaml", "Ping"), (error.File, error.Entry));
         Assert.Contains(problem, error.Message);

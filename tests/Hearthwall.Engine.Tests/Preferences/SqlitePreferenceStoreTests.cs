@@ -17,7 +17,8 @@ public sealed class SqlitePreferenceStoreTests : EngineTest
     [Fact]
     public void Values_come_back_with_their_types_and_floats_bit_for_bit()
     {
-        float[] floats = [3, 0.1f, -0f, float.Epsilon, float.NegativeInfinity, float.NaN, BitConverter.Int32BitsToSingle(0x7fc01234)];
+        var oddNaN = BitConverter.Int32BitsToSingle(0x7fc01234);
+        float[] floats = [3, 0.1f, -0f, float.Epsilon, float.NegativeInfinity, float.NaN, oddNaN];
         var values = floats.Index().ToDictionary(it => $"float{it.Index}", it => new PreferenceValue(Float: it.Item));
         values["integer"] = new(Integer: int.MinValue);
         values["digits"] = new(Text: "007");
@@ -83,7 +84,8 @@ public sealed class SqlitePreferenceStoreTests : EngineTest
         using var store = new SqlitePreferenceStore(folder);
         store.Write(Town(1));
         Prefs.Open(store);
-        Execute("CREATE TRIGGER refuse BEFORE INSERT ON preferences WHEN new.key = 'b' BEGIN SELECT RAISE(FAIL, 'full'); END");
+        Execute("CREATE TRIGGER refuse BEFORE INSERT ON preferences WHEN new.key = 'b' "
+            + "BEGIN SELECT RAISE(FAIL, 'full'); END");
         Prefs.SetInt("a", 1);
         Prefs.SetInt("b", 2);
 
@@ -94,7 +96,9 @@ public sealed class SqlitePreferenceStoreTests : EngineTest
 
         Execute("DROP TRIGGER refuse");
         Prefs.Flush();
-        Assert.Equal(new(Town(1)) { ["a"] = new(Integer: 1), ["b"] = new(Integer: 2) }, new PreferenceFile(MainPath).Read());
+        Assert.Equal(
+            new(Town(1)) { ["a"] = new(Integer: 1), ["b"] = new(Integer: 2) },
+            new PreferenceFile(MainPath).Read());
     }
 
     [Fact]

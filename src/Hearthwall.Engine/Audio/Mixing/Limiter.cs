@@ -1,11 +1,15 @@
 namespace Hearthwall.Engine.Audio;
 
-/// <summary>Keeps the mix under a ceiling. It holds back one block, so it turns down before a peak instead of cutting it.</summary>
+/// <summary>
+/// Keeps the mix under a ceiling. It holds back one block, so it turns down before a peak instead of cutting it.
+/// </summary>
 internal sealed class Limiter
 {
     public const float Ceiling = 0.89f;
 
-    /// <summary>The share of the way back to full volume that one block covers: about a quarter of a second in all.</summary>
+    /// <summary>
+    /// The share of the way back to full volume that one block covers: about a quarter of a second in all.
+    /// </summary>
     private const float Recovery = 0.02f;
 
     private readonly Vector2[] held = new Vector2[Mixer.BlockFrames];

@@ -12,18 +12,20 @@ internal sealed class EffectRecipe : Recipe
     public float step = 0.07f;
     public float reverb;
 
-    /// <summary>One clip is made for each of these shifts in semitones, numbered from 1; with none, one unnumbered.</summary>
+    /// <summary>
+    /// One clip is made for each of these shifts in semitones, numbered from 1; with none, one unnumbered.
+    /// </summary>
     public float[] variants = [];
 
     public IEnumerable<(string Name, Score Score)> Compose(Ensemble ensemble)
     {
-        List<Note> notes = [.. layers.Select(it => new Note(it, it.delay, float.PositiveInfinity, it.hz, it.level, 0, 0))];
+        List<Note> notes = [.. layers.Select(it => new Note(it, it.delay, it.decay, it.hz, it.level, 0, 0))];
         foreach (var part in parts)
         {
             var instrument = ensemble.Instrument(part.name, this);
             var reader = new PartReader(1, _ => [], why => Fault($"{part.name}: {why}"));
             reader.Read(PartReader.Words(part.text));
-            notes.AddRange(reader.Strokes.SelectMany(stroke => instrument.Sound(stroke, stroke.Step * step, stroke.Steps * step)));
+            notes.AddRange(reader.Strokes.SelectMany(it => instrument.Sound(it, it.Step * step, it.Steps * step)));
         }
 
         if (notes.Count == 0)
@@ -32,9 +34,11 @@ internal sealed class EffectRecipe : Recipe
         }
 
         Score Variant(float semitones, int seed) =>
-            new(notes.Select(note => note with { Hertz = note.Hertz * MathF.Pow(2, semitones / 12) }), reverb, RoomSeconds, seed);
+            new(notes.Select(note => note.Shifted(semitones)), reverb, RoomSeconds, seed);
 
-        return variants.Length == 0 ? [(name, Variant(0, 0))] : variants.Select((shift, i) => ($"{name}{i + 1}", Variant(shift, i)));
+        return variants.Length == 0
+            ? [(name, Variant(0, 0))]
+            : variants.Select((shift, i) => ($"{name}{i + 1}", Variant(shift, i)));
     }
 
     protected override string? Problem() => layers

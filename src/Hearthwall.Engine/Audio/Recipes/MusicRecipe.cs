@@ -35,8 +35,9 @@ internal sealed class MusicRecipe : Recipe
         return notes.Count > 0 ? new Score(notes, reverb, RoomSeconds, seed: 0) : throw Fault("nothing is played");
     }
 
-    protected override string? Problem() =>
-        tempo <= 0 || stepsPerBeat <= 0 || stepsPerBar <= 0 ? "tempo, stepsPerBeat and stepsPerBar must be above 0" : null;
+    protected override string? Problem() => tempo <= 0 || stepsPerBeat <= 0 || stepsPerBar <= 0
+        ? "tempo, stepsPerBeat and stepsPerBar must be above 0"
+        : null;
 
     /// <summary>Returns the time at which the section ends.</summary>
     private float AddSection(MusicSection section, float start, Ensemble ensemble, Random hands, List<Note> notes)
@@ -47,26 +48,30 @@ internal sealed class MusicRecipe : Recipe
             .ToArray();
         var steps = bars.Length > 0 ? bars.Length * stepsPerBar : throw Fault($"{title} has no chords");
 
-        float TimeOf(float step) => start + (step + section.slowing * step * step / (2 * steps)) * 60 / (tempo * stepsPerBeat);
+        float TimeOf(float step) =>
+            start + (step + section.slowing * step * step / (2 * steps)) * 60 / (tempo * stepsPerBeat);
 
         foreach (var part in section.parts)
         {
             var instrument = ensemble.Instrument(part.name, this);
-            var reader = new PartReader(stepsPerBar, step => ChordAt(bars, step), why => Fault($"{title}, {part.name}: {why}"));
+            var reader = new PartReader(
+                stepsPerBar, step => ChordAt(bars, step), why => Fault($"{title}, {part.name}: {why}"));
             reader.Fill(Expand(part.text), steps);
             foreach (var stroke in reader.Strokes)
             {
                 var from = TimeOf(stroke.Step);
+                var held = TimeOf(stroke.Step + stroke.Steps) - from;
                 var played = stroke with { Key = stroke.Key + transpose, Force = ForceOf(stroke, hands) };
-                notes.AddRange(instrument.Sound(played, from + Lateness * hands.NextSingle(), TimeOf(stroke.Step + stroke.Steps) - from));
+                notes.AddRange(instrument.Sound(played, from + Lateness * hands.NextSingle(), held));
             }
         }
 
         return TimeOf(steps);
     }
 
-    private float ForceOf(Stroke stroke, Random hands) =>
-        level * stroke.Force * (stroke.Step % stepsPerBeat == 0 ? 1 : OffbeatForce) * (1 - Unevenness * hands.NextSingle());
+    private float ForceOf(Stroke stroke, Random hands) => level * stroke.Force
+        * (stroke.Step % stepsPerBeat == 0 ? 1 : OffbeatForce)
+        * (1 - Unevenness * hands.NextSingle());
 
     private int[] ChordAt(int[][][] bars, float step)
     {
@@ -76,5 +81,9 @@ internal sealed class MusicRecipe : Recipe
 
     /// <summary>The words of a line, with each phrase's name replaced by the phrase.</summary>
     private string[] Expand(string text) =>
-        [.. PartReader.Words(text).SelectMany(word => PartReader.Words(Array.Find(phrases, it => it.name == word).text ?? word))];
+    [
+        .. PartReader.Words(text)
+            .Select(word => Array.Find(phrases, phrase => phrase.name == word).text ?? word)
+            .SelectMany(PartReader.Words),
+    ];
 }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Hearthwall.Engine.Audio;
 
-/// <summary>Reads one instrument's line of notation into strokes. content/audio/README.md describes the notation.</summary>
+/// <summary>
+/// Reads one instrument's line of notation into strokes. content/audio/README.md describes the notation.
+/// </summary>
 /// <param name="stepsPerBar">The length that every bar line is checked against.</param>
 /// <param name="chordAt">The keys of the chord at a step.</param>
 /// <param name="fault">Makes the error for a problem in this line.</param>
@@ -99,9 +101,10 @@ internal sealed class PartReader(int stepsPerBar, Func<float, int[]> chordAt, Fu
     private void ReadNotes(string word)
     {
         var halves = word.Split(':', 2);
-        var steps = 1f;
-        if (halves is [_, var length]
-            && !(float.TryParse(length, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out steps) && steps > 0))
+        var length = halves is [_, var written] ? written : "1";
+        if (!float.TryParse(length, CultureInfo.InvariantCulture, out var steps)
+            || !float.IsFinite(steps)
+            || steps <= 0)
         {
             throw fault($"'{word}' has no proper length");
         }

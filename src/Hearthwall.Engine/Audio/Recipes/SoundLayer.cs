@@ -1,6 +1,8 @@
 namespace Hearthwall.Engine.Audio;
 
-/// <summary>One strand of an instrument or an effect: a set of partials, or filtered noise. Times are in seconds.</summary>
+/// <summary>
+/// One strand of an instrument or an effect: a set of partials, or filtered noise. Times are in seconds.
+/// </summary>
 internal sealed class SoundLayer
 {
     public float level = 1;
@@ -9,7 +11,9 @@ internal sealed class SoundLayer
     public float hz;
     public float ratio = 1;
 
-    /// <summary>The strength of each partial. They are the harmonics, unless <see cref="ratios"/> places them.</summary>
+    /// <summary>
+    /// The strength of each partial. They are the harmonics, unless <see cref="ratios"/> places them.
+    /// </summary>
     public float[] partials = [1];
     public float[] ratios = [];
 

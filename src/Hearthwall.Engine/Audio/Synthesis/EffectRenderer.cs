@@ -1,6 +1,8 @@
 namespace Hearthwall.Engine.Audio;
 
-/// <summary>Synthesises effects into one channel, all equally loud, so that the game's table alone sets their balance.</summary>
+/// <summary>
+/// Synthesises effects into one channel, all equally loud, so that the game's table alone sets their balance.
+/// </summary>
 internal sealed class EffectRenderer
 {
     /// <summary>The root mean square of an effect's loudest stretch.</summary>

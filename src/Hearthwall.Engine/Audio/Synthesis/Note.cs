@@ -8,10 +8,13 @@ namespace Hearthwall.Engine.Audio;
 /// <param name="Level">Its amplitude.</param>
 /// <param name="Pan">From -1, left, to 1, right.</param>
 /// <param name="Slide">Semitones from which it slides to its pitch.</param>
-internal readonly record struct Note(SoundLayer Layer, float Start, float Held, float Hertz, float Level, float Pan, float Slide)
+internal readonly record struct Note(
+    SoundLayer Layer, float Start, float Held, float Hertz, float Level, float Pan, float Slide)
 {
     /// <summary>Seconds until it has died away.</summary>
     public float Duration => MathF.Min(
         Layer.decay > 0 ? Layer.attack + Layer.decay : float.PositiveInfinity,
         Layer.release > 0 ? Held + Layer.release : float.PositiveInfinity);
+
+    public Note Shifted(float semitones) => this with { Hertz = Hertz * MathF.Pow(2, semitones / 12) };
 }

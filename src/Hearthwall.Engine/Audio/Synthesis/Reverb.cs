@@ -1,6 +1,8 @@
 namespace Hearthwall.Engine.Audio;
 
-/// <summary>A room: the sound is smeared, then circles through eight delays that feed one another and lose their treble.</summary>
+/// <summary>
+/// A room: the sound is smeared, then circles through eight delays that feed one another and lose their treble.
+/// </summary>
 internal sealed class Reverb
 {
     private const float Diffusion = 0.62f;
