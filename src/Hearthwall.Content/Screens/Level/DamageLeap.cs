@@ -8,6 +8,16 @@ internal sealed class DamageLeap : Widget
 
     private float age;
 
+    protected override void OnStart()
+    {
+        // The pure red of the player's own wounds is too dark for a dark edge.
+        var number = Entity.Require<Label>();
+        if (number.Color.G == 0)
+        {
+            number.OutlineColor = Theme.Cream;
+        }
+    }
+
     protected override void OnUpdate()
     {
         age += Clock.Delta;

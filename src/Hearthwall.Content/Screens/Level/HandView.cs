@@ -55,6 +55,8 @@ internal static class HandView
 
     private static string Explanation(HandCardArea hand, CanvasController controller) => controller switch
     {
+        _ when Camera.Main is null => "",
+        _ when Clock.Scale == 0 && GameManager.Instance.isNowPause => "已暂停，按空格键继续",
         _ when HandCard.GetDrag() is not null || hand.cards is [{ cardData.card_type: CardType.Settler }] => "",
         _ when HandCard.GetFocus() is { IsBuilding: true } card => card.cardData.description,
         { isCollectCircleExit: true, collectCircleDetector.isCollect: true } => "按住并划过资源点，允许工人采集",

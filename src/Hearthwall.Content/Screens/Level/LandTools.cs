@@ -43,11 +43,12 @@ internal static class LandTools
         button.Clicked += () => controller.SetBuyLandBubbleActive(false);
         button.MarkWhile(() => controller.isBuyLandMode);
 
-        // The game raises the reminder every frame that it applies, so it is its room that makes way for the tools.
+        // The game raises the reminder every frame that it applies, so it is its room that makes way.
         var room = corner.AddGroup("ReminderRoom").Stretched();
         var bubble = room.AddBubble("BuyLandBubble", "可以购买土地了", Anchor.Bottom).At(Anchor.BottomRight, 0, 140).Hidden();
         bubble.Entity.FindChild("Tail")!.AsFrame().CenteredOn(Anchor.BottomRight, -58);
-        corner.With(new Binding(() => room.Entity.SetActive(!controller.isBuyLandMode && !controller.isCollectExpand)));
+        corner.With(new Binding(() => room.Entity.SetActive(
+            controller is { isBuyLandMode: false, isCollectExpand: false } && !GameManager.Instance.isInvading)));
         controller.buyLandBubbleGO = bubble.Entity;
     }
 

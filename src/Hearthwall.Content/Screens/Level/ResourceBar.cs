@@ -4,6 +4,8 @@ namespace Hearthwall.Content.Screens;
 internal static class ResourceBar
 {
     private const float Inset = 16;
+    private const float BesideEntrance = Theme.Wide + 112;
+    private const float PageMargin = 60;
     private const int Columns = 5;
     private const int ColumnsOverPanel = 11;
 
@@ -12,6 +14,9 @@ internal static class ResourceBar
     /// <summary>These lead the bar; the other goods follow in their own order.</summary>
     private static readonly ResType[] Foremost =
         [ResType.PopCapacity, ResType.Food, ResType.Wood, ResType.Stone, ResType.Fiber, ResType.Glory];
+
+    /// <summary>A panel that fills the screen switches the camera off.</summary>
+    private static bool IsOverPanel => Camera.Main is null;
 
     private static IEnumerable<ResType> ShownResources =>
         Foremost.Union(Enum.GetValues<ResType>().Where(GameManager.IsRealRes));
@@ -54,7 +59,7 @@ internal static class ResourceBar
         }
         else
         {
-            bar.At(Anchor.TopLeft, Theme.Wide + 112, -Inset);
+            bar.At(Anchor.TopLeft);
         }
     }
 
@@ -75,7 +80,9 @@ internal static class ResourceBar
 
     private static void BuildFlyIcons(Frame screen, CanvasController controller)
     {
-        controller.Collection = screen.AddGroup("FlyIcons").Stretched().Untouchable().With(new CollectController()).Entity;
+        var sky = screen.AddGroup("FlyIcons").Stretched().Untouchable().With(new CollectController());
+        sky.With(new Binding(() => sky.Opacity = IsOverPanel || !controller.resGO.ActiveSelf ? 0 : 1));
+        controller.Collection = sky.Entity;
         var flights = controller.Collection.AsFrame();
         flights.With(new Binding(() => flights.Opacity = Camera.Main is null ? 0 : 1));
         controller.ResIconPrefabs = [.. Enum.GetValues<ResType>().Select(FlyIcon)];

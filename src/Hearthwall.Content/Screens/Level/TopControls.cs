@@ -74,7 +74,12 @@ internal static class TopControls
         var button = row.AddButton("AlertButton", "警戒 关", controller.SwitchAlert, icon: "NoAlert").Sized(184, Theme.ButtonHeight);
         var alarm = button.AddIcon("AlertIcon", "Alert", 44).Hidden();
         alarm.Entity.SiblingIndex = 0;
-        alarm.Add("Glow", Surfaces.Glow(Theme.Red.WithAlpha(0.35f), 24)).Stretched().With(new Pulse { Fade = 1, Period = 1 });
+        var face = button.Entity.Require<Panel>();
+        button.With(Binding.OnChange(() => Game.isAlert, isAlert =>
+        {
+            var look = Surfaces.Key(isAlert ? ButtonKind.Danger : ButtonKind.Plain);
+            (face.Fill, face.FillEnd, face.ShadowColor) = (look.Fill, look.FillEnd, look.ShadowColor);
+        }));
         controller.IconNoAlert = button.Entity.FindChild("Icon")!;
         controller.IconAlert = alarm.Entity;
         controller.isAlertText = button.Caption();

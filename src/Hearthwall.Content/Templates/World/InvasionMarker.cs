@@ -1,4 +1,5 @@
 using Hearthwall.Content.Scenes;
+using Hearthwall.Content.Screens;
 
 namespace Hearthwall.Content.Templates;
 
@@ -35,6 +36,9 @@ public static class InvasionMarker
             BlocksPointer = false,
         });
         label.Frame.AnchoredPosition = new Vector2(0, offset);
+
+        // Once the enemy has come, the words would lie across the very fight they announced.
+        canvas.Add(new Binding(() => label.Enabled = !GameManager.Instance.isInvading));
         return canvas;
     }
 }
