@@ -5,7 +5,6 @@ internal static class ResourceBar
 {
     private const float Inset = 16;
     private const float BesideEntrance = Theme.Wide + 112;
-    private const float PageMargin = 60;
     private const int Columns = 5;
     private const int ColumnsOverPanel = 11;
 
@@ -44,7 +43,7 @@ internal static class ResourceBar
         }
 
         bar.With(Binding.OnChange(() => HasSlotShown(controller), isShown => bar.Enabled = isShown));
-        bar.With(Binding.OnChange(() => Camera.Main is null, isOverPanel => Arrange(bar, isOverPanel)));
+        bar.With(Binding.OnChange(() => IsOverPanel, isOverPanel => Arrange(bar, isOverPanel)));
         controller.resGO = controller.resStorageSlotRoot = bar.Entity;
         BuildFlyIcons(screen, controller);
     }
@@ -59,7 +58,7 @@ internal static class ResourceBar
         }
         else
         {
-            bar.At(Anchor.TopLeft);
+            bar.At(Anchor.TopLeft, BesideEntrance, -Inset);
         }
     }
 
