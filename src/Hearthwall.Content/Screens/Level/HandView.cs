@@ -5,13 +5,13 @@ internal static class HandView
 {
     private const float CornerTools = 290;
     private const float RoomySpacing = CardView.Width + 10;
-    private const float TightSpacing = CardView.Width - 20;
+    private const float TightSpacing = CardView.Width - 8;
 
     public static void Build(Frame screen, CanvasController controller)
     {
         var root = screen.AddGroup("Hand").Sized(0).At(Anchor.Bottom);
         var caption = root.Add("Caption", Surfaces.Hud()).AsRow(padding: new Edges(22, 8))
-            .At(Anchor.Bottom, 0, CardView.Height + 88).Untouchable().Hidden();
+            .At(Anchor.Bottom, 0, CardView.Height + 96).Untouchable().Hidden();
         var words = caption.Add("Text", Texts.Of("", 26, Theme.Cream));
         var area = root.AddGroup("Cards").Sized(0);
         var hand = root.Entity.Add(new HandCardArea

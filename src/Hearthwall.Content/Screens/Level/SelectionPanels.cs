@@ -31,13 +31,14 @@ internal static class SelectionPanels
         controller.UnitInfoGO = plate.Entity;
         controller.UnitInfoOpenButton = open.Entity;
         controller.UnitInfoExpandButton = actions
-            .AddButton("FoundTownButton", "建立城镇", controller.ExpandSettler, ButtonKind.Primary, "Flag").Flexible(1.6f).Entity;
+            .AddButton("FoundTownButton", "建立城镇", controller.ExpandSettler, ButtonKind.Primary, "Flag").Flexible().Entity;
         controller.UnitInfoDestroyButton = actions
             .AddIconButton("DestroyUnitButton", "Trash", controller.DestroyUnit, ButtonKind.Danger).Entity;
         plate.With(Binding.OnChange(() => controller.showingInfoUnit?.cardData, card =>
         {
             portrait.Picture = card?.art_icon ?? card?.infoIcon;
             open.Caption().Text = Recruits(card) ? "招募与升级" : "升级";
+            open.Entity.SetActive(card?.card_type != CardType.Settler);
         }));
     }
 
