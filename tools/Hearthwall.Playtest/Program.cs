@@ -13,7 +13,7 @@ internal static class Program
 
         // play, campaign
 
-        // crash
+        ("crash", "--kills N", Saves.CrashTrial.Run),
 
         // monkey
 

@@ -56,9 +56,10 @@ public sealed class GameRun
     public long Frames { get; private set; }
 
     /// <summary>Closes the program and starts it again over the same store.</summary>
-    public void Restart()
+    public void Restart(Action? whileClosed = null)
     {
         Runtime.Shutdown();
+        whileClosed?.Invoke();
         Start(Screen.Width, Screen.Height);
     }
 

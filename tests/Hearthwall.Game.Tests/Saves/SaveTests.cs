@@ -1,0 +1,174 @@
+using Hearthwall.Playtest;
+using Hearthwall.Playtest.Saves;
+
+namespace Hearthwall.Game.Tests;
+
+public sealed class SaveTests : GameTest
+{
+    private Dictionary<string, PreferenceValue> Stored => ((MemoryPreferenceStore)Run.Store).Values;
+
+    [Fact]
+    public void A_grown_town_comes_back_as_it_was()
+    {
+        GrowTown();
+        var reloader = new Reloader(Run);
+
+        SaveManager.Instance.DelaySave(0);
+        Run.Step(4);
+        reloader.ReloadNewSaves();
+
+        Assert.Equal(1, reloader.Reloads);
+        Assert.Equal("", string.Join('\n', reloader.Mismatches));
+        Assert.True(Run.Units.Single(unit => unit.buildingType == BuildingType.Farm).thisBuFun!.corn!.IsActive);
+        Run.Wait(2);
+        Assert.Single(Run.Units, unit => unit.isHero);
+    }
+
+    [Fact]
+    public void The_comparison_notices_what_a_save_has_lost()
+    {
+        StartPeacefulTown();
+        var before = new LevelSnapshot();
+
+        Game.AddRes(ResType.Rope, 1);
+        Run.Town.thisBattle.getDamageSum = 5;
+
+        Assert.Equal(3, before.Differences(new LevelSnapshot()).Count);
+    }
+
+    [Fact]
+    public void A_save_made_while_the_town_is_still_being_rebuilt_loses_no_building()
+    {
+        var buildings = GrowTown();
+        SaveManager.Instance.SaveLevel();
+        Run.Restart();
+        Run.ReachLobby();
+        Game.EnterLevel(0);
+        Run.WaitUntil(() => Game.firstTownCenter.Exists());
+        Assert.NotEmpty(Game.buildingToRevive);
+
+        SaveManager.Instance.SaveLevel();
+        Run.Restart();
+        Run.EnterLevel();
+
+        Assert.Equal(buildings, Run.Units.Count(unit => unit.isBuilding));
+        Assert.Equal(Shortcuts.TownSquare, Run.Town.Position);
+    }
+
+    [Fact]
+    public void An_upgrade_record_does_not_inherit_from_the_last_one_under_its_prefix()
+    {
+        Run.ReachLobby();
+        OrderedDictionary<UpgradeType, int> offered = new() { [UpgradeType.PlantCorn] = 1, [UpgradeType.PlantFlax] = 0 };
+        SaveManager.Instance.SaveUnitUpgrade("x", offered);
+        Assert.Equal((1, -1), (Prefs.GetInt("x Upgrade 42"), Prefs.GetInt("x Upgrade 43")));
+
+        SaveManager.Instance.SaveUnitUpgrade("x", new() { [UpgradeType.PlantFlax] = 1 });
+
+        Assert.Equal([UpgradeType.PlantFlax], SaveManager.Instance.LoadUnitUpgrade("x", offered)!.Keys);
+        Assert.Null(SaveManager.Instance.LoadUnitUpgrade("y", offered));
+    }
+
+    [Fact]
+    public void Glory_upgrades_and_settings_outlive_the_program_and_act_in_the_next_level()
+    {
+        Run.ReachLobby();
+        Game.AddRes(ResType.GloryOutside, 77);
+        Run.Grant(Game.permanentUpgradeSaver!, UpgradeType.Pop2Permanent);
+        Game.isDifficultyFinished[0] = true;
+        (Game.musicVolume, Game.isHighFrameRate) = (0.25f, false);
+        SaveManager.Instance.Save();
+
+        Run.Restart();
+        Run.EnterLevel();
+
+        Assert.Equal((77, 12), (Game.GetRes(ResType.GloryOutside), Game.GetRes(ResType.PopCapacity)));
+        Assert.Equal((0.25f, 30, 0), (Game.musicVolume, App.TargetFrameRate, Run.Analytics.Level));
+    }
+
+    [Theory]
+    [InlineData("chunkNum", int.MaxValue)]
+    [InlineData("chunkObjNum0", -5)]
+    [InlineData("chunkPosX1", float.NaN)]
+    [InlineData("chunk0Obj1posX", float.PositiveInfinity)]
+    [InlineData("chunk0Obj1sclY", 0f)]
+    [InlineData("chunk0Obj1rotW", float.NaN)]
+    [InlineData("chunk0Obj1resPath", "../../etc/passwd")]
+    [InlineData("chunk0Obj1resPath", "Prefab/UpgradeSlot")]
+    [InlineData("unitToReviveNum", 1_000_000_000)]
+    [InlineData("unitToRevive0cardId", "Dragon")]
+    [InlineData("unitToRevive1getDamage", float.NaN)]
+    [InlineData("globalUpgrades Upgrade 1330", int.MaxValue)]
+    [InlineData("LevelResWood", -1)]
+    [InlineData("currentDifficultyID", 77)]
+    [InlineData("invadeWaveCnt", -3)]
+    [InlineData("invadeTimer", float.NaN)]
+    [InlineData("invadeWave1enemyType0", 12345)]
+    [InlineData("invadeWave1enemyNum", int.MaxValue)]
+    [InlineData("Res 30", int.MinValue)]
+    [InlineData("musicVolume", float.NaN)]
+    public void Nonsense_in_a_save_is_logged_and_the_game_goes_on(string key, object nonsense)
+    {
+        Run.FrameSeconds = 0.05f;
+        GrowTown();
+        SaveManager.Instance.DelaySave(0);
+        Run.Step(3);
+
+        Run.Restart(() => Stored[key] = new PreferenceValue(nonsense as int?, nonsense as float?, nonsense as string));
+        Run.EnterLevel();
+        Game.InavdeAtOnce();
+        Run.Wait(3);
+
+        Assert.StartsWith("存档数据无效", Assert.Single(Run.Errors));
+        Run.Errors.Clear();
+    }
+
+    [Fact]
+    public void A_game_killed_while_saving_leaves_a_whole_save() =>
+        Assert.Equal(new CrashTrial.Report(3, 0), CrashTrial.Run(new Arguments("--kills", "3")));
+
+    [Fact]
+    public void The_crash_trial_tells_a_mixture_of_two_saves_from_a_whole_one()
+    {
+        Run.EnterLevel();
+        CrashTrial.SaveOnce(Run);
+        var first = Run.Store.ReadAll();
+        var stamp = CrashTrial.SaveOnce(Run);
+        Assert.True(CrashTrial.HoldsWholeSave(Stored, stamp));
+        Assert.False(CrashTrial.HoldsWholeSave(first, stamp));
+
+        Stored["chunk0Obj1posY"] = first["chunk0Obj1posY"];
+
+        Assert.False(CrashTrial.HoldsWholeSave(Stored, stamp));
+    }
+
+    /// <summary>A town with a little of everything that a save must hold; the result is its number of buildings.</summary>
+    private int GrowTown()
+    {
+        Run.EnterLevel();
+        Run.FoundTown();
+        Run.OpenLand(1);
+        Run.GiveGoods(40);
+        Run.Raise(BuildingType.TownCenter, new Vector3(25, 0, 42));
+        Run.Raise(BuildingType.WoodWorkshop, new Vector3(38, 0, 25), heading: 90);
+        Run.Raise(BuildingType.House5, new Vector3(38, 0, 12)).GetKill();
+        Run.Grant(Run.Raise(BuildingType.Farm, new Vector3(12, 0, 25)), UpgradeType.PlantCorn);
+        var barracks = Run.Raise(BuildingType.Barracks, new Vector3(25, 0, 10));
+        foreach (var upgrade in (UpgradeType[])[UpgradeType.BuyWarrior, UpgradeType.BuySlinger, UpgradeType.BuyWarrior])
+        {
+            Run.Grant(barracks, upgrade);
+        }
+
+        var squads = Run.Units.Where(unit => unit.isGroup).ToList();
+        Run.Grant(squads[0], UpgradeType.AddSoldier);
+        Run.Grant(squads[1], UpgradeType.ConvertToArcher);
+        Run.Grant(squads[1], UpgradeType.IronEquipment);
+        squads[2].GetKill();
+        Run.Grant(Run.Town, UpgradeType.BuyWorker);
+        Run.Grant(Run.Town, UpgradeType.BuyWorker);
+        Game.GetUpgradeAward([UpgradeData.Get(UpgradeType.AddPopCapacity3)!]);
+        Run.Wait(25);
+        Run.Town.thisBattle.getDamageSum = 30;
+        return Run.Units.Count(unit => unit.isBuilding);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Hearthwall.Game.Tests;
+
+/// <summary>The real executable on a virtual display of its own, driven from outside by xdotool.</summary>
+internal sealed class RealWindow : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly DirectoryInfo dataHome = Directory.CreateTempSubdirectory("hearthwall-window-");
+    private readonly BlockingCollection<string> log = [];
+    private readonly Process server;
+    private readonly string display;
+    private Process? game;
+
+    public RealWindow()
+    {
+        server = Launch("Xvfb", "-displayfd", "1", "-screen", "0", $"{Screen.Width}x{Screen.Height}x24");
+        display = ":" + server.StandardOutput.ReadLine();
+    }
+
+    public ConcurrentQueue<string> Errors { get; } = new();
+
+    public void Open()
+    {
+        game = LaunchGame(display);
+        game.OutputDataReceived += (_, line) => log.Add(line.Data ?? "");
+        game.ErrorDataReceived += (_, line) => Errors.Enqueue(line.Data ?? "");
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+    }
+
+    /// <summary>Starts a game that is expected to refuse; the result is its exit code and complaint.</summary>
+    public (int ExitCode, string Complaint) OpenInVain(bool hasDisplay)
+    {
+        using var refused = LaunchGame(hasDisplay ? display : "");
+        Assert.True(refused.WaitForExit(Patience));
+        return (refused.ExitCode, refused.StandardError.ReadToEnd());
+    }
+
+    /// <summary>Asks the game to stop, as a desktop does, and reads what it left in its store.</summary>
+    public Dictionary<string, PreferenceValue> Close()
+    {
+        Launch("sh", "-c", $"kill -TERM {game!.Id}").WaitForExit();
+        Assert.True(game.WaitForExit(Patience));
+        Assert.Equal(0, game.ExitCode);
+        using var store = new SqlitePreferenceStore(dataHome.GetDirectories("Hearthwall").Single().FullName);
+        return store.ReadAll();
+    }
+
+    public void WaitForLog(string start)
+    {
+        while (log.TryTake(out var line, Patience))
+        {
+            if (line.StartsWith(start, StringComparison.Ordinal))
+            {
+                return;
+            }
+        }
+
+        Assert.Fail($"The game never logged '{start}'.\n{string.Join('\n', Errors)}");
+    }
+
+    public void MoveTo(Vector2 point) => Send("mousemove", $"{(int)point.X}", $"{Screen.Height - (int)point.Y}");
+
+    public void Send(params string[] command) => Launch("xdotool", command).WaitForExit();
+
+    public void Dispose()
+    {
+        game?.Kill();
+        game?.WaitForExit();
+        Launch("sh", "-c", $"kill -TERM {server.Id}").WaitForExit();
+        dataHome.Delete(recursive: true);
+    }
+
+    private Process LaunchGame(string onDisplay) =>
+        Launch("env", "DISPLAY=" + onDisplay, Path.Combine(AppContext.BaseDirectory, "Hearthwall.Desktop"));
+
+    private Process Launch(string program, params string[] arguments) => Process.Start(new ProcessStartInfo(program, arguments)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        Environment =
+        {
+            ["DISPLAY"] = display,
+            ["WAYLAND_DISPLAY"] = null,
+            ["XDG_DATA_HOME"] = dataHome.FullName,
+            ["SDL_AUDIO_DRIVER"] = "dummy",
+        },
+    })!;
+}

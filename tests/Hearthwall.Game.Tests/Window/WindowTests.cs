@@ -1,0 +1,95 @@
+namespace Hearthwall.Game.Tests;
+
+/// <summary>The headless run plays along, only to say where on the real screen things are.</summary>
+public sealed class WindowTests : GameTest
+{
+    private const string RightControlCode = "105";
+
+    [Fact]
+    public void With_the_mouse_a_player_founds_a_town_builds_quits_and_finds_it_again_after_a_restart()
+    {
+        using var window = new RealWindow();
+        window.Open();
+        Enter(window, SceneType.Lobby);
+        Press(window, "StartButton");
+        Enter(window, SceneType.Level);
+        Click(window, Hands.ScreenPointOf(Shortcuts.TownSquare + Vector3.UnitY));
+        Press(window, "FoundTownButton");
+        window.Send(["key", .. Enumerable.Repeat(RightControlCode, Game.adminKeyCntTh), "Return"]);
+        Run.GiveGoods(1000);
+        Press(window, "BuildingCardsButton");
+        DragOutHouse(window);
+        SaveAndQuit(window);
+        var first = window.Close();
+
+        Run.Restart();
+        window.Open();
+        Enter(window, SceneType.Lobby);
+        Press(window, "ContinueButton");
+        Enter(window, SceneType.Level);
+        SaveAndQuit(window);
+        var second = window.Close();
+
+        Assert.All([first, second], stored =>
+            Assert.Equal(("TownCenter", "House5"), (stored["unitToRevive0cardId"].Text, stored["unitToRevive1cardId"].Text)));
+        Assert.True(second["playTimeLevel"].Float > first["playTimeLevel"].Float);
+        Assert.Equal("", string.Concat(window.Errors));
+    }
+
+    [Fact]
+    public void Without_a_display_or_beside_another_copy_the_game_says_so_and_exits()
+    {
+        using var window = new RealWindow();
+        var blind = window.OpenInVain(hasDisplay: false);
+        window.Open();
+        window.WaitForLog("场景已加载：Lobby");
+        var second = window.OpenInVain(hasDisplay: true);
+
+        Assert.Equal((1, 1), (blind.ExitCode, second.ExitCode));
+        Assert.Contains("display", blind.Complaint, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("already", second.Complaint, StringComparison.OrdinalIgnoreCase);
+    }
+
+    private void Enter(RealWindow window, SceneType scene)
+    {
+        window.WaitForLog($"场景已加载：{scene}");
+        Run.WaitForScene(scene);
+        Settle(3);
+    }
+
+    private void SaveAndQuit(RealWindow window)
+    {
+        Press(window, "PauseButton");
+        Press(window, "SaveAndQuitButton");
+        window.WaitForLog("场景已加载：Lobby");
+    }
+
+    private void Press(RealWindow window, string name) => Click(window, Hands.FindWidget(name)!.Require<Frame>().ScreenCenter);
+
+    /// <summary>The press and the release are sent together, so they fall within one frame.</summary>
+    private void Click(RealWindow window, Vector2 point)
+    {
+        window.MoveTo(point);
+        window.Send("mousedown", "1", "mouseup", "1");
+        Hands.Click(point);
+        Settle(1.2f);
+    }
+
+    private void DragOutHouse(RealWindow window)
+    {
+        var card = HandCardArea.Get().cards.First(view => view.cardData.buildingType == BuildingType.House5);
+        window.MoveTo(card.Entity.Require<Frame>().ScreenCenter);
+        window.Send("mousedown", "1");
+        Settle(0.5f);
+        window.MoveTo(Hands.ScreenPointOf(new Vector3(36, 0, 18)));
+        Settle(1.5f);
+        window.Send("mouseup", "1");
+        Settle(1.2f);
+    }
+
+    private void Settle(float seconds)
+    {
+        Run.Wait(seconds);
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+    }
+}

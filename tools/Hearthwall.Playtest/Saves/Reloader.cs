@@ -1,0 +1,74 @@
+using Hearthwall.Playtest.Driving;
+
+namespace Hearthwall.Playtest.Saves;
+
+/// <summary>Restarts the program from every save that a run makes, and compares what comes back with what was there.</summary>
+public sealed class Reloader
+{
+    /// <summary>A save reaches the store in the frame after it is made.</summary>
+    private const int FlushFrames = 2;
+
+    private readonly GameRun run;
+    private readonly MemoryPreferenceStore store;
+    private readonly Queue<(LevelSnapshot Snapshot, long Frame)> unflushed = new();
+    private readonly Queue<(LevelSnapshot Snapshot, Dictionary<string, PreferenceValue> Stored)> saves = new();
+
+    public Reloader(GameRun run)
+    {
+        this.run = run;
+        store = (MemoryPreferenceStore)run.Store;
+        run.Stepped += KeepFlushedSaves;
+        SaveManager.onSaveLevel += NoteSave;
+    }
+
+    public int Reloads { get; private set; }
+
+    public List<string> Mismatches { get; } = [];
+
+    /// <summary>Restarts from each save made since the last call, and leaves the game running from the newest.</summary>
+    public void ReloadNewSaves()
+    {
+        // No save holds an open award choice, so that is made first.
+        if (unflushed.Count > 0 || run.Game.isLevelEnd || run.Scene != SceneType.Level || run.Hud.AwardSelectPanel.IsActive)
+        {
+            return;
+        }
+
+        while (saves.TryDequeue(out var save))
+        {
+            run.Restart(whileClosed: () =>
+            {
+                store.Values.Clear();
+                store.Write(save.Stored);
+            });
+            SaveManager.onSaveLevel += NoteSave;
+            ContinueWithTimeStopped();
+            Mismatches.AddRange(save.Snapshot.Differences(new LevelSnapshot()));
+            Reloads++;
+            run.Hands.Tap(Key.Space);
+        }
+    }
+
+    private void NoteSave() => unflushed.Enqueue((new LevelSnapshot(), run.Frames));
+
+    private void KeepFlushedSaves()
+    {
+        while (unflushed.TryPeek(out var save) && run.Frames >= save.Frame + FlushFrames)
+        {
+            saves.Enqueue((unflushed.Dequeue().Snapshot, store.ReadAll()));
+        }
+    }
+
+    /// <summary>Game time is held through the whole load, or the comparison would see the world move on.</summary>
+    private void ContinueWithTimeStopped()
+    {
+        void Pause(LogEntry entry) => run.Game.SetPause(true);
+
+        run.ReachLobby();
+        run.Hands.Press("ContinueButton");
+        run.Game.SetPause(true);
+        run.Logged += Pause;
+        run.WaitForScene(SceneType.Level);
+        run.Logged -= Pause;
+    }
+}
