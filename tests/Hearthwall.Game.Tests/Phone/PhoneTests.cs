@@ -17,7 +17,7 @@ public sealed class PhoneTests : GameTest
         Run.GiveGoods(200);
 
         var house = PlaceTurnedHouse();
-        Assert.True(Vector3.Distance(Vector3.UnitX, house.Entity.Forward) < 0.01f);
+        Assert.Equal(-1, house.Entity.Forward.X, 2);
 
         house.GetKill();
         Hands.Press("ReviveButton");

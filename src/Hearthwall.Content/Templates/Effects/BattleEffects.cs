@@ -92,26 +92,56 @@ internal static class BattleEffects
     ];
 
     private static ParticleLayer Flash(string color, float size) =>
-        new(Glow, Color.Hex(color)) { Lifetime = 0.22f, Size = size, Height = 1.2f, FadeIn = 0, FadeOut = 1,
-            Glow = 0.7f };
+        new(Glow, Color.Hex(color))
+        {
+            Lifetime = 0.22f,
+            Size = size,
+            Height = 1.2f,
+            FadeIn = 0,
+            FadeOut = 1,
+            Glow = 0.7f
+        };
 
     private static ParticleLayer Shockwave(string color, float size) => new(Ring, Color.Hex(color))
     {
-        Lifetime = 0.4f, Facing = ParticleFacing.Ground, Size = size / 5, Growth = 5, Height = 0.1f, FadeIn = 0,
+        Lifetime = 0.4f,
+        Facing = ParticleFacing.Ground,
+        Size = size / 5,
+        Growth = 5,
+        Height = 0.1f,
+        FadeIn = 0,
         FadeOut = 0.8f,
     };
 
     private static ParticleLayer Sparks(string hot, string cooled, int count, float speed) => new(Shard, Color.Hex(hot))
     {
-        Count = count, Lifetime = (0.3f, 0.55f), EndColor = Color.Hex(cooled), Facing = ParticleFacing.Flight,
-        Size = (0.7f, 1.1f), Aspect = 0.3f, Growth = 0.5f, Height = 0.8f, Outward = (speed / 2, speed),
-        Rise = (2, speed), Drag = 3, Gravity = 12, FadeIn = 0,
+        Count = count,
+        Lifetime = (0.3f, 0.55f),
+        EndColor = Color.Hex(cooled),
+        Facing = ParticleFacing.Flight,
+        Size = (0.7f, 1.1f),
+        Aspect = 0.3f,
+        Growth = 0.5f,
+        Height = 0.8f,
+        Outward = (speed / 2, speed),
+        Rise = (2, speed),
+        Drag = 3,
+        Gravity = 12,
+        FadeIn = 0,
     };
 
     private static ParticleLayer Rubble(string color, float size, float speed) => new(Shard, Color.Hex(color))
     {
-        Count = 10, Lifetime = 0.9f, Size = (size * 0.7f, size * 1.4f), Aspect = 0.65f, Spin = 500, Height = size,
-        Outward = (speed * 0.3f, speed * 0.8f), Rise = (speed, speed * 1.6f), Gravity = speed * 3.2f, FadeIn = 0,
+        Count = 10,
+        Lifetime = 0.9f,
+        Size = (size * 0.7f, size * 1.4f),
+        Aspect = 0.65f,
+        Spin = 500,
+        Height = size,
+        Outward = (speed * 0.3f, speed * 0.8f),
+        Rise = (speed, speed * 1.6f),
+        Gravity = speed * 3.2f,
+        FadeIn = 0,
         FadeOut = 0.15f,
     };
 }

@@ -71,7 +71,22 @@ public static class PointerSystem
             ViewUnderPointer()?.Wheel(Mouse.Scroll);
         }
 
+        TapWithOtherFingers();
         lastPoint = Mouse.Position;
+    }
+
+    /// <summary>While the first finger holds something, another can still tap a button.</summary>
+    private static void TapWithOtherFingers()
+    {
+        for (var i = 0; App.IsPhone && Mouse.IsHeld(MouseButton.Left) && i < Touches.All.Count; i++)
+        {
+            if (Touches.All[i] is { Phase: TouchPhase.Ended } touch
+                && TargetAt(touch.RawPosition) is { } tapped && tapped == TargetAt(touch.Position)
+                && tapped.Get<Button>() is { } button)
+            {
+                Send(button, Signal.Click);
+            }
+        }
     }
 
     /// <summary>Lists the targets at and above a widget, the nearest first.</summary>

@@ -81,7 +81,10 @@ internal sealed class TileBuilder
             {
                 var corner = new NavCorner(spot)
                 {
-                    Tip = tip, FaceBefore = before, FaceAfter = after, GoesAround = goesAround,
+                    Tip = tip,
+                    FaceBefore = before,
+                    FaceAfter = after,
+                    GoesAround = goesAround,
                 };
                 spot.Cell.Corners = [.. spot.Cell.Corners, corner];
             }
