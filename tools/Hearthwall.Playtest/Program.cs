@@ -11,7 +11,8 @@ internal static class Program
     [
         // shots
 
-        // play, campaign
+        ("play", "[--difficulty N] [--seed S] [--player steady|idle] [--phone] [--verbose]", Playing.PlayVerb.Run),
+        ("campaign", "[--seed S] [--verbose]", Playing.CampaignVerb.Run),
 
         ("crash", "--kills N", Saves.CrashTrial.Run),
 

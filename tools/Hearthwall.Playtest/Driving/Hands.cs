@@ -100,6 +100,11 @@ public sealed class Hands(GameRun run)
     {
         MoveTo(ScreenPointOf(groundPoint));
         run.Step(3);
+        if (Camera.Main is null)
+        {
+            // A panel has opened over the world, as an award choice may at any moment.
+            return;
+        }
 
         // A finger points a little ahead of itself, and the camera may have moved meanwhile.
         var miss = ScreenPointOf(groundPoint) - ScreenPointOf(SceneController.Instance.PointerDetector.Position);

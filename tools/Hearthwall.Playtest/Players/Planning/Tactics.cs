@@ -1,0 +1,85 @@
+namespace Hearthwall.Playtest.Players;
+
+/// <summary>Where the fighters go: to meet a wave, into it, and between waves out to the chests on the town's land.</summary>
+public static class Tactics
+{
+    private const float MusterSeconds = 22;
+    private const float HuntSeconds = 50;
+    private const float NearEnough = 7;
+    private const float SallyDistance = 13;
+    private const int HeavyLosses = 2;
+
+    private static GameManager Game => Town.Game;
+
+    public static IEnumerable<Deed> Deeds() => Game.isInvading ? Fight()
+        : Game.invadeResTime < MusterSeconds ? Muster()
+        : Recover().Concat(Game.invadeResTime > HuntSeconds ? Hunt() : []);
+
+    private static IEnumerable<Deed> Recover()
+    {
+        if (Town.Fallen.Count(entry => entry.remainTime > 0) >= HeavyLosses)
+        {
+            yield return new Deed("revive the fallen", moves => moves.Buttons.Press("ReviveButton") && moves.Buttons.Press("ConfirmReviveButton"), true);
+        }
+
+        if (Game.isAlert && !Game.isEncounterBattling)
+        {
+            yield return new Deed("call off the alert", moves => moves.Buttons.Press("AlertButton"));
+        }
+    }
+
+    private static IEnumerable<Deed> Hunt()
+    {
+        var quarry = Town.Units.Where(unit => unit.isEnemy).MinBy(enemy => Vector3.DistanceSquared(enemy.Position, Town.Centre.Position));
+        return quarry is null ? [] : Town.Squads.Where(IsIdle).Select(squad => Send(squad, "hunt", quarry));
+    }
+
+    /// <summary>Squads wait just behind the building that the wave will meet first, or on top of it if they can.</summary>
+    private static IEnumerable<Deed> Muster()
+    {
+        var outpost = Town.Buildings.MaxBy(building => Vector3.Dot(building.Position, Town.Threat))!;
+        foreach (var squad in Town.Squads)
+        {
+            var takesWall = outpost.cardData.isPlaceable && squad.card.cardData.CanPlace;
+            var post = takesWall ? outpost.Position : OpenGroundNear(outpost.Position - (Town.Threat * 5));
+            if (Vector3.Distance(squad.Position.Flat(), post) > NearEnough)
+            {
+                yield return new Deed($"muster {Name(squad)}", moves => moves.Send(squad, () => post), TakesTime: true);
+            }
+        }
+    }
+
+    /// <summary>Whoever stands idle goes for the invader nearest to him, once that has come among the buildings.</summary>
+    private static IEnumerable<Deed> Fight()
+    {
+        var intruders = Game.invadeEnemy
+            .Where(invader => invader.Exists() && !invader.isDead)
+            .Where(invader => invader.thisBattle.isAttack || Town.Buildings.Any(building => Vector3.Distance(building.Position, invader.Position) < SallyDistance))
+            .ToList();
+        return intruders.Count == 0 ? [] : Town.Squads.Concat(Town.Heroes).Where(IsIdle).Select(fighter =>
+            Send(fighter, "attack with", intruders.MinBy(invader => Vector3.DistanceSquared(invader.Position, fighter.Position))!));
+    }
+
+    private static Deed Send(UnitController fighter, string purpose, UnitController foe)
+    {
+        var seenAt = foe.Position;
+        return new Deed($"{purpose} {Name(fighter)}", moves => moves.Send(fighter, () => foe.Exists() ? foe.Position : seenAt), TakesTime: true);
+    }
+
+    /// <summary>A card let go over a building would send its soldiers inside.</summary>
+    private static Vector3 OpenGroundNear(Vector3 point)
+    {
+        var buildings = Town.Buildings.ToList();
+        var spots =
+            from x in Enumerable.Range(-6, 13)
+            from z in Enumerable.Range(-6, 13)
+            orderby (x * x) + (z * z)
+            select point + new Vector3(x, 0, z);
+        return spots.FirstOrDefault(spot => buildings.TrueForAll(building => Vector3.Distance(building.Position, spot) > 3.6f), point);
+    }
+
+    private static bool IsIdle(UnitController fighter) => (fighter.isGroup ? fighter.card.groupUnits : [fighter]).TrueForAll(
+        unit => unit.thisBattle.battleState == BattleState.Idle && (unit.actionType == ActionType.None || unit.isStationing));
+
+    private static string Name(UnitController fighter) => fighter.isGroup ? $"squad {Town.Squads.ToList().IndexOf(fighter) + 1}" : "the hero";
+}

@@ -1,0 +1,71 @@
+using static Hearthwall.Game.UpgradeType;
+
+namespace Hearthwall.Playtest.Players;
+
+// The kinds of step that the plan is written in.
+public static partial class TownPlan
+{
+    /// <summary>The land in the order it is bought. Ore lies east and north, and gold beyond the corner.</summary>
+    private static readonly Vector3[] Chunks = [new(0, 0, 0), new(1, 0, 0), new(0, 0, 1), new(-1, 0, 0), new(0, 0, -1), new(1, 0, 1)];
+
+    private static readonly UpgradeType[] MeleeKinds =
+        [ConvertToManAtArms, ConvertToGreatSwordsman, ConvertToSpearmen, ConvertToWarhammerMan];
+
+    private static readonly UpgradeType[] RangedKinds = [ConvertToArcher, ConvertToCrossbowman];
+
+    private static GameManager Game => Town.Game;
+
+    /// <summary>Six of the first ten people work, and one in three of any more.</summary>
+    private static int WorkerShare => 6 + ((Game.GetRes(ResType.PopCapacity) - 10) / 3);
+
+    private static IEnumerable<Wish> Workers(int count) => Town.Workers < count ? Buy([Town.Centre], int.MaxValue, BuyWorker) : [];
+
+    private static IEnumerable<Wish> Buildings(BuildingType kind, int count)
+    {
+        var hand = HandCardArea.Get();
+        var plan = CardDataVesk.Get(kind)!;
+        var isDealt = hand.handCardLists.Values.Any(list => list.Exists(card => card?.cardData == plan));
+        if (isDealt && Town.Count(kind) < count)
+        {
+            yield return new Wish(new Deed($"build {kind}", moves => Sites.For(kind) is { } site && moves.Build(kind, site)), plan.price);
+        }
+    }
+
+    private static IEnumerable<Wish> Land(int count) => Chunks.Take(count).Except(Town.Land).Take(1).Select(chunk =>
+        new Wish(new Deed("buy land", moves => moves.BuyLand(chunk)), Game.GetChunkPrice(chunk).priceData));
+
+    /// <summary>Warriors and slingers by turns.</summary>
+    private static IEnumerable<Wish> Squads(int count)
+    {
+        var melee = Town.Squads.Count(squad => squad.card.unitGroupType == UnitGroupType.WarriorGroup);
+        var ranged = Town.Squads.Count() - melee;
+        return melee + ranged < count ? Buy(Town.All(BuildingType.Barracks), 1, melee <= ranged ? BuyWarrior : BuySlinger) : [];
+    }
+
+    private static IEnumerable<Wish> Recruits() => Town.Workers >= WorkerShare
+        ? Buy(Town.Squads.OrderBy(squad => squad.card.groupUnits.Count), int.MaxValue, AddSoldier).Take(1)
+        : [];
+
+    /// <summary>Each squad keeps to one kind, and the kinds change from level to level.</summary>
+    private static IEnumerable<Wish> Conversions() =>
+        from squad in Town.Squads.Index()
+        let kinds = (squad.Item.card.unitGroupType == UnitGroupType.WarriorGroup ? MeleeKinds : RangedKinds).Where(Game.IsUpgradePrerequisiteOK).ToList()
+        from wish in Buy([squad.Item], 1, kinds[((squad.Index / 2) + Game.currentDifficultyID) % kinds.Count])
+        select wish;
+
+    private static IEnumerable<Wish> Upgrades(BuildingType kind, int level, params UpgradeType[] upgrades) => Buy(Town.All(kind), level, upgrades);
+
+    private static IEnumerable<Wish> Hero(int level, params UpgradeType[] upgrades) => Buy(Town.Heroes, level, upgrades);
+
+    /// <summary>A conversion would throw equipment and training away, so only finished squads get them.</summary>
+    private static IEnumerable<Wish> Army(int level, params UpgradeType[] upgrades) => Buy(
+        Town.Squads.Where(squad => squad.card.groupUnits.TrueForAll(member => member.soldierType is not (SoldierType.Warrior or SoldierType.Slinger))),
+        level,
+        upgrades);
+
+    /// <summary>For each upgrade, the first owner who has less of it than the level.</summary>
+    private static IEnumerable<Wish> Buy(IEnumerable<UnitController> owners, int level, params UpgradeType[] upgrades) => upgrades
+        .Select(type => owners.Select(owner => Offer.Of(owner, type)).FirstOrDefault(offer => offer?.Level < level))
+        .OfType<Offer>()
+        .Select(offer => new Wish(offer.Purchase, offer.Price, OrdersItsGoods: true));
+}

@@ -1,0 +1,141 @@
+using Hearthwall.Playtest.Driving;
+
+namespace Hearthwall.Playtest.Players;
+
+/// <summary>
+/// A scripted player. It may read the game's state, but acts only through pointer and key events. Each turn starts
+/// from what is on the screen, so between turns the game may be restarted or handled by someone else.
+/// </summary>
+public abstract class Player(GameRun run)
+{
+    private const float SecondsBetweenTurns = 0.8f;
+
+    /// <summary>The buttons that put something away, those of the topmost panels first.</summary>
+    private static readonly string[] WaysBack =
+    [
+        "CloseConsoleButton", "CloseVideoButton", "CloseSettingsPanelButton", "CancelNumberButton",
+        "CloseResourceDetailButton", "CloseResourcePanelButton", "CloseUpgradePanelButton", "CloseInvasionPanelButton",
+        "CancelReviveButton", "CancelGiveUpButton", "CancelNewGameButton", "CloseDifficultyPanelButton",
+        "CloseCollectToolButton", "CancelBuildButton",
+    ];
+
+    /// <summary>Raised with a few words for each thing that the player does or fails to do.</summary>
+    public event Action<string>? Acted;
+
+    /// <summary>The difficulty of the next new level; none stands for the lowest that is not finished.</summary>
+    public int? Difficulty { get; set; }
+
+    protected GameRun Run => run;
+
+    protected Moves Moves { get; } = new(run);
+
+    protected Buttons Buttons => Moves.Buttons;
+
+    /// <summary>Does one thing, or nothing, and lets a moment pass. At a level's end that is leaving for the lobby.</summary>
+    public void TakeTurn()
+    {
+        if (run.Scene is SceneType.Login or SceneType.Lobby or SceneType.Level && LoadPanel.Instance.alphaNow == 0)
+        {
+            Act();
+        }
+
+        run.Wait(SecondsBetweenTurns);
+    }
+
+    /// <summary>Acts in a town that stands, with no panel open.</summary>
+    protected abstract void Govern();
+
+    protected virtual bool TrySpendGlory() => false;
+
+    protected virtual int ChooseAward(List<UpgradeData> awards) => 0;
+
+    protected bool Tell(string deed, bool isDone)
+    {
+        Acted?.Invoke(isDone ? deed : $"could not {deed}");
+        return isDone;
+    }
+
+    private void Act()
+    {
+        if (Mouse.IsHeld(MouseButton.Left))
+        {
+            run.Hands.Up();
+        }
+        else if (run.Scene == SceneType.Login)
+        {
+            Buttons.Press("LoginButton");
+        }
+        else if (!Buttons.Press(WaysBack))
+        {
+            (run.Scene == SceneType.Lobby ? (Action)ActInLobby : ActInLevel)();
+        }
+    }
+
+    private void ActInLobby()
+    {
+        if (SaveManager.Instance.isLevelSaveExist)
+        {
+            Buttons.Press("ContinueButton");
+        }
+        else if (!TrySpendGlory() && Buttons.Press("StartButton"))
+        {
+            var difficulty = Difficulty ?? Enumerable.Range(0, InvadeDataVer3.GetAll().Count - 1).TakeWhile(run.Game.IsDifficultyFinished).Count();
+            if (Buttons.Press($"DifficultySlot{difficulty}"))
+            {
+                Buttons.Press("DifficultyStartButton");
+            }
+        }
+    }
+
+    private void ActInLevel()
+    {
+        var (game, hud) = (run.Game, run.Hud);
+        if (hud.isVirtualAdPlaying || game.isBuildingLoading && !game.isNowPause)
+        {
+            return;
+        }
+
+        if (game.isLevelEnd)
+        {
+            Buttons.Press("LeaveRewardButton", "CollectRewardButton");
+        }
+        else if (hud.AwardSelectPanel.ActiveSelf)
+        {
+            var choice = ChooseAward(hud.currentAwards);
+            Tell($"take {hud.currentAwards[choice].upgradeType}", Buttons.Press($"Award{choice}") && Buttons.Press("ConfirmAwardButton"));
+        }
+        else if (!TryResume())
+        {
+            FoundOrGovern();
+        }
+    }
+
+    /// <summary>Ends a pause or a tool's mode, and keeps the game at its fast speed.</summary>
+    private bool TryResume()
+    {
+        if (run.Hud.pausePanelGO.ActiveSelf)
+        {
+            return Buttons.Press("ContinueButton");
+        }
+
+        if (run.Game.isNowPause)
+        {
+            run.Hands.Tap(Key.Space);
+            return true;
+        }
+
+        return run.Hud.isBuyLandMode ? Buttons.Press("BuyLandButton") : run.Game.gameSpeed <= 1 && Buttons.Press("SpeedButton");
+    }
+
+    private void FoundOrGovern()
+    {
+        if (run.Game.firstTownCenter.Exists())
+        {
+            Govern();
+        }
+        else if (Town.Units.FirstOrDefault(unit => unit.unitType == CardType.Settler) is { } settler)
+        {
+            Tell("found the town", Moves.FoundTown(settler));
+        }
+    }
+}

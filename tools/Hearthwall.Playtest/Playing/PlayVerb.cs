@@ -1,0 +1,29 @@
+using Hearthwall.Playtest.Driving;
+using Hearthwall.Playtest.Players;
+
+namespace Hearthwall.Playtest.Playing;
+
+/// <summary>Plays one level from the lobby to the reward panel.</summary>
+public static class PlayVerb
+{
+    public static IReport Run(Arguments arguments)
+    {
+        var run = new GameRun(arguments.Number("seed", 1), arguments.Has("phone"));
+        var sitting = new Sitting(run, arguments.Text("player", "steady") switch
+        {
+            "steady" => new SteadyPlayer(run),
+            "idle" => new IdlePlayer(run),
+            _ => throw new UsageException("--player is steady or idle."),
+        });
+        var difficulty = arguments.Number("difficulty", 0);
+        sitting.StartAt(InvadeDataVer3.Get(difficulty) is null ? throw new UsageException($"There is no difficulty {difficulty}.") : difficulty);
+        if (arguments.Has("verbose"))
+        {
+            sitting.Narrate();
+        }
+
+        var report = sitting.PlayLevel();
+        sitting.ListFaults();
+        return report;
+    }
+}

@@ -1,0 +1,118 @@
+using Hearthwall.Playtest.Driving;
+using Hearthwall.Playtest.Players;
+using Hearthwall.Playtest.Watching;
+
+namespace Hearthwall.Playtest.Playing;
+
+/// <summary>A scripted player at the game, level after level, with a watch kept for stalls.</summary>
+public sealed class Sitting
+{
+    /// <summary>Real seconds after which a level has timed out. The longest take about a third of this.</summary>
+    private const float LongestLevel = 5400;
+
+    private readonly GameRun run;
+    private readonly StallWatch watch;
+
+    public Sitting(GameRun run, Player player)
+    {
+        this.run = run;
+        Player = player;
+        watch = new StallWatch(run);
+        Chronicle = new Chronicle(run);
+        run.FrameSeconds = 1 / 30f;
+        run.Stepped += () => Chronicle.Look();
+    }
+
+    /// <summary>Raised between two turns, when the game may be restarted or otherwise interfered with.</summary>
+    public event Action? TurnTaken;
+
+    public Player Player { get; }
+
+    /// <summary>Of the level being played, or else of the last one.</summary>
+    public Chronicle Chronicle { get; private set; }
+
+    public List<string> Stalls => watch.Stalls;
+
+    private bool IsAtReward => run.Scene == SceneType.Level && run.Game.isLevelEnd && run.Hud.rewardPanelGO.ActiveSelf;
+
+    /// <summary>Leaves the store as it is for someone who has finished the earlier difficulties and owns nothing.</summary>
+    public void StartAt(int difficulty)
+    {
+        Player.Difficulty = difficulty;
+        if (difficulty == 0)
+        {
+            return;
+        }
+
+        run.ReachLobby();
+        for (var earlier = 0; earlier < difficulty; earlier++)
+        {
+            run.Game.isDifficultyFinished[earlier] = true;
+        }
+
+        SaveManager.Instance.Save();
+        run.Step(2);
+        run.Restart();
+    }
+
+    /// <summary>Plays on from wherever the game is to the reward panel of the next level that ends.</summary>
+    public LevelReport PlayLevel()
+    {
+        var (errors, stalls, lastFrame) = (run.Errors.Count, Stalls.Count, run.Frames + (LongestLevel / run.FrameSeconds));
+        PlayWhile(() => IsAtReward);
+        Chronicle = new Chronicle(run);
+        PlayWhile(() => !IsAtReward);
+        return new LevelReport(
+            !IsAtReward ? LevelReport.Timeout : run.Hud.rewardPanelWin.ActiveSelf ? LevelReport.Won : LevelReport.Lost,
+            run.Game.invadeWaveCnt - 1,
+            (int)Chronicle.GameSeconds,
+            run.Errors.Count - errors,
+            Stalls.Count - stalls,
+            run.Game.currentDifficultyID,
+            run.Game.GetRes(ResType.Glory),
+            Chronicle.FirstWorkerSeconds,
+            Chronicle.FirstDefenceSeconds);
+
+        void PlayWhile(Func<bool> condition)
+        {
+            while (condition() && run.Frames < lastFrame)
+            {
+                Player.TakeTurn();
+                TurnTaken?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>Prints each deed as it is done, and the state of the town when a wave begins or ends.</summary>
+    public void Narrate()
+    {
+        var wasInvading = false;
+        Player.Acted += Say;
+        TurnTaken += () =>
+        {
+            if (run.Scene == SceneType.Level && run.Game.isInvading != wasInvading)
+            {
+                wasInvading = !wasInvading;
+                Say($"{(wasInvading ? "wave" : "peace before wave")} {run.Game.invadeWaveCnt}: {DescribeTown()}");
+            }
+        };
+
+        void Say(string words) => Console.WriteLine($"{Chronicle.GameSeconds,5:F0} {words}");
+    }
+
+    /// <summary>Prints the distinct errors and the stalls.</summary>
+    public void ListFaults()
+    {
+        foreach (var fault in run.Errors.Distinct().Concat(Stalls.Select(stall => $"Stalled: {stall}")))
+        {
+            Console.Error.WriteLine(fault);
+        }
+    }
+
+    private string DescribeTown()
+    {
+        var stocks = GameManager.RealResTypes.Where(resource => run.Game.GetRes(resource) > 0).Select(resource => $"{resource} {run.Game.GetRes(resource)}");
+        return $"{Town.Workers} workers, {Town.Units.Count(unit => unit.isSoldier)} soldiers, {Town.Buildings.Count()} buildings, "
+            + $"{Town.Fallen.Count()} fallen; {string.Join(", ", stocks)}";
+    }
+}
