@@ -1,9 +1,9 @@
+using Hearthwall.Playtest.Watching;
+
 namespace Hearthwall.Game.Tests;
 
 public sealed class EconomyTests : GameTest
 {
-    private const float StallSeconds = 30;
-
     private static readonly (BuildingType Kind, UpgradeType[] Upgrades)[] Workshops =
     [
         (BuildingType.WoodWorkshop, []),
@@ -15,8 +15,6 @@ public sealed class EconomyTests : GameTest
         (BuildingType.GoldWorkshop, [UpgradeType.GoldWorkshopII]),
         (BuildingType.Pasture, [UpgradeType.BreedPig]),
     ];
-
-    private readonly Dictionary<UnitController, (Vector3 Position, int Bag, float Since)> lastProgress = [];
 
     [Theory]
     [InlineData(1)]
@@ -32,12 +30,10 @@ public sealed class EconomyTests : GameTest
         goods.ForEach(resource => Game.resMissionNum[resource] = 1);
 
         Run.FrameSeconds = 0.05f;
-        for (var second = 0; second < 30 * 60; second++)
-        {
-            Run.Wait(1);
-            Assert.DoesNotContain(Run.Units, HasStalled);
-        }
+        var watch = new StallWatch(Run);
+        Run.Wait(30 * 60);
 
+        Assert.Empty(watch.Stalls);
         Assert.DoesNotContain(goods, resource => Game.resMissionNum[resource] > 0);
     }
 
@@ -54,22 +50,5 @@ public sealed class EconomyTests : GameTest
         {
             Run.Grant(Run.Town, UpgradeType.BuyWorker);
         }
-    }
-
-    private bool HasStalled(UnitController unit)
-    {
-        if (unit.thisCollector is not { } collector)
-        {
-            return false;
-        }
-
-        if (!lastProgress.TryGetValue(unit, out var last)
-            || Vector3.Distance(last.Position, unit.Position) > 2
-            || last.Bag != collector.bagItemNum)
-        {
-            lastProgress[unit] = last = (unit.Position, collector.bagItemNum, Clock.Now);
-        }
-
-        return Clock.Now - last.Since > StallSeconds;
     }
 }
