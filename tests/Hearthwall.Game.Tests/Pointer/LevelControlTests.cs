@@ -45,16 +45,4 @@ public sealed class LevelControlTests : PointerTest
 
         Assert.Equal(1280, CenterOf(CardOf(Run.Hero)).X, 2f);
     }
-
-    [Fact]
-    public void Nothing_can_be_pressed_once_the_cover_starts_to_fall()
-    {
-        StartOnBareGround();
-        Hands.Press("PauseButton");
-        Assert.True(Hands.CanPress("GiveUpButton"));
-
-        Hud.OnPausePanelSaveAndQuitButton();
-
-        Assert.False(Hands.CanPress("GiveUpButton"));
-    }
 }

@@ -22,7 +22,8 @@ internal static class CardView
         var face = root.Add(new CardUIvesk
         {
             card_image = sky.AddIcon("Art", null, 144).At(Anchor.Top, 0, 0),
-            card_title_new = paper.Add("Title", Texts.Of("", 27, Theme.Ink, isBold: true)).Boxed(136, 42).At(Anchor.Bottom, 0, 4),
+            card_title_new = paper.Add("Title", Texts.Of("", 27, Theme.Ink, isBold: true))
+                .Boxed(136, 42).At(Anchor.Bottom, 0, 4),
         });
         var cover = card.Add("Cover", Surfaces.Flat(Theme.Night.WithAlpha(0.52f), Corner)).Stretched();
         AddPrice(card, face);

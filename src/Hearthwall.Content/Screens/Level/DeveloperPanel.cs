@@ -9,7 +9,8 @@ internal static class DeveloperPanel
     {
         var entrance = main.AddGroup("Developer").Sized(Theme.ButtonHeight).At(Anchor.TopLeft, Theme.Wide, -260).Hidden();
         entrance.AddIconButton("DeveloperButton", "Wrench", controller.ExpandGm);
-        var panel = entrance.Add("DeveloperPanel", Surfaces.Hud()).At(Anchor.TopLeft, Theme.ButtonHeight + Theme.Gap).Hidden()
+        var panel = entrance.Add("DeveloperPanel", Surfaces.Hud())
+            .At(Anchor.TopLeft, Theme.ButtonHeight + Theme.Gap).Hidden()
             .With(new GridLayout { CellSize = ButtonSize, Spacing = 14, Columns = 2, Padding = 20, Fit = Fit.Both });
         foreach (var scale in (float[])[0.2f, 1, 3, 10])
         {

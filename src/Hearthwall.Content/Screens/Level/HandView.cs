@@ -1,6 +1,8 @@
 namespace Hearthwall.Content.Screens;
 
-/// <summary>The fan of cards along the bottom of the level screen, and the line above it that explains what is in use.</summary>
+/// <summary>
+/// The fan of cards along the bottom of the level screen, and the line above it that explains what is in use.
+/// </summary>
 internal static class HandView
 {
     private const float CornerTools = 290;

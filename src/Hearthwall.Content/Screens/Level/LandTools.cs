@@ -1,11 +1,15 @@
 namespace Hearthwall.Content.Screens;
 
-/// <summary>The tools in the lower right, for marking what to gather and for buying land, and what they lay on the ground.</summary>
+/// <summary>
+/// The tools in the lower right, for marking what to gather and for buying land, and what they lay on the ground.
+/// </summary>
 internal static class LandTools
 {
     private const float CircleRadius = 4.5f;
 
-    /// <summary>The camera size at which the circle has its own radius; it keeps that size on screen at any zoom.</summary>
+    /// <summary>
+    /// The camera size at which the circle has its own radius; it keeps that size on screen at any zoom.
+    /// </summary>
     private const float CircleZoom = 20;
 
     public static void Register(Catalog catalog)
@@ -25,12 +29,14 @@ internal static class LandTools
     private static void BuildCollectButtons(Frame corner, CanvasController controller)
     {
         controller.collectButton = corner
-            .AddToolButton("CollectToolButton", "Axe", "采集", controller.OnExpandCollectButtonClick).At(Anchor.BottomLeft).Entity;
+            .AddToolButton("CollectToolButton", "Axe", "采集", controller.OnExpandCollectButtonClick)
+            .At(Anchor.BottomLeft).Entity;
 
         var tools = corner.AddGroup("CollectTools").Stretched().Hidden();
         tools.AddToolButton("MarkCollectButton", "Axe", "标记采集", controller.OnCollectButtonClick).At(Anchor.TopLeft)
             .MarkWhile(() => controller.collectCircleDetector.OrNull() is { isCollect: true });
-        tools.AddToolButton("UnmarkCollectButton", "Cancel", "禁止采集", controller.OnCancelCollectButtonClick).At(Anchor.TopRight)
+        tools.AddToolButton("UnmarkCollectButton", "Cancel", "禁止采集", controller.OnCancelCollectButtonClick)
+            .At(Anchor.TopRight)
             .MarkWhile(() => controller.collectCircleDetector.OrNull() is { isCollect: false });
         tools.AddToolButton("CloseCollectToolButton", "Check", "完成", controller.OnExpandCollectButtonClick, ButtonKind.Accent)
             .At(Anchor.BottomLeft);
@@ -39,7 +45,8 @@ internal static class LandTools
 
     private static void BuildBuyLandButton(Frame corner, CanvasController controller)
     {
-        var button = corner.AddToolButton("BuyLandButton", "Land", "购买土地", controller.BuyLandModeButton).At(Anchor.BottomRight);
+        var button = corner.AddToolButton("BuyLandButton", "Land", "购买土地", controller.BuyLandModeButton)
+            .At(Anchor.BottomRight);
         button.Clicked += () => controller.SetBuyLandBubbleActive(false);
         button.MarkWhile(() => controller.isBuyLandMode);
 
@@ -56,7 +63,8 @@ internal static class LandTools
     {
         root.Add(new CapsuleCollider { Radius = CircleRadius, Height = 2 * CircleRadius, IsTrigger = true });
         var face = Entity.Create("Face", root).Add(new WorldCanvas { ZoomReference = 0 }).Untouchable();
-        var ring = face.Add("Ring", new Image { Picture = Widgets.FindPicture("Image/Hud/CollectRing"), KeepsAspect = false });
+        var ring = face.AddIcon("Ring", "Image/Hud/CollectRing", 0);
+        ring.KeepsAspect = false;
         root.Add(new CollectCircleDetector { circle = ring });
 
         // Seen from 30 degrees up, a circle on the ground is half as high as it is wide.
@@ -70,7 +78,8 @@ internal static class LandTools
         var face = root.AsFrame().Sized(136, 96).With(Surfaces.Key(ButtonKind.Primary)).With(new Entrance());
         face.OnClick(null);
         face.Add("Caption", Texts.Of("购买土地", 26, Theme.Ink, isBold: true)).At(Anchor.Top, 0, -6);
-        var price = face.Add("Price", Surfaces.Flat(Theme.Night.WithAlpha(0.8f))).AsRow(6, new Edges(12, 1)).At(Anchor.Bottom, 0, 10);
+        var price = face.Add("Price", Surfaces.Flat(Theme.Night.WithAlpha(0.8f)))
+            .AsRow(6, new Edges(12, 1)).At(Anchor.Bottom, 0, 10);
         price.AddIcon("Icon", null, 32);
         price.Add("Amount", Texts.Of("", 28, Theme.Cream, isBold: true));
     }

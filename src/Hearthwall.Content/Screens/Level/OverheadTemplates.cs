@@ -34,7 +34,8 @@ internal static class OverheadTemplates
             bagGO = bag.Entity,
             bagIcon = bag.Entity.FindChild("Icon")!.Require<Image>(),
             bagNumText = bag.Add("Amount", BadgeText()),
-            buyWorkerTip = canvas.AddBubble("BuyWorkerTip", "可以招募工人", Anchor.Bottom).At(Anchor.Bottom, 0, 28).Hidden().Entity,
+            buyWorkerTip = canvas.AddBubble("BuyWorkerTip", "可以招募工人", Anchor.Bottom)
+                .At(Anchor.Bottom, 0, 28).Hidden().Entity,
             DamageNumRoot = Entity.Create("DamageNumbers", top),
         });
         root.Add(Binding.OnChange(() => overhead.thisUnit, unit =>

@@ -9,7 +9,14 @@ internal static class RelicBar
 
     public static void Build(Frame main, CanvasController controller) => controller.relicsRoot = main.AddGroup("Relics")
         .At(Anchor.TopRight, -Theme.Wide, -112)
-        .With(new GridLayout { CellSize = new Vector2(MedalSize), Spacing = 6, Columns = 9, Alignment = Anchor.TopRight, Fit = Fit.Both })
+        .With(new GridLayout
+        {
+            CellSize = new Vector2(MedalSize),
+            Spacing = 6,
+            Columns = 9,
+            Alignment = Anchor.TopRight,
+            Fit = Fit.Both,
+        })
         .Entity;
 
     private static void BuildRelic(Entity root)
@@ -18,7 +25,8 @@ internal static class RelicBar
         (plate.Radius, plate.BorderColor) = (MedalSize / 2, Theme.Gold.WithAlpha(0.8f));
         var medal = root.AsFrame().With(plate);
         var icon = medal.AddIcon("Icon", null, 42);
-        var count = medal.Add("Count", Texts.Of("", 24, Theme.Gold, isBold: true).Outlined()).CenteredOn(Anchor.BottomRight, -8, 10);
+        var count = medal.Add("Count", Texts.Of("", 24, Theme.Gold, isBold: true).Outlined())
+            .CenteredOn(Anchor.BottomRight, -8, 10);
 
         var note = medal.Add("Description", Surfaces.Hud()).AsRow(padding: new Edges(18, 10))
             .At(Anchor.TopRight, 0, -MedalSize - 8).Untouchable().Hidden();

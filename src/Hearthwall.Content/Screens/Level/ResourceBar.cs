@@ -24,7 +24,8 @@ internal static class ResourceBar
     {
         var button = main.AddToolButton("ResourcePanelButton", "Crate", "仓库", () => controller.SetResPanelActive(true))
             .Sized(100, 108).At(Anchor.TopLeft, Theme.Wide, -Inset);
-        controller.resPanelEntrance = button.Entity.FindChild("Icon")!.AsFrame().Sized(58).CenteredOn(Anchor.Top, 0, -38).Entity;
+        controller.resPanelEntrance = button.Entity.FindChild("Icon")!.AsFrame()
+            .Sized(58).CenteredOn(Anchor.Top, 0, -38).Entity;
     }
 
     public static void Build(Frame screen, CanvasController controller)
@@ -48,7 +49,9 @@ internal static class ResourceBar
         BuildFlyIcons(screen, controller);
     }
 
-    /// <summary>Over the world the bar leaves room for its neighbours; over a full-screen panel it has the top band.</summary>
+    /// <summary>
+    /// Over the world the bar leaves room for its neighbours; over a full-screen panel it has the top band.
+    /// </summary>
     private static void Arrange(Panel bar, bool isOverPanel)
     {
         bar.Entity.Require<GridLayout>().Columns = isOverPanel ? ColumnsOverPanel : Columns;

@@ -27,7 +27,8 @@ internal static class SelectionPanels
         controller.UnitInfoMoveSpeed = AddStat(stats, "Speed", "速度");
 
         var actions = AddActions(plate);
-        var open = actions.AddButton("UpgradeButton", "升级", controller.OpenUpgradePanel, ButtonKind.Accent, "Upgrade").Flexible();
+        var open = actions.AddButton("UpgradeButton", "升级", controller.OpenUpgradePanel, ButtonKind.Accent, "Upgrade")
+            .Flexible();
         controller.UnitInfoGO = plate.Entity;
         controller.UnitInfoOpenButton = open.Entity;
         controller.UnitInfoExpandButton = actions
@@ -71,10 +72,12 @@ internal static class SelectionPanels
     private static (Image Portrait, Label Text) AddHeading(Panel plate)
     {
         var row = plate.AddGroup("Heading").AsRow(Theme.Gap, align: Anchor.Left);
-        var portrait = row.Add("Portrait", Surfaces.Well()).Sized(PortraitSize).AddIcon("Picture", null, PortraitSize - 4);
+        var portrait = row.Add("Portrait", Surfaces.Well())
+            .Sized(PortraitSize).AddIcon("Picture", null, PortraitSize - 4);
         var lines = row.AddColumn("Lines", 0, Anchor.Left);
         var title = lines.Add("Title", Texts.Of("", 34, Theme.Cream, isBold: true));
-        var description = lines.Add("Description", Texts.Note()).Aligned(Anchor.Left).Wrapped(Inner - PortraitSize - Theme.Gap);
+        var description = lines.Add("Description", Texts.Note())
+            .Aligned(Anchor.Left).Wrapped(Inner - PortraitSize - Theme.Gap);
 
         // The controller writes both as one run of text, which reads better on two lines.
         var written = plate.Add("TitleAndDescription", new Label()).Hidden();

@@ -59,7 +59,8 @@ internal static class TopControls
 
     private static void BuildHeroRevival(Frame main, CanvasController controller)
     {
-        var plate = main.Add("HeroRevival", Surfaces.Hud()).Sized(244, 80).At(Anchor.BottomLeft, Theme.Wide, 290).Hidden();
+        var plate = main.Add("HeroRevival", Surfaces.Hud())
+            .Sized(244, 80).At(Anchor.BottomLeft, Theme.Wide, 290).Hidden();
         plate.AddIcon("Hero", "Bust/Hero/DefaultHero", 68).At(Anchor.Left, 8);
         plate.Add("Caption", Texts.Note("英雄复活中")).Tinted(Theme.Cream).At(Anchor.TopLeft, 84, -10);
         var bar = plate.AddBar("Progress", Theme.Gold, 146, 16).At(Anchor.BottomLeft, 82, 14);
@@ -71,7 +72,8 @@ internal static class TopControls
 
     private static void BuildAlertButton(Frame row, CanvasController controller)
     {
-        var button = row.AddButton("AlertButton", "警戒 关", controller.SwitchAlert, icon: "NoAlert").Sized(184, Theme.ButtonHeight);
+        var button = row.AddButton("AlertButton", "警戒 关", controller.SwitchAlert, icon: "NoAlert")
+            .Sized(184, Theme.ButtonHeight);
         var alarm = button.AddIcon("AlertIcon", "Alert", 44).Hidden();
         alarm.Entity.SiblingIndex = 0;
         var face = button.Entity.Require<Panel>();

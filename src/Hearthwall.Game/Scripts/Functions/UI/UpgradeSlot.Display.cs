@@ -34,7 +34,8 @@ public sealed partial class UpgradeSlot
     private void Show()
     {
         var pack = nowUpgradePack;
-        var look = new Look(pack.upgradeType, pack.level, pack.multiNum, availability, CooldownSeconds, MissionNum, isMissionAdded);
+        var look = new Look(
+            pack.upgradeType, pack.level, pack.multiNum, availability, CooldownSeconds, MissionNum, isMissionAdded);
         if (look != shownLook)
         {
             shownLook = look;
@@ -62,7 +63,8 @@ public sealed partial class UpgradeSlot
     {
         if (data.isBuyRes || data.isSellRes)
         {
-            return (data.isBuyRes ? "购买" + NameOf(data.resType) : "") + (data.isSellRes ? "出售" + NameOf(FirstPriceResource) : "");
+            return (data.isBuyRes ? "购买" + NameOf(data.resType) : "")
+                + (data.isSellRes ? "出售" + NameOf(FirstPriceResource) : "");
         }
 
         return nowUpgradePack.multiNum == 1 ? data.chineseName : $"{data.chineseName}<size=50>x{nowUpgradePack.multiNum}";

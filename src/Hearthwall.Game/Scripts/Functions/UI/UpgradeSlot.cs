@@ -38,7 +38,8 @@ public sealed partial class UpgradeSlot : Component
 
     public bool isPopFull => availability == Availability.PopulationFull;
 
-    public UnitController targetUnit => Controller.showingUpgradeInfoUnit ?? Controller.showingInfoUnit ?? Game.permanentUpgradeSaver!;
+    public UnitController targetUnit =>
+        Controller.showingUpgradeInfoUnit ?? Controller.showingInfoUnit ?? Game.permanentUpgradeSaver!;
 
     private static GameManager Game => GameManager.Instance;
 

@@ -131,7 +131,7 @@ public sealed partial class CanvasController
         }
     }
 
-    /// <summary>Members' identical entries become one row, bought for all at once. A level-wide one is bought once.</summary>
+    /// <summary>Identical entries become one row, bought for all at once; a level-wide one is paid once.</summary>
     private static List<UpgradePack> MergeIdentical(List<UpgradePack> packs)
     {
         var merged = new List<UpgradePack>();
