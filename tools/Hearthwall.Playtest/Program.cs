@@ -9,7 +9,7 @@ internal static class Program
 
     private static readonly (string Name, string Usage, Func<Arguments, IReport> Run)[] Verbs =
     [
-        // shots
+        ("shots", "DIR [--size WxH] [--only lobby|town|panel|battle|phone|sheet]", Shots.ShotsVerb.Run),
 
         ("play", "[--difficulty N] [--seed S] [--player steady|idle] [--phone] [--verbose]", Playing.PlayVerb.Run),
         ("campaign", "[--seed S] [--verbose]", Playing.CampaignVerb.Run),
