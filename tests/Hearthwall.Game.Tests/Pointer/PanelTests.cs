@@ -94,6 +94,20 @@ public sealed class PanelTests : PointerTest
     }
 
     [Fact]
+    public void Doubled_glory_is_saved_before_the_player_leaves()
+    {
+        StartOnBareGround();
+        Game.AddRes(ResType.Glory, 80);
+        Game.LevelEnd(false, 0);
+        Hands.Press("DoubleRewardButton");
+
+        Run.Restart();
+        Run.ReachLobby();
+
+        Assert.Equal(160, Game.GetRes(ResType.GloryOutside));
+    }
+
+    [Fact]
     public void A_roll_offers_three_different_awards_whose_prerequisites_are_met()
     {
         Run.EnterLevel();
