@@ -57,6 +57,9 @@ public static class Runtime
         Lifecycle.RunStarts();
         PhysicsWorld.Step();
         Lifecycle.RunUpdates();
+
+        // What an update has made starts before any routine, such as a delayed save, can overlook it.
+        Lifecycle.RunStarts();
         context.RunPosted();
         Routine.ResumeAll();
 

@@ -73,6 +73,21 @@ public sealed class WaveTests : GameTest
     }
 
     [Fact]
+    public void A_hero_who_comes_back_in_the_very_frame_of_an_autosave_is_in_it()
+    {
+        Run.Hero.GetKill();
+        Run.Wait(1);
+
+        Game.ReviveImmediately();
+        SaveManager.Instance.DelaySave(0);
+        Run.Step(2);
+        Run.Restart();
+        Run.EnterLevel();
+
+        Assert.Single(Run.Units, unit => unit.unitType == CardType.Hero);
+    }
+
+    [Fact]
     public void The_hero_comes_back_by_himself_and_a_building_only_when_revived()
     {
         Run.Raise(BuildingType.House5, new Vector3(12, 0, 25)).GetKill();
