@@ -81,6 +81,12 @@ public sealed class Obj : Component
     {
         var record = objDataIns;
         (record.pos, record.rotation, record.scale) = (Position, Entity.Rotation, Entity.WorldScale);
+        if (Get<BounceAnimator>() is { isPlaying: true } bounce)
+        {
+            // Recorded in mid-bounce, it would come back stretched for good.
+            record.scale *= bounce.oriScale / Entity.LocalScale;
+        }
+
         if (thisUnit?.thisGroupParent.OrNull()?.Get<Obj>() is { } squad)
         {
             record.groupParentsUid = squad.objData.sUid;
