@@ -78,6 +78,42 @@ public sealed class WorldTests : GameTest
     }
 
     [Fact]
+    public void A_restored_point_grows_back_beside_a_neighbour_that_generation_allowed()
+    {
+        Run.EnterLevel();
+        Run.ClearLand();
+        var bush = GameTool.InstantiateGameObjectByPath("Prefab/ResPoint/Bush1", null, new Vector3(10, 0, 10))
+            .Require<ResPoint>();
+        Run.Step(2);
+        var spacing = 2 * GameTool.GetGameObjectRadius(bush.Entity) + bush.data.clearRange + 0.1f;
+        GameTool.InstantiateGameObjectByPath("Prefab/ResPoint/Bush1", null, bush.Position + spacing * Vector3.UnitX);
+
+        bush.data.renewTime = 1;
+        bush.OnExhaust(0);
+
+        Run.WaitUntil(() => !bush.isSleeping, 4);
+    }
+
+    [Fact]
+    public void Rebuilds_of_the_ground_come_at_most_once_a_second_and_no_request_is_lost()
+    {
+        Run.EnterLevel();
+        Run.Wait(3);
+        var rebuilds = 0;
+        Run.Logged += entry => rebuilds += entry.Text.StartsWith("烘焙完成", StringComparison.Ordinal) ? 1 : 0;
+
+        for (var request = 0; request < 5; request++)
+        {
+            Game.DelayReBake();
+            Run.Wait(0.1f);
+        }
+
+        Assert.Equal(1, rebuilds);
+        Run.Wait(3);
+        Assert.Equal(2, rebuilds);
+    }
+
+    [Fact]
     public void Fog_keeps_a_rim_toward_unbought_land_and_covers_a_hole_in_the_bought()
     {
         Run.EnterLevel();

@@ -72,13 +72,21 @@ public sealed partial class ResPoint
                 yield return Wait.Frame;
             }
 
-            Entity.GetOrAdd<GenedItem>().CheckSelf("ResPoint.WaitRenew");
+            CheckSpot();
             yield return Wait.Frames(FramesToAwaitCheck);
             secondsWaited = 0;
         }
         while (!isCheckRenewOK);
 
         Renew();
+    }
+
+    private void CheckSpot()
+    {
+        // A point restored from its record has lost its kind's margin, and a wider one would never find room.
+        GenedItem spot = Entity.GetOrAdd<GenedItem>();
+        spot.clearRange = data.clearRange;
+        spot.CheckSelf(GenedItem.Renewal);
     }
 
     private void Renew()

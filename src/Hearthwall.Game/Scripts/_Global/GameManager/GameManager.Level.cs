@@ -72,7 +72,7 @@ public sealed partial class GameManager
     {
         frameCntInLevel++;
         WarmUpRewardPanel();
-        if (isFirstFrameInLevel)
+        if (isFirstFrameInLevel || isBakeOwed)
         {
             isFirstFrameInLevel = false;
             DelayReBake();

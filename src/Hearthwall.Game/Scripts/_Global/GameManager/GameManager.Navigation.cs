@@ -8,17 +8,18 @@ public sealed partial class GameManager
     /// <summary>The game time of the last delayed rebuild.</summary>
     public float lastBakeTime;
 
-    /// <summary>Rebuilds in the next frame, at most once a second.</summary>
+    private bool isBakeOwed;
+
+    /// <summary>
+    /// Rebuilds in the next frame, at most once a second. A request that comes too soon waits for the second to
+    /// end: dropping it would leave a fallen wall blocking for good.
+    /// </summary>
     public void DelayReBake()
     {
-        if (Clock.Now - lastBakeTime >= 1)
+        isBakeOwed = Clock.Now - lastBakeTime < 1;
+        if (!isBakeOwed)
         {
             StartRoutine(DelayBake());
-        }
-        else
-        {
-            // Dropping the request would leave a fallen wall blocking, or a new one open, for good.
-            isNavMeshDirty = true;
         }
     }
 
