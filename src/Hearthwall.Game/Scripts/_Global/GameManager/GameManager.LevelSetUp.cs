@@ -130,6 +130,7 @@ public sealed partial class GameManager
 
     private void ForgetBooks()
     {
+        resSlotUI = [];
         resProduceSpeed = [];
         resMissionNum = [];
         resMaxNum = [];

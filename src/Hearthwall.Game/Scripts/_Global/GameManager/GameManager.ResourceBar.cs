@@ -3,6 +3,9 @@ namespace Hearthwall.Game;
 // Showing the books: the resource bar and the icons that fly to it.
 public sealed partial class GameManager
 {
+    /// <summary>Every element of the resource bar, gathered when it is first laid out.</summary>
+    public List<Entity> resSlotUI = [];
+
     /// <summary>Appends every descendant of an entity, depth first.</summary>
     public static void GetAllChildrenTransform(Entity parent, List<Entity> children)
     {
@@ -29,13 +32,25 @@ public sealed partial class GameManager
             return;
         }
 
+        Entity? changedBar = null;
         foreach (var slot in canvas.resStorageSlots)
         {
-            if (slot.Exists())
+            if (!slot.Exists())
             {
-                slot.Entity.SetActive(IsSlotShown(slot, canvas));
-                ShowAmount(slot);
+                continue;
             }
+
+            ShowAmount(slot);
+            if (IsSlotShown(slot, canvas) != slot.Entity.ActiveSelf)
+            {
+                slot.Entity.SetActive(!slot.Entity.ActiveSelf);
+                changedBar = slot.Entity.Parent;
+            }
+        }
+
+        if (changedBar is not null)
+        {
+            LayOutResourceBar(changedBar);
         }
 
         if (canvas.resPanel is { ActiveSelf: true } && canvas.resNodes.TryGetValue(resType, out var node))
@@ -51,6 +66,18 @@ public sealed partial class GameManager
         {
             StartRoutine(LateFlyIcon(resType, unit, resNum, isCollector));
         }
+    }
+
+    /// <summary>Puts the slots in their places at once. A changed amount can wait for the end of the frame.</summary>
+    private void LayOutResourceBar(Entity bar)
+    {
+        resSlotUI.RemoveAll(static element => !element.Exists());
+        if (resSlotUI.Count == 0)
+        {
+            GetAllChildrenTransform(bar, resSlotUI);
+        }
+
+        resSlotUI.ForEach(Layout.RebuildNow);
     }
 
     private bool IsSlotShown(ResStorageSlot slot, CanvasController canvas)
