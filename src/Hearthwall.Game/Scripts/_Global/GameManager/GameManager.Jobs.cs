@@ -148,13 +148,12 @@ public sealed partial class GameManager
     {
         // Workers leave and rejoin the list as they look for work, so walk a copy.
         sleepingWorkers.RemoveAll(static worker => !worker.Exists() || worker.isDead);
+        workersToWake.Clear();
         workersToWake.AddRange(sleepingWorkers);
         for (var i = workersToWake.Count - 1; i >= 0; i--)
         {
             workersToWake[i].FindNewJob();
         }
-
-        workersToWake.Clear();
     }
 
     private bool CanProduce(ResType resType)
