@@ -83,6 +83,37 @@ public sealed class CombatTests : ColonyTest
     }
 
     [Fact]
+    public void A_great_sword_sweeps_the_foes_beside_its_bearer_and_no_others()
+    {
+        Soldier(SoldierType.GreatSwordsman, field);
+        var foes = new[] { At(2, 0), At(-2.5f, 0), At(0, 8) }
+            .Select(offset => Dummy(EnemyType.Orc, field + offset).thisBattle)
+            .ToArray();
+
+        Run.WaitUntil(() => foes[0].getDamageSum > 0);
+
+        Assert.Equal((foes[0].getDamageSum, 0), (foes[1].getDamageSum, foes[2].getDamageSum));
+    }
+
+    [Fact]
+    public void A_full_garrison_trebles_a_tower_s_fire()
+    {
+        var tower = Run.Raise(BuildingType.WoodTower, field);
+        foreach (var door in new[] { At(-6, 0), At(0, -6) })
+        {
+            Command(Soldier(SoldierType.Warrior, field + door), ActionType.Station, tower);
+        }
+
+        Run.WaitUntil(() => tower.thisBuFun!.stationedUnits.Count == 2);
+        var foe = Dummy(EnemyType.GreatGolem, field + At(0, 10)).thisBattle;
+        Run.WaitUntil(() => foe.getDamageSum > 0);
+        var arrow = foe.getDamageSum;
+        Run.Wait(10 * tower.cardData.atkCD);
+
+        Assert.InRange(foe.getDamageSum / arrow, 27, 32);
+    }
+
+    [Fact]
     public void A_garrison_makes_a_house_shoot_and_fights_on_when_it_falls()
     {
         var house = Run.Raise(BuildingType.House5, field);

@@ -18,6 +18,15 @@ public sealed class WorkTests : ColonyTest
     }
 
     [Fact]
+    public void A_revived_hero_goes_to_work_though_nothing_else_stirs_in_the_town()
+    {
+        var tree = Plant("Tree1", At(38, 12));
+        Run.Hero.GetKill();
+
+        Run.WaitUntil(() => tree.collectedCnt > 0, 40);
+    }
+
+    [Fact]
     public void Gatherers_prefer_an_empty_point_to_a_nearer_one_that_is_taken()
     {
         var near = Plant("Tree1", At(38, 12));
@@ -119,6 +128,34 @@ public sealed class WorkTests : ColonyTest
     }
 
     [Fact]
+    public void A_worker_walks_past_a_bare_field_to_the_planted_one()
+    {
+        Run.Raise(BuildingType.Farm, At(12, 12));
+        var planted = Run.Raise(BuildingType.Farm, At(40, 12));
+        var worker = Worker(At(19, 12));
+        Run.Grant(planted, UpgradeType.PlantCorn);
+
+        Run.WaitUntil(() => worker.isWorking, 20);
+
+        Assert.Same(planted.thisBuFun, worker.thisCollector!.targetWorksite);
+    }
+
+    [Fact]
+    public void Workers_sleep_while_the_only_workshop_is_out_of_range_and_wake_for_a_nearer_one()
+    {
+        Run.Raise(BuildingType.WoodWorkshop, At(425, 25));
+        Game.AddRes(ResType.Wood, Game.resMinNum[ResType.Wood] + 10);
+        UnitController[] workers = [Worker(At(20, 12)), Worker(At(30, 12))];
+        Run.Wait(3);
+        Assert.Contains(new JobPack(JobType.Produce, ResType.Plank), Game.allJobs);
+        Assert.All(workers, worker => Assert.Contains(worker, Game.sleepingWorkers));
+
+        Run.Raise(BuildingType.WoodWorkshop, At(38, 15));
+
+        Run.WaitUntil(() => Game.GetRes(ResType.Plank) > 0, 30);
+    }
+
+    [Fact]
     public void Two_workers_cannot_both_use_the_stock_that_is_enough_for_one()
     {
         Run.Raise(BuildingType.WoodWorkshop, At(15, 12));
@@ -148,6 +185,22 @@ public sealed class WorkTests : ColonyTest
 
         Run.WaitUntil(() => Game.GetRes(ResType.Food) > 0, 40);
         Assert.Equal((100, 0), (Game.GetRes(ResType.Wood), Game.GetRes(ResType.Plank)));
+    }
+
+    [Theory]
+    [InlineData(50, 50, 50)]
+    [InlineData(20, 20, 30)]
+    [InlineData(-10, 0, 30)]
+    public void A_confirmed_mission_is_never_negative_and_lifts_a_lower_target(int step, int mission, int target)
+    {
+        Game.resMaxNum[ResType.Rope] = 30;
+        Hud.SetResDetailPanelActive(true, ResType.Rope);
+        Hud.ModifyNum((int)ResDetailNumType.MissionNum);
+
+        Hud.numModifyPanel.AddNum(step);
+        Hud.numModifyPanel.Confirm();
+
+        Assert.Equal((mission, target), (Game.resMissionNum[ResType.Rope], Game.resMaxNum[ResType.Rope]));
     }
 
     [Fact]

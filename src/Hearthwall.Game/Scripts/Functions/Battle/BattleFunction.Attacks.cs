@@ -88,7 +88,7 @@ public sealed partial class BattleFunction
         bullet.SetRange(bulletRange * (LevelOf(UpgradeType.CanonExplosionRange30) > 0 ? WiderExplosion : 1));
     }
 
-    private IEnumerator<Wait> VirtualAttackLoop()
+    public IEnumerator<Wait> VirtualAttackLoop()
     {
         isVirtualAttacking = true;
         yield return Wait.Frame;
@@ -109,7 +109,7 @@ public sealed partial class BattleFunction
         }
     }
 
-    private IEnumerator<Wait> BurstAtkImp()
+    public IEnumerator<Wait> BurstAtkImp()
     {
         int fired = 0;
         while (burstAtkNum - 1 > fired)

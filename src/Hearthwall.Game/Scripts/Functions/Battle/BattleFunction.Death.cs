@@ -90,7 +90,7 @@ public sealed partial class BattleFunction
         Entity.Destroy();
     }
 
-    private IEnumerator<Wait> DieImp()
+    public IEnumerator<Wait> DieImp()
     {
         Fall();
         if (isAggressive)

@@ -34,7 +34,9 @@ public sealed partial class BattleFunction : Component
     /// <summary>The foe that last hit this unit or an ally nearby; for an invader, the building it is after.</summary>
     public BattleFunction? atkingSelfEnemy;
 
-    public UnitController thisUnit => field ??= Entity.Require<UnitController>();
+    public UnitController? thisUnitIns;
+
+    public UnitController thisUnit => thisUnitIns ??= Entity.Require<UnitController>();
 
     /// <summary>A trigger can meet a unit before it has started, so its card is made on demand.</summary>
     public CardDataVesk data

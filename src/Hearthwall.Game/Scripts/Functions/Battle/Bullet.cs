@@ -19,6 +19,10 @@ public sealed class Bullet : Component
     public Vector3 latestTargetPos;
     public bool isFirstFrame = true;
 
+    /// <summary>The two ends of the flight, taken at launch.</summary>
+    public Entity m_trans = null!;
+    public Entity? target_trans;
+
     private CapsuleCollider Area => field ??= Entity.Require<CapsuleCollider>();
 
     public void SetRange(float newRange)
@@ -86,7 +90,8 @@ public sealed class Bullet : Component
                 Entity.Destroy();
                 break;
             default:
-                latestTargetPos = hitTarget.Position;
+                (m_trans, target_trans) = (Entity, hitTarget.Entity);
+                latestTargetPos = target_trans.Position;
                 distanceToTarget = Vector3.Distance(Position, latestTargetPos);
                 StartRoutine(bulletType == BulletType.Bolt ? Straight() : Parabola());
                 PlayLaunchSound();
@@ -94,17 +99,17 @@ public sealed class Bullet : Component
         }
     }
 
-    private IEnumerator<Wait> Parabola() => Fly(angle);
+    public IEnumerator<Wait> Parabola() => Fly(angle);
 
-    private IEnumerator<Wait> Straight() => Fly(0);
+    public IEnumerator<Wait> Straight() => Fly(0);
 
     private IEnumerator<Wait> Fly(float launchTilt)
     {
         while (move_flag)
         {
-            if (hitTarget.Exists())
+            if (target_trans.Exists())
             {
-                latestTargetPos = hitTarget.Position;
+                latestTargetPos = target_trans.Position;
             }
 
             float remaining = Vector3.Distance(Position, latestTargetPos);
@@ -113,15 +118,15 @@ public sealed class Bullet : Component
             {
                 // The tilt fades with the distance left, which bends the flight into an arc.
                 float tilt = launchTilt * MathF.Min(remaining / distanceToTarget, 1);
-                Entity.LookAt(latestTargetPos);
-                Entity.Rotate(-Math.Clamp(tilt, -SteepestTilt, SteepestTilt), 0, 0);
-                Entity.Position += Entity.Forward * MathF.Min(speed * Clock.Delta, remaining);
+                m_trans.LookAt(latestTargetPos);
+                m_trans.Rotate(-Math.Clamp(tilt, -SteepestTilt, SteepestTilt), 0, 0);
+                m_trans.Position += m_trans.Forward * MathF.Min(speed * Clock.Delta, remaining);
             }
 
             yield return Wait.Frame;
         }
 
-        Entity.Position = latestTargetPos;
+        m_trans.Position = latestTargetPos;
         OnArrive();
     }
 

@@ -112,7 +112,7 @@ public sealed partial class BuildingFunction
         return fits;
     }
 
-    private IEnumerator<Wait> DelayCheckAttach()
+    public IEnumerator<Wait> DelayCheckAttach()
     {
         yield return Wait.Seconds(SettleSeconds);
 
@@ -126,7 +126,7 @@ public sealed partial class BuildingFunction
         }
     }
 
-    private IEnumerator<Wait> DelayCheckCollider()
+    public IEnumerator<Wait> DelayCheckCollider()
     {
         yield return Wait.Seconds(SettleSeconds);
 

@@ -17,6 +17,12 @@ public sealed partial class BuildingFunction
 
     private bool IsStanding => isLive && !thisUnit.isDead;
 
+    /// <summary>Whether a formula can be worked here now: a field grows only the crop that was planted on it.</summary>
+    public bool CanTakeWorkerFor(ResFormula formula) =>
+        buildingType == formula.worksiteBuildingType
+        && isWorksiteAvaliable
+        && thisUnit.HoldsAll(formula.requiredUpgrades);
+
     public void WantStation(UnitController unit) => wantStationUnits.AddUnique(unit);
 
     public void AddStationUnit(UnitController unit)

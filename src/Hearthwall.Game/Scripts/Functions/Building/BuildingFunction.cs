@@ -289,13 +289,13 @@ public sealed partial class BuildingFunction : Component
         StartRoutine(DelayInitialize());
     }
 
-    private static IEnumerator<Wait> DelayBakeNav()
+    public static IEnumerator<Wait> DelayBakeNav()
     {
         yield return Wait.Seconds(BakeDelay);
         Game.DelayReBake();
     }
 
-    private static IEnumerator<Wait> DelayInitialize()
+    public static IEnumerator<Wait> DelayInitialize()
     {
         yield return Wait.Frame;
         Game.RefreshNextInvadeTip();

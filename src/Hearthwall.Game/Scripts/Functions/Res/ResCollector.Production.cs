@@ -14,9 +14,7 @@ public sealed partial class ResCollector
     public BuildingFunction? FindNearWorksite() => ChunkSearch.Nearest(
         this,
         static (ResCollector self, BuildingFunction building) =>
-            building.buildingType == self.targetResFormula.worksiteBuildingType && building.isWorksiteAvaliable
-                ? 0
-                : ChunkSearch.Unsuitable);
+            building.CanTakeWorkerFor(self.targetResFormula) ? 0 : ChunkSearch.Unsuitable);
 
     public void SetTargetWorksite(BuildingFunction building)
     {
@@ -65,7 +63,7 @@ public sealed partial class ResCollector
         && Game.HasSpareSources(formula)
         && !Game.isAlert;
 
-    private IEnumerator<Wait> VirtualWorking(ResFormula formula, BuildingFunction workshop, ProduceSlot slot)
+    public IEnumerator<Wait> VirtualWorking(ResFormula formula, BuildingFunction workshop, ProduceSlot slot)
     {
         while (CanRun(formula))
         {

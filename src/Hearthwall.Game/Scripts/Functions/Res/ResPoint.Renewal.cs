@@ -62,7 +62,7 @@ public sealed partial class ResPoint
     /// The check of the spot outlasts the few frames given to it, so each wait is judged by the check that ended
     /// the one before, and a first renewal takes two waits.
     /// </summary>
-    private IEnumerator<Wait> WaitRenew(float secondsWaited)
+    public IEnumerator<Wait> WaitRenew(float secondsWaited)
     {
         do
         {

@@ -20,6 +20,7 @@ public sealed partial class ResPoint : Component
     public bool isCollecting;
     public Entity? collectingVFX;
     public bool isInited;
+    public bool isFirstFrame = true;
     public bool isRegistered;
 
     private bool isOpenToCollection;
@@ -118,8 +119,10 @@ public sealed partial class ResPoint : Component
 
     protected override void OnStart()
     {
+        isFirstFrame = false;
         Register();
         CheckStorage();
+        Init();
         OfferToIdleWorkers();
     }
 

@@ -25,12 +25,13 @@ public static class JobDraw
             runningSums[i] = total;
         }
 
-        for (int pass = 0; pass < Passes && !jobs.IsEmpty; pass++)
+        for (int pass = 0; pass < Passes; pass++)
         {
-            JobPack pick = jobs[runningSums.IndexOfAnyInRange(Rand.Range(0, total), int.MaxValue)];
-            if (game.CheckJobLegal(pick))
+            // A draw finds nothing among no jobs, or when targets in the millions have overflowed the sums.
+            int pick = runningSums.IndexOfAnyInRange(Rand.Range(0, total), int.MaxValue);
+            if (pick >= 0 && game.CheckJobLegal(jobs[pick]))
             {
-                return pick;
+                return jobs[pick];
             }
         }
 

@@ -108,6 +108,11 @@ public sealed partial class UnitController
         {
             OnAlert(true);
         }
+        else if (isWorker)
+        {
+            // In a town where nothing else stirs, no other job check would ever wake the newcomer.
+            Game.CheckJobs(false);
+        }
     }
 
     private void StartTownCenter()

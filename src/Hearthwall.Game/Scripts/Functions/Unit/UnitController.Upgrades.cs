@@ -37,6 +37,19 @@ public sealed partial class UnitController
         return OwnLevel(type);
     }
 
+    public bool HoldsAll(List<UpgradeType> upgrades)
+    {
+        foreach (UpgradeType upgrade in upgrades)
+        {
+            if (GetUpgradeLevel(upgrade) <= 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public float GetUpgradeBuyTime(UpgradeType type) => thisUpgradeBuyTime.GetValueOrDefault(type, NeverBought);
 
     /// <summary>Fills the store with what the card is offered, or adopts a saved or revived store.</summary>

@@ -22,6 +22,7 @@ public sealed partial class UnitController : Component
     public bool isKillSelf;
     public bool isSelected;
     public bool isFirstTownCenter;
+    public bool isFirstFrame = true;
 
     private Animator? animator;
     private UnitCanvasController? canvas;
@@ -115,6 +116,7 @@ public sealed partial class UnitController : Component
 
     protected override void OnUpdate()
     {
+        isFirstFrame = false;
         KeepOrderUpToDate();
         if (cardData is null || cardData.isVirtual)
         {

@@ -98,19 +98,6 @@ public sealed partial class GameManager
         return true;
     }
 
-    private static bool HoldsAll(UnitController unit, List<UpgradeType> upgrades)
-    {
-        foreach (var upgrade in upgrades)
-        {
-            if (unit.GetUpgradeLevel(upgrade) <= 0)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
     private static bool IsGatherable(ResType resType) => ResPointData.GetResPointsByResType(resType).Count > 0;
 
     private IEnumerator<Wait> DelayCheckJobs(float launchTime, bool isImmediately)
@@ -192,8 +179,7 @@ public sealed partial class GameManager
     {
         foreach (var site in worksites)
         {
-            if (site.Exists() && site.buildingType == formula.worksiteBuildingType && site.isWorksiteAvaliable
-                && HoldsAll(site.thisUnit, formula.requiredUpgrades))
+            if (site.Exists() && site.CanTakeWorkerFor(formula))
             {
                 return true;
             }

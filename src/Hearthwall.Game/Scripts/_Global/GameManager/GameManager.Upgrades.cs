@@ -74,12 +74,12 @@ public sealed partial class GameManager
     {
         if (!unit.isGroup)
         {
-            return HoldsAll(unit, data.prerequisiteUpgrades);
+            return unit.HoldsAll(data.prerequisiteUpgrades);
         }
 
         foreach (var member in unit.card.groupUnits)
         {
-            if (HoldsAll(member, data.prerequisiteUpgrades))
+            if (member.HoldsAll(data.prerequisiteUpgrades))
             {
                 return true;
             }
