@@ -14,6 +14,7 @@ internal static class Program
 {
     private static volatile bool isSignalled;
     private static ContentException? brokenContent;
+    private static Scene? shownScene;
 
     private static int Main()
     {
@@ -70,10 +71,21 @@ internal static class Program
             {
                 renderer.Draw();
                 window.Present();
+                NoteSceneShown();
             }
         }
 
         Runtime.Shutdown();
+    }
+
+    /// <summary>A scene is loaded before it is seen; start-up is timed by this line.</summary>
+    private static void NoteSceneShown()
+    {
+        if (shownScene != Stage.Active)
+        {
+            shownScene = Stage.Active;
+            Log.Info($"Showing {shownScene.Name}.");
+        }
     }
 
     private static Host CreateHost(IPreferenceStore preferences, Mixer mixer)

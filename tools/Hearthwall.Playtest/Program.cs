@@ -18,7 +18,7 @@ internal static class Program
 
         // monkey
 
-        // bench
+        ("bench", Bench.BenchVerb.Usage, Bench.BenchVerb.Run),
     ];
 
     private static int Main(string[] args)

@@ -13,11 +13,13 @@ public sealed class GameRun
 
     private readonly Stopwatch stopwatch = Stopwatch.StartNew();
     private readonly int seed;
+    private readonly Mixer? mixer;
     private int starts;
 
-    public GameRun(int seed = 1, bool isPhone = false, IPreferenceStore? store = null)
+    public GameRun(int seed = 1, bool isPhone = false, IPreferenceStore? store = null, Mixer? mixer = null)
     {
         this.seed = seed;
+        this.mixer = mixer;
         IsPhone = isPhone;
         Store = store ?? new MemoryPreferenceStore();
         Hands = new Hands(this);
@@ -124,6 +126,7 @@ public sealed class GameRun
             Platform = Platform,
             Analytics = Analytics,
             Videos = Videos,
+            Mixer = mixer,
             LogSink = Note,
         });
     }

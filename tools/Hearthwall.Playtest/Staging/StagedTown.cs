@@ -35,7 +35,7 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
     public Vector3 Centre => centre;
 
     /// <summary>The ground before the south gate.</summary>
-    public Vector3 Battlefield => At(0, -TownPlan.WallDistance - 10);
+    public Vector3 Battlefield => At(0, -WalledTown.WallDistance - 10);
 
     public void Build()
     {
@@ -45,7 +45,7 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
             run.Raise(BuildingType.TownCenter, centre, 180);
         }
 
-        foreach (var plot in TownPlan.Plots)
+        foreach (var plot in WalledTown.Plots)
         {
             var building = run.Raise(plot.Kind, At(plot.X, plot.Z), plot.Heading);
             if (plot.Upgrade is { } upgrade)
@@ -107,12 +107,12 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
 
     private void ClearGround()
     {
-        var sites = TownPlan.Plots.Select(plot => At(plot.X, plot.Z)).Append(centre).ToList();
+        var sites = WalledTown.Plots.Select(plot => At(plot.X, plot.Z)).Append(centre).ToList();
         foreach (var entity in run.Game.chunks.Values.SelectMany(objects => objects).ToList())
         {
             var offset = Vector3.Abs(entity.Position - centre);
             var isInTheWay = entity.Get<ResPoint>() is not null
-                && (MathF.Max(offset.X, offset.Z) < TownPlan.WallDistance
+                && (MathF.Max(offset.X, offset.Z) < WalledTown.WallDistance
                     || Vector3.Distance(entity.Position, Battlefield) < BattlefieldRadius
                     || sites.Exists(site => Vector3.Distance(site, entity.Position) < BuildingYard));
             var isTooClose = entity.Get<UnitController>() is { isEnemy: true } && offset.Length() < CampFreeRadius;
@@ -141,7 +141,7 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
 
     private void Deploy(UnitController squad, float post)
     {
-        var onTheWall = At(post, -TownPlan.WallDistance);
+        var onTheWall = At(post, -WalledTown.WallDistance);
         var wall = run.Units.Where(unit => unit.isBuilding).MinBy(unit => Vector3.Distance(unit.Position, onTheWall))!;
         squad.DoAction(
             squad.card.groupUnits[0].cardData.isMelee

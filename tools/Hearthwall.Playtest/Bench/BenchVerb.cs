@@ -1,0 +1,36 @@
+namespace Hearthwall.Playtest.Bench;
+
+/// <summary>Measures the game against its budgets: all of them, or one part's while that is being worked on.</summary>
+internal static class BenchVerb
+{
+    /// <summary>Drawing comes before the larger worlds, which would count toward the peak of memory that it reads.</summary>
+    private static readonly (string Name, Action<BenchReport> Measure)[] Parts =
+    [
+        ("start", StartBench.Measure),
+        ("drawing", DrawingBench.Measure),
+        ("saving", SavingBench.Measure),
+        ("navigation", NavigationBench.Measure),
+        ("simulation", SimulationBench.Measure),
+    ];
+
+    public static string Usage => $"[--only {string.Join('|', Parts.Select(part => part.Name))}]";
+
+    public static IReport Run(Arguments arguments)
+    {
+        var chosen = Array.FindAll(Parts, part => arguments.Text("only", part.Name) == part.Name);
+        if (chosen.Length == 0)
+        {
+            throw new UsageException("The benchmark has no such part.");
+        }
+
+        var report = new BenchReport();
+        foreach (var (name, measure) in chosen)
+        {
+            Console.Error.WriteLine($"Measuring {name}...");
+            measure(report);
+        }
+
+        report.Print(Console.Out);
+        return report;
+    }
+}

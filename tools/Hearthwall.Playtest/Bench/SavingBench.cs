@@ -1,0 +1,63 @@
+using Hearthwall.Playtest.Driving;
+using Hearthwall.Playtest.Staging;
+
+namespace Hearthwall.Playtest.Bench;
+
+/// <summary>Autosaves of the late game to a real save file, and loading it after a restart.</summary>
+internal static class SavingBench
+{
+    /// <summary>The wait, the frame that saves and collects the garbage, and the frame that flushes.</summary>
+    private const int AutosaveFrames = 3;
+    private const float SecondsBetweenSaves = 60;
+
+    public static void Measure(BenchReport report)
+    {
+        var folder = Directory.CreateTempSubdirectory("hearthwall-bench-");
+        using (var store = new SqlitePreferenceStore(folder.FullName))
+        {
+            Save(report, store);
+        }
+
+        using (var store = new SqlitePreferenceStore(folder.FullName))
+        {
+            Load(report, store);
+        }
+
+        folder.Delete(recursive: true);
+    }
+
+    private static void Save(BenchReport report, SqlitePreferenceStore store)
+    {
+        var run = report.NewRun(store);
+        _ = new LateGame(run);
+        report.Add(Budget.Save, "first (every key new)", TimeAutosave(run));
+        run.Wait(SecondsBetweenSaves);
+        report.Add(Budget.Save, "next", TimeAutosave(run));
+    }
+
+    private static double TimeAutosave(GameRun run)
+    {
+        var milliseconds = Timings.Of(() =>
+        {
+            SaveManager.Instance.DelaySave(0);
+            run.Step(AutosaveFrames);
+        });
+        return run.Store.ReadAll().GetValueOrDefault("playTimeLevel").Float > run.Game.playTimeLevel - 1
+            ? milliseconds
+            : throw new InvalidOperationException("The autosave did not reach the file in the frames that were timed.");
+    }
+
+    /// <summary>Every frame counts, from leaving the lobby until the last building stands and the cover may lift.</summary>
+    private static void Load(BenchReport report, SqlitePreferenceStore store)
+    {
+        var run = report.NewRun(store);
+        run.ReachLobby();
+        var framesBefore = run.Frames;
+        var milliseconds = Timings.Of(() =>
+        {
+            Stage.Load(SceneNames.Level);
+            run.WaitUntil(() => run.Scene == SceneType.Level && LoadPanel.Instance.isFade && run.Game.firstTownCenter.Exists());
+        });
+        report.Add(Budget.Load, $"{run.Frames - framesBefore} undrawn frames", milliseconds);
+    }
+}

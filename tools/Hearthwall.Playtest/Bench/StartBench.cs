@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace Hearthwall.Playtest.Bench;
+
+/// <summary>Starts the game's own executable as a new player would, and times it up to its first picture of the lobby.</summary>
+internal static class StartBench
+{
+    private const int Starts = 3;
+
+    public static void Measure(BenchReport report)
+    {
+        var times = Enumerable.Range(0, Starts).Select(_ => TimeOneStart()).Order().ToList();
+        report.Add(Budget.Start, $"median of {Starts}", times[Starts / 2]);
+    }
+
+    private static double TimeOneStart()
+    {
+        var folder = Directory.CreateTempSubdirectory("hearthwall-bench-");
+        using var game = new Process();
+        game.StartInfo = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Hearthwall.Desktop"))
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["XDG_DATA_HOME"] = folder.FullName },
+        };
+        var milliseconds = Timings.Of(() =>
+        {
+            game.Start();
+            ReadUntil(game.StandardOutput, $"Showing {SceneNames.Lobby}.");
+        });
+        game.Kill();
+        game.WaitForExit();
+        folder.Delete(recursive: true);
+        return milliseconds;
+    }
+
+    private static void ReadUntil(StreamReader log, string wanted)
+    {
+        while (log.ReadLine() is { } line)
+        {
+            if (line == wanted)
+            {
+                return;
+            }
+        }
+
+        throw new InvalidOperationException("The game ended before it showed its lobby.");
+    }
+}

@@ -1,0 +1,33 @@
+using Hearthwall.Playtest.Driving;
+
+namespace Hearthwall.Playtest.Bench;
+
+/// <summary>The runs that are measured.</summary>
+internal static class Subjects
+{
+    private const int ChunksAroundFirst = 3;
+
+    /// <summary>A run whose sounds are placed as they are for a player, and whose errors spoil the report.</summary>
+    public static GameRun NewRun(this BenchReport report, IPreferenceStore? store = null)
+    {
+        var run = new GameRun(store: store, mixer: new Mixer());
+        run.Logged += entry =>
+        {
+            if (entry.IsError)
+            {
+                report.Errors.Add(entry.Text);
+            }
+        };
+        return run;
+    }
+
+    /// <summary>A level of 49 chunks in which nothing has been built.</summary>
+    public static GameRun NewBareWorld(this BenchReport report)
+    {
+        var run = report.NewRun();
+        run.EnterLevel();
+        run.OpenLand(ChunksAroundFirst);
+        run.Wait(5);
+        return run;
+    }
+}
