@@ -11,12 +11,12 @@ internal static class Program
     [
         ("shots", "DIR [--size WxH] [--only lobby|town|panel|battle|phone|sheet]", Shots.ShotsVerb.Run),
 
-        ("play", "[--difficulty N] [--seed S] [--player steady|idle] [--phone] [--verbose]", Playing.PlayVerb.Run),
+        ("play", "[--difficulty N] [--seed S] [--player steady|idle [--reload]] [--phone] [--verbose]", Playing.PlayVerb.Run),
         ("campaign", "[--seed S] [--verbose]", Playing.CampaignVerb.Run),
 
         ("crash", "--kills N", Saves.CrashTrial.Run),
 
-        // monkey
+        ("monkey", "--seed S --frames N", Monkey.MonkeyVerb.Run),
 
         ("bench", Bench.BenchVerb.Usage, Bench.BenchVerb.Run),
     ];

@@ -1,3 +1,5 @@
+using Hearthwall.Playtest;
+using Hearthwall.Playtest.Monkey;
 using Hearthwall.Playtest.Players;
 using Hearthwall.Playtest.Playing;
 using Hearthwall.Playtest.Watching;
@@ -30,6 +32,22 @@ public sealed class ScriptedPlayerTests : GameTest
         Assert.Equal(first, second);
 
         LevelReport PlayIdly() => new Sitting(Run = new GameRun(seed: 4), new IdlePlayer(Run)).PlayLevel();
+    }
+
+    [Fact]
+    public void A_steady_player_still_wins_when_the_program_restarts_from_every_save()
+    {
+        var report = (LevelReport)PlayVerb.Run(new Arguments("--seed", "2", "--reload"));
+
+        Assert.True(report is { Outcome: LevelReport.Won, Reloads: >= 7 } && report.IsSound(), $"{report}");
+    }
+
+    [Fact]
+    public void Random_input_breaks_nothing_on_the_desktop_or_the_phone()
+    {
+        var report = (MonkeyVerb.Report)MonkeyVerb.Run(new Arguments("--frames", "30000"));
+
+        Assert.True(report is { Levels: > 1, Waves: > 1 } && report.IsSound(), $"{report}");
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Hearthwall.Playtest.Playing;
 
 /// <summary>How one level went. <paramref name="Waves"/> counts those survived.</summary>
@@ -16,5 +18,12 @@ public sealed record LevelReport(
     public const string Lost = "lost";
     public const string Timeout = "timeout";
 
-    public bool IsSound() => Outcome != Timeout && Errors == 0 && Stalls == 0;
+    /// <summary>Restarts from a save, in a run that makes them.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? Reloads { get; init; }
+
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? Mismatches { get; init; }
+
+    public bool IsSound() => Outcome != Timeout && Errors == 0 && Stalls == 0 && Mismatches is null or 0;
 }

@@ -1,5 +1,6 @@
 using Hearthwall.Playtest.Driving;
 using Hearthwall.Playtest.Players;
+using Hearthwall.Playtest.Saves;
 
 namespace Hearthwall.Playtest.Playing;
 
@@ -22,8 +23,11 @@ public static class PlayVerb
             sitting.Narrate();
         }
 
+        var reloader = arguments.Has("reload") ? new Reloader(run) : null;
+        sitting.TurnTaken += () => reloader?.ReloadNewSaves();
         var report = sitting.PlayLevel();
         sitting.ListFaults();
-        return report;
+        reloader?.Mismatches.ForEach(Console.Error.WriteLine);
+        return report with { Reloads = reloader?.Reloads, Mismatches = reloader?.Mismatches.Count };
     }
 }
