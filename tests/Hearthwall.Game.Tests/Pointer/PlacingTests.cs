@@ -31,6 +31,19 @@ public sealed class PlacingTests : PointerTest
         Assert.All(card.cardData.price, cost => Assert.Equal(Stock - cost.num, Game.GetRes(cost.resType)));
     }
 
+    [Fact]
+    public void A_preview_goes_with_its_card_when_the_hand_changes_under_it()
+    {
+        StartWithGoods();
+        Hands.HoldCardOver(DrawCard(BuildingType.House5), West);
+        Assert.True(Cursor.isPreviewing);
+
+        Hud.SetHandCardList((int)HandCardAreaState.MilitaryBuilding);
+        Run.Step(3);
+
+        Assert.False(Cursor.isPreviewing);
+    }
+
     [Theory]
     [InlineData("on the town")]
     [InlineData("off the land")]

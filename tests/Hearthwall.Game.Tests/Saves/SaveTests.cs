@@ -28,12 +28,12 @@ public sealed class SaveTests : GameTest
     public void The_comparison_notices_what_a_save_has_lost()
     {
         StartPeacefulTown();
-        var before = new LevelSnapshot();
+        var before = LevelSnapshot.OfEverything();
 
         Game.AddRes(ResType.Rope, 1);
         Run.Town.thisBattle.getDamageSum = 5;
 
-        Assert.Equal(3, before.Differences(new LevelSnapshot()).Count);
+        Assert.Equal(3, before.Differences(LevelSnapshot.OfEverything()).Count);
     }
 
     [Fact]

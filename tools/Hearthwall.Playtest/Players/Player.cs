@@ -99,7 +99,7 @@ public abstract class Player(GameRun run)
         {
             Buttons.Press("LeaveRewardButton", "CollectRewardButton");
         }
-        else if (hud.AwardSelectPanel.ActiveSelf)
+        else if (hud.AwardSelectPanel.ActiveSelf && !hud.pausePanelGO.ActiveSelf)
         {
             var choice = ChooseAward(hud.currentAwards);
             Tell($"take {hud.currentAwards[choice].upgradeType}", Buttons.Press($"Award{choice}") && Buttons.Press("ConfirmAwardButton"));

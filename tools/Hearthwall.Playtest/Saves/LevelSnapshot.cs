@@ -9,16 +9,27 @@ public sealed class LevelSnapshot
 
     private readonly Dictionary<string, (string Text, Vector3 Place, float Leeway)> facts = [];
 
-    public LevelSnapshot()
+    private static GameManager Game => GameManager.Instance;
+
+    public static LevelSnapshot OfEverything() => OfLand().WithTown();
+
+    /// <summary>What is restored at once when a level loads.</summary>
+    public static LevelSnapshot OfLand()
+    {
+        var snapshot = new LevelSnapshot();
+        snapshot.NoteLand();
+        return snapshot;
+    }
+
+    /// <summary>Adds what is whole only once the buildings stand again.</summary>
+    public LevelSnapshot WithTown()
     {
         NoteBooks();
         NoteInvasion();
-        NoteLand();
         NoteUnits();
         NoteFallen();
+        return this;
     }
-
-    private static GameManager Game => GameManager.Instance;
 
     /// <summary>One line for each fact that differs.</summary>
     public List<string> Differences(LevelSnapshot later) =>

@@ -42,14 +42,13 @@ public sealed class Reloader
                 store.Write(save.Stored);
             });
             SaveManager.onSaveLevel += NoteSave;
-            ContinueWithTimeStopped();
-            Mismatches.AddRange(save.Snapshot.Differences(new LevelSnapshot()));
+            Mismatches.AddRange(save.Snapshot.Differences(ContinueWithTimeStopped()));
             Reloads++;
             run.Hands.Tap(Key.Space);
         }
     }
 
-    private void NoteSave() => unflushed.Enqueue((new LevelSnapshot(), run.Frames));
+    private void NoteSave() => unflushed.Enqueue((LevelSnapshot.OfEverything(), run.Frames));
 
     private void KeepFlushedSaves()
     {
@@ -60,7 +59,7 @@ public sealed class Reloader
     }
 
     /// <summary>Game time is held through the whole load, or the comparison would see the world move on.</summary>
-    private void ContinueWithTimeStopped()
+    private LevelSnapshot ContinueWithTimeStopped()
     {
         void Pause(LogEntry entry) => run.Game.SetPause(true);
 
@@ -68,7 +67,12 @@ public sealed class Reloader
         run.Hands.Press("ContinueButton");
         run.Game.SetPause(true);
         run.Logged += Pause;
+
+        // A resource point whose wait was all but over tries to renew within a few frames, even in a pause.
+        run.WaitUntil(() => run.Scene == SceneType.Level && run.Game.frameCntInLevel == 2);
+        var land = LevelSnapshot.OfLand();
         run.WaitForScene(SceneType.Level);
         run.Logged -= Pause;
+        return land.WithTown();
     }
 }

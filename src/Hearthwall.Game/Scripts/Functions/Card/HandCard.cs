@@ -220,7 +220,16 @@ public sealed partial class HandCard : Component
         }
     }
 
-    protected override void OnDestroy() => LeaveHand();
+    protected override void OnDestroy()
+    {
+        // Without its card a preview could never be let go, and the next card would pay for it.
+        if (drag && CursorManager.Instance is { } cursor && cursor.previewCardData == cardData)
+        {
+            cursor.CancelBuild("卡牌已离手");
+        }
+
+        LeaveHand();
+    }
 
     private static void RestoreGameSpeed()
     {
