@@ -42,13 +42,8 @@ internal sealed class DrawingBench(GameWindow window)
 
     private Timings TimeFrames(GameRun run)
     {
-        for (var i = 0; i < WarmUpFrames; i++)
-        {
-            ShowFrame(run);
-        }
-
         mostDrawCalls = 0;
-        return new Timings(Frames, () => ShowFrame(run));
+        return run.TimeFrames(WarmUpFrames, Frames, () => ShowFrame(run));
     }
 
     private void ShowFrame(GameRun run)

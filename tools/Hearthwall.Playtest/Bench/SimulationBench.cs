@@ -35,9 +35,5 @@ internal static class SimulationBench
         return new() { ["peace"] = peace, ["battle"] = TimeFrames(run) };
     }
 
-    private static Timings TimeFrames(GameRun run)
-    {
-        run.Step(WarmUpFrames);
-        return new Timings(Frames, () => run.Step());
-    }
+    private static Timings TimeFrames(GameRun run) => run.TimeFrames(WarmUpFrames, Frames, () => run.Step());
 }

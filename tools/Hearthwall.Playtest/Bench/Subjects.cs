@@ -21,6 +21,17 @@ internal static class Subjects
         return run;
     }
 
+    /// <summary>Times frames in each of which the run is stepped once. Those of a paused game would prove nothing.</summary>
+    public static Timings TimeFrames(this GameRun run, int warmUpFrames, int frames, Action frame)
+    {
+        _ = new Timings(warmUpFrames, frame);
+        var start = Clock.Now;
+        var timings = new Timings(frames, frame);
+        return Clock.Now - start > 0.9f * frames * run.FrameSeconds
+            ? timings
+            : throw new InvalidOperationException("The game stood still while it was measured.");
+    }
+
     /// <summary>A level of 49 chunks in which nothing has been built.</summary>
     public static GameRun NewBareWorld(this BenchReport report)
     {

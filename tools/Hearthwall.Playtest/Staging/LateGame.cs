@@ -101,6 +101,12 @@ public sealed class LateGame
             run.Hud.SwitchAlert();
         }
 
+        // Someone has broken a chest open, and the game would stand still until its award was chosen.
+        if (run.Hud.IsChoosingAward)
+        {
+            run.Hud.SetAwardSelectPanelActive(false);
+        }
+
         for (var i = Game.units.Count - 1; i >= 0; i--)
         {
             TendWounds(Game.units.GetAt(i).Key);
