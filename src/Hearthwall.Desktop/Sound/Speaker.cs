@@ -9,12 +9,14 @@ namespace Hearthwall.Desktop.Sound;
 /// </summary>
 public sealed unsafe class Speaker : IDisposable
 {
-    private const int ShortestQueueFrames = Stereo.SampleRate * 45 / 1000;
+    private const int ShortestQueueFrames = Stereo.SampleRate * 55 / 1000;
+    private const int LongestQueueFrames = Stereo.SampleRate * 140 / 1000;
     private const int RestMilliseconds = 4;
 
     private readonly Mixer mixer;
     private readonly Thread? feeder;
     private volatile bool isClosing;
+    private int queueFrames = ShortestQueueFrames;
 
     /// <summary>SDL must outlive the speaker. With no device it stays silent, and the game does not notice.</summary>
     public Speaker(Mixer mixer)
@@ -27,7 +29,7 @@ public sealed unsafe class Speaker : IDisposable
             return;
         }
 
-        feeder = new Thread(Run) { Name = "Sound", IsBackground = true, Priority = ThreadPriority.Highest };
+        feeder = new Thread(Run) { Name = "Sound", IsBackground = true };
         feeder.Start();
     }
 
@@ -40,13 +42,13 @@ public sealed unsafe class Speaker : IDisposable
     private static void ReportSilence() => Console.WriteLine($"Playing without sound: {SDL_GetError()}");
 
     /// <summary>The device takes a whole buffer at a time, and may have a larger one than was asked for.</summary>
-    private static int QueueFrames(SDL_AudioStream* stream)
+    private static int LeastQueueFor(SDL_AudioStream* stream)
     {
         SDL_AudioSpec format;
         int bufferFrames;
         return SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &format, &bufferFrames)
-            ? Math.Max(ShortestQueueFrames, 2 * bufferFrames * Stereo.SampleRate / format.freq)
-            : ShortestQueueFrames;
+            ? 2 * bufferFrames * Stereo.SampleRate / format.freq
+            : 0;
     }
 
     private void Run()
@@ -59,6 +61,7 @@ public sealed unsafe class Speaker : IDisposable
             return;
         }
 
+        SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_HIGH);
         SDL_ResumeAudioStreamDevice(stream);
         Feed(stream);
         SDL_DestroyAudioStream(stream);
@@ -70,10 +73,17 @@ public sealed unsafe class Speaker : IDisposable
     private void Feed(SDL_AudioStream* stream)
     {
         var block = stackalloc Vector2[Mixer.BlockFrames];
-        while (!isClosing)
+        for (var isUnderWay = false; !isClosing; isUnderWay = true)
         {
             var queuedFrames = SDL_GetAudioStreamQueued(stream) / sizeof(Vector2);
-            for (var wanted = QueueFrames(stream) - queuedFrames; wanted > 0; wanted -= Mixer.BlockFrames)
+            if (isUnderWay && queuedFrames < ShortestQueueFrames / 3)
+            {
+                // This thread was kept waiting too long. On so busy a computer a little more lag is better than gaps.
+                queueFrames = Math.Min(queueFrames * 3 / 2, LongestQueueFrames);
+            }
+
+            var wanted = Math.Max(queueFrames, LeastQueueFor(stream)) - queuedFrames;
+            for (; wanted > 0; wanted -= Mixer.BlockFrames)
             {
                 mixer.Mix(new Span<Vector2>(block, Mixer.BlockFrames));
                 if (!SDL_PutAudioStreamData(stream, (nint)block, Mixer.BlockFrames * sizeof(Vector2)))

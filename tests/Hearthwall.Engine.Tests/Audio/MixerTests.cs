@@ -78,12 +78,27 @@ public sealed class MixerTests : EngineTest
         var turningDown = Listen(0.2f);
         var quiet = Listen(0.5f);
         source.Entity.Destroy();
-        var stopping = Listen(0.3f);
+        var stopping = Listen(1.5f);
 
         Assert.Equal(Level(full).X / 4, Level(quiet).X, 0.005f);
         Assert.Equal(0, Stereo.Peak(Listen(0.1f)));
         Vector2[] all = [.. full, .. turningDown, .. quiet, .. stopping];
         Assert.InRange(all.Zip(all.Skip(1), Vector2.Distance).Max(), 0, 0.015f);
+    }
+
+    [Fact]
+    public void After_a_flurry_of_changes_the_last_piece_plays_alone()
+    {
+        var source = Source(Vector3.Zero, 0);
+        source.Clip = Tone(100, seconds: 10, isMusic: true);
+        for (var i = 0; i < 8; i++)
+        {
+            source.Play();
+            Listen(0.05f);
+        }
+
+        Listen(2.5f);
+        Assert.Equal(0.5f, Stereo.Peak(Listen(0.1f)), 0.01f);
     }
 
     [Theory]

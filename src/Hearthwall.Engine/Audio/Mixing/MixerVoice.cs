@@ -5,6 +5,9 @@ internal sealed class MixerVoice(Stack<Performer> idlePerformers)
 {
     /// <summary>The share of the way to the wanted gain that one block covers.</summary>
     private const float Glide = 0.25f;
+
+    /// <summary>A stopped clip dies away over half a second or so, which carries music over a change of scene.</summary>
+    private const float StoppingGlide = 0.045f;
     private const float CloseEnough = 1e-4f;
 
     private SoundClip? clip;
@@ -20,13 +23,13 @@ internal sealed class MixerVoice(Stack<Performer> idlePerformers)
             Begin(cue);
         }
 
-        if (clip is null)
+        if (clip is null || (clip.IsMusic && !HasPerformer(clip)))
         {
             return;
         }
 
-        var wanted = cue.IsStopped ? Vector2.Zero : cue.Gain;
-        var next = Vector2.Distance(gain, wanted) < CloseEnough ? wanted : Vector2.Lerp(gain, wanted, Glide);
+        var (wanted, glide) = cue.IsStopped ? (Vector2.Zero, StoppingGlide) : (cue.Gain, Glide);
+        var next = Vector2.Distance(gain, wanted) < CloseEnough ? wanted : Vector2.Lerp(gain, wanted, glide);
         var slope = (next - gain) / block.Length;
         Read(clip, scratch);
         for (var i = 0; i < block.Length; i++)
@@ -47,10 +50,17 @@ internal sealed class MixerVoice(Stack<Performer> idlePerformers)
         End();
         (clip, serial, position) = (cue.Clip, cue.Serial, 0);
         gain = cue.IsStopped ? Vector2.Zero : cue.Gain;
-        if (clip is { IsMusic: true } && idlePerformers.TryPop(out performer))
+    }
+
+    /// <summary>While every performer is busy with a piece that is dying away, a new piece waits its turn.</summary>
+    private bool HasPerformer(SoundClip piece)
+    {
+        if (performer is null && idlePerformers.TryPop(out performer))
         {
-            performer.Begin(clip.Score);
+            performer.Begin(piece.Score);
         }
+
+        return performer is not null;
     }
 
     private void End()
