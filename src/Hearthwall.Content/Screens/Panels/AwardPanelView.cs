@@ -5,6 +5,9 @@ public static class AwardPanelView
 {
     private const int SlotCount = 3;
 
+    /// <summary>The text of a gift of goods is only their name and number.</summary>
+    private const string SuppliesTitle = "物资补给";
+
     private static readonly (RarityType Rarity, string Name, Color Color)[] Rarities =
     [
         (RarityType.Normal, "普通", Theme.Muted),
@@ -72,12 +75,12 @@ public static class AwardPanelView
     /// <summary>Gives the unseen label that the rules write. A text of the form "name：effect" is shown as two.</summary>
     private static Label AddWords(Frame card)
     {
-        var words = card.AddColumn("Words", 4).CenteredOn(Anchor.Bottom, 0, 122);
+        var words = card.AddColumn("Words", Theme.Tight).At(Anchor.Top, 0, -372);
         var name = words.Add("Name", Texts.Heading()).Tinted(Theme.Gold);
-        var effect = words.Add("Effect", Texts.Of("", 29, Theme.Cream, isBold: true)).Wrapped(330);
+        var effect = words.Add("Effect", Texts.Of("", 29, Theme.Cream)).Wrapped(330);
         var source = card.Add("Text", new Label { Enabled = false });
         card.With(Binding.OnChange(() => source.Text, text =>
-            (name.Text, effect.Text) = text.Split('：', 2) is [var title, var rest] ? (title, rest) : ("", text)));
+            (name.Text, effect.Text) = text.Split('：', 2) is [var title, var rest] ? (title, rest) : (SuppliesTitle, text)));
         return source;
     }
 

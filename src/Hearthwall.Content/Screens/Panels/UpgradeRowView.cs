@@ -46,6 +46,10 @@ internal static class UpgradeRowView
             slot.priceNum.Add(entry.Add("Amount", Texts.Strong()));
         }
 
+        // A price of nothing is written as an empty number, which would leave a lone icon.
+        var free = slot.priceGO[0].AsFrame().Add("Free", Texts.Strong("免费")).Tinted(Theme.Green).Hidden();
+        price.With(new Binding(() => free.Entity.SetActive(slot.priceNum[0].Text == "")));
+
         var notes = column.AddRow("Notes", 12);
         slot.sourceText = notes.Add("Source", Texts.Note());
         slot.sourceGO = slot.sourceText.Entity;
