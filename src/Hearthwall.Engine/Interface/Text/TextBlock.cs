@@ -7,6 +7,7 @@ internal sealed class TextBlock
 {
     // The middle of a Chinese character lies this share of the font size above the baseline.
     private const float Midline = 0.38f;
+    private const int ShortestLastLine = 4;
     private const string NeverStartsLine = "，。、；：！？）》」』”’…%,.;:!?) ";
     private const string EndsClause = "，。；：！？";
     private const string NeverEndsLine = "（《「『“‘(+";
@@ -28,9 +29,10 @@ internal sealed class TextBlock
         for (var rest = Glyphs; rest.Length > 0;)
         {
             var length = LineLength(rest, maxWidth);
-            if (isEven && length < rest.Length && rest[length - 1].Character != '\n')
+            if (length < rest.Length && rest[length - 1].Character != '\n')
             {
-                length = EvenLineLength(rest, length, maxWidth);
+                var wished = isEven ? rest.Length / 2f : Math.Min(length, rest.Length - ShortestLastLine);
+                length = BestLineLength(rest, length, wished, maxWidth);
             }
 
             AddLine(rest[..length], style.LineHeight, style.LetterSpacing * scale);
@@ -59,13 +61,13 @@ internal sealed class TextBlock
         return text.Length;
     }
 
-    /// <summary>Of the breaks that leave one more line, the end of a clause, or else the one nearest the middle.</summary>
-    private static int EvenLineLength(Span<Glyph> text, int longest, float maxWidth)
+    /// <summary>Of the breaks that leave one more line, the most natural one near the wished length.</summary>
+    private static int BestLineLength(Span<Glyph> text, int longest, float wished, float maxWidth)
     {
         var (best, bestCost) = (longest, float.MaxValue);
         for (var i = longest; i > 0 && LineLength(text[i..], maxWidth) == text.Length - i; i--)
         {
-            var cost = Math.Abs(i - text.Length / 2f) + (EndsClause.Contains(text[i - 1].Character) ? 0 : text.Length / 3f);
+            var cost = Math.Abs(i - wished) + (text.Length * Awkwardness(text[i - 1].Character, text[i].Character));
             if (cost < bestCost && MayBreak(text[i - 1].Character, text[i].Character))
             {
                 (best, bestCost) = (i, cost);
@@ -74,6 +76,15 @@ internal sealed class TextBlock
 
         return best;
     }
+
+    /// <summary>Chinese has no spaces, so any break but these may fall inside a word.</summary>
+    private static float Awkwardness(char before, char after) => before switch
+    {
+        _ when EndsClause.Contains(before) => 0,
+        '的' or '、' => 0.15f,
+        ' ' when IsInWord(after) => 0.15f,
+        _ => 0.4f,
+    };
 
     private static bool MayBreak(char before, char after) =>
         !NeverStartsLine.Contains(after) && !NeverEndsLine.Contains(before) && !(IsInWord(before) && IsInWord(after));
