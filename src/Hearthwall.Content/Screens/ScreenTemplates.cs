@@ -1,6 +1,6 @@
 namespace Hearthwall.Content.Screens;
 
-/// <summary>The rows and icons that the panels fill their lists with.</summary>
+/// <summary>The rows and icons that the panels fill their lists with, and the log's page.</summary>
 public static class ScreenTemplates
 {
     public static void Register(Catalog catalog)
@@ -12,5 +12,6 @@ public static class ScreenTemplates
         catalog.AddTemplate("Prefab/InvadeWaveSlotUnknown", WaveRowView.BuildUnknown);
         catalog.AddTemplate("Prefab/InvadeWaveSlotElite", WaveRowView.BuildElite);
         catalog.AddTemplate("Prefab/InvadeWaveSlotBoss", WaveRowView.BuildBoss);
+        catalog.AddTemplate(DebugConsole.TemplatePath, ConsoleView.Build);
     }
 }
