@@ -42,9 +42,9 @@ internal static class ContactSheets
             .AddGroup("Grid").With(new GridLayout { CellSize = cell, Columns = columns, Fit = Fit.Both });
         foreach (var path in pictures)
         {
-            var entry = grid.AddGroup(path);
-            var picture = entry.AddIcon("Picture", path, PictureSide(cell)).At(Anchor.Top);
-            entry.Add("Name", Texts.Of(picture.Picture!.Name, 20, Theme.Cream)).Boxed(cell.X, NameHeight).At(Anchor.Bottom, 0, 6);
+            var entry = grid.AddGroup(path).AsColumn(0, fit: Fit.None);
+            var picture = entry.AddIcon("Picture", path, PictureSide(cell));
+            entry.Add("Name", Texts.Of(picture.Picture!.Name, 20, Theme.Cream)).Boxed(cell.X, NameHeight);
         }
 
         studio.Take(subject);

@@ -79,7 +79,7 @@ internal static class PanelTour
     private static void ShowEndings(Studio studio, GameRun run)
     {
         var hands = run.Hands;
-        run.Hero.KillSelf();
+        run.Hero.GetKill();
         run.Wait(3);
         studio.Take("hero-fallen");
         run.Hud.OnReviveButton();

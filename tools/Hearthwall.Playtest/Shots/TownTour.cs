@@ -10,10 +10,10 @@ internal static class TownTour
 
     private static readonly (BuildingType Kind, Vector3 Wish)[] FirstBuildings =
     [
-        (BuildingType.House5, Near(-2, 11)),
-        (BuildingType.WoodWorkshop, Near(11, -2)),
-        (BuildingType.WoodTower, Near(-10, -4)),
-        (BuildingType.WoodTower, Near(-3, -11)),
+        (BuildingType.House5, Near(0, 16)),
+        (BuildingType.WoodWorkshop, Near(16, 0)),
+        (BuildingType.WoodTower, Near(-16, 8)),
+        (BuildingType.WoodTower, Near(4, -15)),
     ];
 
     public static void Walk(Studio studio)
@@ -58,7 +58,7 @@ internal static class TownTour
     private static void ShowCards(Studio studio, GameRun run)
     {
         var hands = run.Hands;
-        hands.HoldCardOver(HandCard.Get(run.Hero.card.uid)!, Near(14, 8));
+        hands.HoldCardOver(HandCard.Get(run.Hero.card.uid)!, Near(-16, -6));
         studio.Take("dragging-a-unit-card");
         hands.Up();
         studio.Aim(Shortcuts.TownSquare, UsualZoom);
@@ -67,9 +67,9 @@ internal static class TownTour
         var house = run.DrawCard(BuildingType.House5);
         hands.MoveTo(house.card_transform.ScreenCenter);
         studio.Take("building-cards");
-        hands.HoldCardOver(house, run.ClearingNear(Near(-12, 12)));
+        hands.HoldCardOver(house, run.ClearingNear(Near(-12, -12)));
         studio.Take("legal-preview");
-        hands.AimAt(Near(4, -4));
+        hands.AimAt(Near(-3, -3));
         studio.Take("refused-preview");
         hands.RightClick();
         hands.Up();
@@ -83,15 +83,16 @@ internal static class TownTour
         var point = run.Game.resPointsToCollect.Where(point => point.resType == ResType.Wood)
             .MinBy(point => Vector3.Distance(point.Position, Near(-8, 8)))!;
         run.Hands.Click(Hands.ScreenPointOf(point.Position + Vector3.UnitY));
+        run.WaitUntil(() => run.Hud.showingInfoResPoint is not null, 1);
         studio.Take("selected-resource-point");
         run.Hands.RightClick();
+        studio.Aim(Shortcuts.TownSquare, UsualZoom);
     }
 
     private static void ShowLandTools(Studio studio, GameRun run)
     {
         var hands = run.Hands;
         hands.Press("CollectToolButton");
-        hands.Press("MarkCollectButton");
         hands.MoveTo(Hands.ScreenPointOf(Near(12, -12)));
         studio.Take("collect-circle");
         hands.Press("CloseCollectToolButton");
@@ -109,6 +110,7 @@ internal static class TownTour
         studio.Aim(run.Game.nextInvadeShowPos, UsualZoom);
         studio.Take("wave-warning");
         run.WaitUntil(() => run.Game.invadeEnemy.Exists(enemy => enemy.unitCanvasCon is { healthValueTarget: < 0.6f }), 60);
+        studio.Aim(run.Game.invadeEnemy[0].Position, UsualZoom);
         studio.Take("first-wave");
     }
 }
