@@ -31,6 +31,29 @@ public sealed class PlacingTests : PointerTest
         Assert.All(card.cardData.price, cost => Assert.Equal(Stock - cost.num, Game.GetRes(cost.resType)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_preview_started_by_a_button_is_placed_by_a_click_on_the_world(bool isPhone)
+    {
+        StartWithGoods(isPhone);
+        var button = Entity.Create("HouseButton", Hud.levelMainGO);
+        button.Add<Frame>().Size = new Vector2(80);
+        button.Add<Button>();
+        button.Add(new BuildingCard { type = BuildingType.House5 });
+        Run.Step(2);
+        Hands.Press(button);
+        Run.WaitUntil(() => Cursor.isPreviewing, 1);
+
+        Hands.Click(Hands.ScreenPointOf(West - CursorManager.FingerClearance));
+        Run.Wait(0.3f);
+
+        AssertNear(West, Assert.Single(Standing(BuildingType.House5)).Position);
+        Assert.All(
+            CardDataVesk.Get(BuildingType.House5)!.price,
+            cost => Assert.Equal(Stock - cost.num, Game.GetRes(cost.resType)));
+    }
+
     [Fact]
     public void A_preview_goes_with_its_card_when_the_hand_changes_under_it()
     {

@@ -21,6 +21,9 @@ public sealed partial class CursorManager
     private Scene? awaitedScene;
     private Routine? commit;
 
+    /// <summary>The preview was started by a button, so no card is there to be let go.</summary>
+    private bool isPlacedByClick;
+
     /// <summary>Raised each frame the preview moves, once it is known whether it has snapped.</summary>
     public event Action? onPreviewingBuildingAffiliated;
 
@@ -41,6 +44,7 @@ public sealed partial class CursorManager
         awaitedScene = Stage.LoadAdditive(buildingType.ToString());
         isWaitingPreviewingBuilding = true;
         isPreviewPositionOK = true;
+        isPlacedByClick = HandCard.GetDrag() is null;
     }
 
     /// <summary>Takes a building that has just started as the preview, if its scene is the one still awaited.</summary>
@@ -86,6 +90,7 @@ public sealed partial class CursorManager
         awaitedScene = null;
         isWaitingPreviewingBuilding = false;
         isDelayBuilding = false;
+        isPlacedByClick = false;
 
         // Left set, it would make the next rebuilt wall overlook the neighbours it has to attach to.
         isPreviewingBuildingAffiliated = false;
@@ -106,6 +111,23 @@ public sealed partial class CursorManager
         if (IsRightClick)
         {
             CancelBuild("鼠标右击");
+        }
+        else if (isPlacedByClick)
+        {
+            AwaitPlacingClick();
+        }
+    }
+
+    /// <summary>A click or tap on the world places the building; taking up a card drops it.</summary>
+    private void AwaitPlacingClick()
+    {
+        if (HandCard.GetDrag() is not null)
+        {
+            CancelBuild("拿起卡牌");
+        }
+        else if (Mouse.WentUp(MouseButton.Left) && !GameManager.Instance.IsPointerOverGameObject(PointerPosition))
+        {
+            Build(previewCardData!);
         }
     }
 

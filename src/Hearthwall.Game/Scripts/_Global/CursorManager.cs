@@ -173,7 +173,7 @@ public sealed partial class CursorManager : Component
 
     private void SelectAt(Vector2 screenPoint)
     {
-        if (Camera.Main is not { } camera)
+        if (isPlacedByClick || Camera.Main is not { } camera)
         {
             return;
         }
