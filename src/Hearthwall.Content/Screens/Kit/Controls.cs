@@ -66,6 +66,10 @@ public static class Controls
             var knob = track.AddKnob();
             var toggle = track.Entity.Add<Toggle>();
             toggle.Changed += Show;
+
+            // Every trigger pops the knob alike: a pause exchanges their names, so they cannot say where it belongs.
+            var pop = knob.Entity.Add(new Entrance { StartScale = 0.7f });
+            toggle.Triggered += _ => pop.Replay();
             Show(toggle.IsOn);
             return toggle;
 

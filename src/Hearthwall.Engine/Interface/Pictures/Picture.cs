@@ -14,8 +14,6 @@ public abstract class Picture(string path)
     /// <summary>The picture's own size, which gives its shape.</summary>
     public abstract Vector2 Size { get; }
 
-    internal static IEnumerable<Picture> Loaded => Known.Values.OfType<Picture>();
-
     /// <summary>
     /// "Image/X/Y" is the drawing icons/X/Y.svg, "Portrait/M" the whole of the model M, and "Bust/M" its head and
     /// shoulders. Gives null if there is no such picture.

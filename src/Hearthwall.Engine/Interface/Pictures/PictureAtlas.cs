@@ -1,8 +1,7 @@
 namespace Hearthwall.Engine.Interface;
 
-/// <summary>Finds pictures by their name alone, whichever folder they are in.</summary>
-public static class PictureAtlas
+/// <summary>The pictures of one folder, such as "Image/Ui", found by their name alone.</summary>
+public sealed class PictureAtlas(string folder)
 {
-    public static Picture? Find(string name) =>
-        Picture.Find(name) ?? Picture.Loaded.FirstOrDefault(picture => picture.Name == name);
+    public Picture? Find(string name) => Picture.Find($"{folder}/{name}");
 }

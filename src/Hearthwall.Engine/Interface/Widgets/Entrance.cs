@@ -11,6 +11,8 @@ public sealed class Entrance : Widget, ILookModifier
 
     public Vector2 StartOffset { get; init; }
 
+    public void Replay() => shownAt = Clock.RealNow;
+
     void ILookModifier.Modify(ref Look look)
     {
         var left = 1 - Math.Clamp((float)(Clock.RealNow - shownAt) / Seconds, 0, 1);
@@ -22,5 +24,5 @@ public sealed class Entrance : Widget, ILookModifier
 
     protected override void OnWake() => Frame.Modifiers = [.. Frame.Modifiers, this];
 
-    protected override void OnEnable() => shownAt = Clock.RealNow;
+    protected override void OnEnable() => Replay();
 }

@@ -6,6 +6,9 @@ public sealed class Toggle : PointerTarget
     /// <summary>Raised on every change, by the player or by code.</summary>
     public event Action<bool>? Changed;
 
+    /// <summary>Raised with the name of a trigger, for whatever animates the toggle's face.</summary>
+    public event Action<string>? Triggered;
+
     public bool IsOn
     {
         get;
@@ -18,6 +21,8 @@ public sealed class Toggle : PointerTarget
             }
         }
     }
+
+    public void SetTrigger(string name) => Triggered?.Invoke(name);
 
     internal override void OnClick() => IsOn = !IsOn;
 }

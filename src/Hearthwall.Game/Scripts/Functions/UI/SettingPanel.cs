@@ -58,6 +58,8 @@ public sealed class SettingPanel : Component
         }
 
         toggle.IsOn = newValue;
+        var isPaused = Game.timeScaleTarget == 0;
+        toggle.SetTrigger(newValue != isPaused ? "Enabled" : "Disabled");
     }
 
     public void OnLogButtonClick() => DebugConsole.Open();
