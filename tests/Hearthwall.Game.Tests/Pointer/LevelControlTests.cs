@@ -14,6 +14,21 @@ public sealed class LevelControlTests : PointerTest
     }
 
     [Fact]
+    public void With_the_tabs_folded_away_one_button_still_leads_back_to_the_units()
+    {
+        StartOnBareGround();
+        Hands.Press("MilitaryCardsButton");
+        Hands.Press("FoldHandTabsButton");
+        Assert.False(Hands.CanPress("UnitCardsButton"));
+
+        Hands.Press("BackToUnitsButton");
+        Assert.Equal(HandCardAreaState.Unit, Hand.handCardAreaState);
+
+        Hands.Press("FoldHandTabsButton");
+        Assert.True(Hands.CanPress("UnitCardsButton"));
+    }
+
+    [Fact]
     public void The_collect_circle_unmarks_and_marks_what_it_is_drawn_over()
     {
         StartOnBareGround();

@@ -3,6 +3,11 @@ namespace Hearthwall.Content.Screens;
 /// <summary>The four tabs in the lower left that choose which cards the hand holds.</summary>
 internal static class HandTabs
 {
+    private const float Left = 20;
+    private const float Bottom = Theme.Wide + 4;
+    private const float TabsHeight = 242;
+    private const float HandleSize = 52;
+
     private static readonly (string Name, string Icon, string Caption, HandCardAreaState List)[] Tabs =
     [
         ("UnitCardsButton", "People", "单位", HandCardAreaState.Unit),
@@ -13,7 +18,7 @@ internal static class HandTabs
 
     public static void Build(Frame main, CanvasController controller)
     {
-        var grid = main.AddGroup("HandTabs").At(Anchor.BottomLeft, 20, Theme.Wide + 4)
+        var grid = main.AddGroup("HandTabs").At(Anchor.BottomLeft, Left, Bottom)
             .With(new GridLayout { CellSize = new Vector2(110, 116), Spacing = 10, Columns = 2, Fit = Fit.Both });
         foreach (var (name, icon, caption, list) in Tabs)
         {
@@ -23,6 +28,7 @@ internal static class HandTabs
 
         controller.HandCardLists = grid.Entity;
         controller.isExpandHandCardList = true;
+        AddFolding(main, controller);
     }
 
     /// <summary>Rings a tool button in gold for as long as its tool is the one in use.</summary>
@@ -34,5 +40,21 @@ internal static class HandTabs
             ring.Enabled = isOn;
             button.Caption().Color = isOn ? Theme.Gold : Theme.Cream;
         }));
+    }
+
+    /// <summary>The handle that folds the tabs away and, while they are, the way back to the units' cards.</summary>
+    private static void AddFolding(Frame main, CanvasController controller)
+    {
+        var fold = main.AddIconButton("FoldHandTabsButton", "ArrowDown", controller.ExpandHandCardList).Sized(HandleSize);
+        var arrow = fold.Entity.FindChild("Icon")!.Require<Image>();
+        var back = main.AddButton("BackToUnitsButton", "返回单位", controller.NextHandCardState)
+            .Sized(168, HandleSize).At(Anchor.BottomLeft, Left + HandleSize + 10, Bottom).Hidden();
+        fold.With(Binding.OnChange(() => controller.isExpandHandCardList, isOpen =>
+        {
+            fold.At(Anchor.BottomLeft, Left, isOpen ? Bottom + TabsHeight + 10 : Bottom);
+            arrow.Picture = Widgets.FindPicture(isOpen ? "ArrowDown" : "ArrowUp");
+        }));
+        fold.With(new Binding(() => back.Entity.SetActive(
+            !controller.isExpandHandCardList && HandCardArea.Get().handCardAreaState != HandCardAreaState.Unit)));
     }
 }

@@ -39,7 +39,6 @@ internal static class SelectionPanels
         {
             portrait.Picture = card?.art_icon ?? card?.infoIcon;
             open.Caption().Text = Recruits(card) ? "招募与升级" : "升级";
-            open.Entity.SetActive(card?.card_type != CardType.Settler);
         }));
     }
 

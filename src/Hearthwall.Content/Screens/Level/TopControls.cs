@@ -60,7 +60,7 @@ internal static class TopControls
     private static void BuildHeroRevival(Frame main, CanvasController controller)
     {
         var plate = main.Add("HeroRevival", Surfaces.Hud())
-            .Sized(244, 80).At(Anchor.BottomLeft, Theme.Wide, 290).Hidden();
+            .Sized(244, 80).At(Anchor.BottomLeft, Theme.Wide, 348).Hidden();
         plate.AddIcon("Hero", "Bust/Hero/DefaultHero", 68).At(Anchor.Left, 8);
         plate.Add("Caption", Texts.Note("英雄复活中")).Tinted(Theme.Cream).At(Anchor.TopLeft, 84, -10);
         var bar = plate.AddBar("Progress", Theme.Gold, 146, 16).At(Anchor.BottomLeft, 82, 14);

@@ -12,6 +12,7 @@ public static class LobbyScreen
         var controller = canvas.Add<CanvasController>();
         AddStartMenu(canvas.AsFrame(), controller);
         DifficultyPanelView.Build(canvas, controller);
+        canvas.Add(Binding.OnChange(() => !controller.DifficultyPanelGO.ActiveSelf, controller.SetStartMenuActive));
         UpgradePanelView.BuildPermanent(canvas, controller);
         AddPurse(canvas.AsFrame(), controller);
         AddNewGameConfirmation(canvas.AsFrame(), controller);

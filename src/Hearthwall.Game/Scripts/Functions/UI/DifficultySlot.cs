@@ -81,11 +81,6 @@ public sealed class DifficultySlot : Component
         {
             OnClick();
         }
-        else
-        {
-            // A slot chosen last time is not yet listed when an earlier one chooses itself.
-            OnOtherClick();
-        }
 
         SetInteractable(isOpen);
     }

@@ -143,10 +143,5 @@ public sealed partial class CanvasController
         {
             resPointStock.Show(point.remainingStorage, point.maxStorage, ResPointInfoHealthSlider, ResPointInfoHealthText);
         }
-        else
-        {
-            // A point that is used up for good takes its panel with it.
-            ResPointInfoGO?.SetActive(false);
-        }
     }
 }
