@@ -20,6 +20,7 @@ public static class LevelScreen
         controller.ScreenCenter = screen.AddGroup("ScreenCenter").Sized(0).Entity;
         BuildControls(screen.AddGroup("Main").Stretched(), controller);
         HandView.Build(screen, controller);
+        BuildPointerLabel(screen, controller);
 
         // These panels show the stock of what they sell in the resource bar, which therefore lies over them.
         ResourcePanelView.Build(canvas, controller);
@@ -27,7 +28,6 @@ public static class LevelScreen
         InvasionPanelView.Build(canvas, controller);
         AwardPanelView.Build(canvas, controller);
         ResourceBar.Build(screen, controller);
-        BuildPointerLabel(screen, controller);
 
         RevivePanelView.Build(canvas, controller);
         PausePanelView.Build(screen, controller);

@@ -233,10 +233,10 @@ public sealed partial class HandCard : Component
 
     private static void RestoreGameSpeed()
     {
-        // An award choice can open while a card is held; letting go must not restart the game beneath it.
+        // A panel can open while a card is held; letting go must not restart the game beneath it.
         var game = GameManager.Instance;
         var canvas = CanvasController.Instance;
-        game.timeScaleTarget = canvas.Exists() && canvas.IsChoosingAward ? 0 : game.gameSpeed;
+        game.timeScaleTarget = canvas.Exists() && canvas.IsPausedByPanel ? 0 : game.gameSpeed;
     }
 
     private void FollowOnDoublePress()

@@ -17,7 +17,7 @@ public sealed partial class CanvasController
     public List<UpgradeData> currentAwards = [];
     public Entity relicsRoot = null!;
 
-    public bool IsChoosingAward => AwardSelectPanel is { ActiveSelf: true };
+    public bool IsChoosingAward => IsOpen(AwardSelectPanel);
 
     public void SetAwardSelectPanelActive(bool isActive)
     {
@@ -100,9 +100,8 @@ public sealed partial class CanvasController
 
     public void SelectAwardAllImp()
     {
-        // Set first, so that a choice waiting its turn and the save that follows the grant both see it.
-        Game.isWatchedAdThisWave = true;
         Game.GetUpgradeAward(currentAwards);
+        Game.isWatchedAdThisWave = true;
     }
 
     public void RefreshRelicUI()

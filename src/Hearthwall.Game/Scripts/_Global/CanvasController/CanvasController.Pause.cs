@@ -37,7 +37,7 @@ public sealed partial class CanvasController
         pausePanelCannotSaveGO.SetActive(Game.isInvading);
         pausePanelSaveQuitButton.Interactable = !Game.isInvading;
         PlayPopup();
-        Game.SetPause(isActive);
+        Game.SetPause(IsPausedByPanel);
     }
 
     public void OnPausePanelContinueButton() => SetPausePanelActive(false);
@@ -49,6 +49,13 @@ public sealed partial class CanvasController
         // A level that has ended is final: leaving now would empty its Glory before it is paid.
         if (Game.isLevelEnd)
         {
+            return;
+        }
+
+        // The space bar lets the game run under the panel, so a wave may have begun since it opened.
+        if (Game.isInvading)
+        {
+            SetPausePanelActive(true);
             return;
         }
 

@@ -18,7 +18,7 @@ public sealed partial class CanvasController
     {
         RevivePanelGO.SetActive(isActive);
         SetOverridePanelActive(isActive);
-        Game.SetPause(isActive);
+        Game.SetPause(IsPausedByPanel);
         if (!isActive)
         {
             return;

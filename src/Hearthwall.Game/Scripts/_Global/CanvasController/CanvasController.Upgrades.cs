@@ -180,7 +180,17 @@ public sealed partial class CanvasController
 
     private void UpdateUpgradeInfo()
     {
-        if (isUpgradePanelOpen && showingUpgradeInfoUnit is { } unit)
+        if (!isUpgradePanelOpen)
+        {
+            return;
+        }
+
+        if (showingInfoUnit is null && showingUpgradeInfoUnit is not { isDead: false })
+        {
+            // Left open, the rows of a fallen unit would sell its upgrades to the holder of the permanent ones.
+            CloseUpgradePanel();
+        }
+        else if (showingUpgradeInfoUnit is { } unit)
         {
             upgradeHealth.ShowHealth(unit, UpgradeInfoHealthSlider, UpgradeInfoHealthText);
         }

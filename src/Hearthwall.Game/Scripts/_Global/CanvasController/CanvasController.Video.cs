@@ -20,7 +20,7 @@ public sealed partial class CanvasController
         }
 
         virtualAdGO?.SetActive(isActive);
-        Game.SetPause(isActive);
+        Game.SetPause(isActive || IsPausedByPanel);
         PlayPopup();
         if (isActive)
         {

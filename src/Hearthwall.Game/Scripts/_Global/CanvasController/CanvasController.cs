@@ -57,14 +57,6 @@ public sealed partial class CanvasController : Component
 
     private static void PlayPopup() => Game.PlaySfx(SfxType.Popup);
 
-    /// <summary>A panel that fills the screen pauses the game and spares the camera's work while it is open.</summary>
-    private static void SetCoveringPanel(Entity panel, bool isActive)
-    {
-        panel.SetActive(isActive);
-        Game.SetPause(isActive);
-        Game.SetCameraEnabled(!isActive);
-    }
-
     private void KeepLabelAtPointer()
     {
         if (pointerInfoGO is { ActiveSelf: true })
