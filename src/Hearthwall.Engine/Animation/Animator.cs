@@ -133,7 +133,10 @@ public sealed partial class Animator(StateMachine machine) : Component
         var components = Entity.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            (components[i] as IAnimationEventReceiver)?.OnAnimationEvent(name);
+            if (components[i] is IAnimationEventReceiver receiver)
+            {
+                Guarded.Call((receiver, name), static call => call.receiver.OnAnimationEvent(call.name));
+            }
         }
     }
 }

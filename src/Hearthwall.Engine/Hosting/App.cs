@@ -19,5 +19,12 @@ public static class App
 
     public static void Quit() => IsQuitRequested = true;
 
-    internal static void AnnounceQuitting() => Quitting?.Invoke();
+    /// <summary>A handler that fails must not keep the preferences from being written out.</summary>
+    internal static void AnnounceQuitting()
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(Quitting))
+        {
+            Guarded.Call(handler, static handle => handle());
+        }
+    }
 }

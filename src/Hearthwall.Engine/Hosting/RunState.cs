@@ -30,7 +30,7 @@ public static class RunState
         }
     }
 
-    /// <summary>The static fields that would leak from one run into the next: read-only, but holding a growable collection.</summary>
+    /// <summary>The read-only static fields that hold a growable collection, and so leak into the next run.</summary>
     public static IEnumerable<FieldInfo> FindLeaks(Assembly assembly) => RunFields(assembly.GetTypes()).Where(field =>
         field.IsInitOnly
         && field.FieldType.Namespace is "System.Collections.Generic" or "System.Collections.Concurrent"

@@ -25,7 +25,7 @@ public static class Mouse
         Scroll = 0;
     }
 
-    /// <summary>The pointer stays for the rest of a frame where a button changed, so that a click lands where it was made.</summary>
+    /// <summary>Once a button has changed, a move waits for the next frame: a click lands where it was made.</summary>
     internal static bool TryMove(Vector2 position)
     {
         if (buttons.AnyChanged && position != Position)

@@ -10,7 +10,7 @@ public static class Rand
     /// <summary>Restarts the shared source behind the range draws.</summary>
     public static void Seed(int seed) => shared = new Random(seed);
 
-    /// <summary>An integer from <paramref name="min"/> up to but excluding <paramref name="max"/>; min when the range is empty.</summary>
+    /// <summary>An integer from min up to but excluding max; min when the range is empty.</summary>
     public static int Range(int min, int max) => max <= min ? min : shared.Next(min, max);
 
     public static float Range(float min, float max) => min + (max - min) * (float)shared.NextDouble();

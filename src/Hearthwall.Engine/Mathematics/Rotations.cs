@@ -3,7 +3,9 @@ namespace Hearthwall.Engine.Mathematics;
 /// <summary>Rotations in degrees, for a world with y up, +z forward and +x right.</summary>
 public static class Rotations
 {
-    /// <summary>Rolls about z, then pitches about x (positive looks down), then turns about y (positive turns right).</summary>
+    /// <summary>
+    /// Rolls about z, then pitches about x (positive looks down), then turns about y (positive turns right).
+    /// </summary>
     public static Quaternion Euler(float x, float y, float z) => Quaternion.CreateFromYawPitchRoll(
         float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
 

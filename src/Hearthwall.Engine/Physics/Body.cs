@@ -17,8 +17,12 @@ internal sealed class Body(Collider collider)
     /// <summary>The layer under which rays find it; null for a trigger or while it is out of the world.</summary>
     public Layer? RayLayer { get; set; }
 
-    /// <summary>Its entity has a component that wants to hear of overlaps.</summary>
-    public bool IsListening { get; set; }
+    /// <summary>The trigger callbacks that its entity had when it was last filed.</summary>
+    public Callbacks Heard { get; set; }
+
+    public bool IsListening => Heard != Callbacks.None;
+
+    public bool WantsStays => Cells is not null && (Heard & Callbacks.TriggerStay) != 0;
 
     public bool NeedsFiling { get; set; }
 

@@ -15,8 +15,11 @@ public abstract class Collider : Component
         set => Reshape(ref field, value);
     }
 
-    /// <summary>Set it before the collider is enabled.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
 
     /// <summary>Whether this collider's entity hears of triggers. Large, busy triggers save work by clearing it.</summary>
     public bool NoticesTriggers { get; set; } = true;

@@ -9,8 +9,6 @@ public readonly record struct Layer(int Number)
     [KeptAcrossRuns]
     private static readonly List<string> Names = ["Default"];
 
-    public static Layer Default => default;
-
     public static Layer Named(string name)
     {
         if (!Names.Contains(name))

@@ -1,5 +1,6 @@
 namespace Hearthwall.Engine.Physics;
 
+// Who overlaps whom, and the notifications that follow from each change of it.
 public static partial class PhysicsWorld
 {
     private static List<Body> nearby = [];
@@ -61,7 +62,7 @@ public static partial class PhysicsWorld
         }
     }
 
-    /// <summary>Brings a changed body up to date with the listeners that stood still; the others review themselves.</summary>
+    /// <summary>Compares a changed body with the listeners that stood still; the others review themselves.</summary>
     private static void ReviewNoticers(Body body)
     {
         comparisonCount++;

@@ -3,11 +3,6 @@ namespace Hearthwall.Engine.Physics;
 /// <summary>Ray casts and trigger notifications. A step looks only at the colliders that changed since the last.</summary>
 public static partial class PhysicsWorld
 {
-    private static BodyGrid everything = new();
-    private static BodyGrid listeners = new();
-    private static Dictionary<Layer, List<Body>> solidsByLayer = [];
-    private static List<Body> stayListeners = [];
-    private static List<Body> toFile = [];
     private static List<Body> changed = [];
     private static List<Body> newTriggers = [];
     private static float stepProgress;
@@ -29,7 +24,7 @@ public static partial class PhysicsWorld
                 if (body.Collider.Solid.Intersect(ray) is { } distance && distance <= maxDistance)
                 {
                     maxDistance = distance;
-                    hit = new RayHit(body.Collider, ray.PointAt(distance), distance);
+                    hit = new RayHit(body.Collider, ray.PointAt(distance));
                 }
             }
         }
@@ -89,79 +84,15 @@ public static partial class PhysicsWorld
         FileChangedBodies();
         var shifted = collider.Solid with { Center = collider.Solid.Center + offset };
         everything.Search(CellRange.Of(shifted), nearby);
-        return nearby.Exists(other =>
-            other.Collider is { IsTrigger: false } solid && solid.Entity != collider.Entity && shifted.Overlaps(solid.Solid));
-    }
-
-    private static void FileChangedBodies()
-    {
-        foreach (var body in toFile)
+        foreach (var body in nearby)
         {
-            body.NeedsFiling = false;
-            FileInGrids(body);
-            FileForRays(body);
-        }
-
-        toFile.Clear();
-    }
-
-    private static void FileInGrids(Body body)
-    {
-        CellRange? cells = body.Collider.IsLive ? CellRange.Of(body.Collider.Solid) : null;
-        if (cells == body.Cells)
-        {
-            return;
-        }
-
-        var callbacks = body.Collider.Entity.Callbacks;
-        var wantsStay = (callbacks & Callbacks.TriggerStay) != 0;
-        if (body.Cells is { } old)
-        {
-            everything.Remove(body, old);
-            if (body.IsListening)
+            var other = body.Collider;
+            if (!other.IsTrigger && other.Entity != collider.Entity && shifted.Overlaps(other.Solid))
             {
-                listeners.Remove(body, old);
+                return true;
             }
         }
-        else if (wantsStay)
-        {
-            stayListeners.Add(body);
-        }
 
-        body.Cells = cells;
-        body.IsListening = wantsStay || (callbacks & Callbacks.TriggerEnterOrExit) != 0;
-        if (cells is { } now)
-        {
-            everything.Add(body, now);
-            if (body.IsListening)
-            {
-                listeners.Add(body, now);
-            }
-        }
-        else if (wantsStay)
-        {
-            stayListeners.Remove(body);
-        }
-    }
-
-    private static void FileForRays(Body body)
-    {
-        Layer? layer = body.Collider is { IsLive: true, IsTrigger: false } ? body.Collider.Entity.Layer : null;
-        if (layer == body.RayLayer)
-        {
-            return;
-        }
-
-        if (body.RayLayer is { } old)
-        {
-            solidsByLayer[old].Remove(body);
-        }
-
-        body.RayLayer = layer;
-        if (layer is { } now)
-        {
-            solidsByLayer.TryAdd(now, []);
-            solidsByLayer[now].Add(body);
-        }
+        return false;
     }
 }

@@ -10,4 +10,5 @@ internal enum Callbacks
     Moved = 4,
     TriggerEnterOrExit = 8,
     TriggerStay = 16,
+    AnyTrigger = TriggerEnterOrExit | TriggerStay,
 }

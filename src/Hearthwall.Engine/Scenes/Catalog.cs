@@ -1,17 +1,13 @@
 namespace Hearthwall.Engine.Scenes;
 
-/// <summary>Everything that a program can load by name: its templates, scenes and tables.</summary>
+/// <summary>Everything that a program can load by name: its templates, scenes, materials and tables.</summary>
 public sealed class Catalog
 {
-    private readonly OrderedDictionary<string, Template> templates = [];
-    private readonly OrderedDictionary<string, Action> scenes = [];
+    private readonly Dictionary<string, Template> templates = [];
+    private readonly Dictionary<string, Action> scenes = [];
     private readonly Dictionary<string, Material> materials = [];
 
     public TableCatalog Tables { get; } = new();
-
-    public IEnumerable<string> TemplatePaths => templates.Keys;
-
-    public IEnumerable<string> SceneNames => scenes.Keys;
 
     /// <summary>Stores a template under a resource path; it is named after the path's last segment.</summary>
     public void AddTemplate(string path, Action<Entity> build) =>

@@ -1,12 +1,17 @@
-using System.Reflection;
-
 namespace Hearthwall.Engine.Scenes;
 
 /// <summary>Behaviour attached to an <see cref="Scenes.Entity"/> and driven by the frame loop.</summary>
 public abstract class Component : SceneObject
 {
-    [KeptAcrossRuns]
-    private static readonly Dictionary<Type, Callbacks> CallbacksByType = [];
+    internal static readonly (string Method, Callbacks Flag)[] OptionalCallbacks =
+    [
+        (nameof(OnUpdate), Callbacks.Update),
+        (nameof(OnLateUpdate), Callbacks.LateUpdate),
+        (nameof(OnMoved), Callbacks.Moved),
+        (nameof(OnTriggerEnter), Callbacks.TriggerEnterOrExit),
+        (nameof(OnTriggerExit), Callbacks.TriggerEnterOrExit),
+        (nameof(OnTriggerStay), Callbacks.TriggerStay),
+    ];
 
     private bool enabled = true;
     private bool ticking = true;
@@ -14,16 +19,7 @@ public abstract class Component : SceneObject
     private bool hasStarted;
     private bool isLeaving;
 
-    protected Component()
-    {
-        var type = GetType();
-        if (!CallbacksByType.TryGetValue(type, out var callbacks))
-        {
-            CallbacksByType[type] = callbacks = FindCallbacks(type);
-        }
-
-        Callbacks = callbacks;
-    }
+    protected Component() => Callbacks = CallbackSurvey.Of(GetType());
 
     public Entity Entity { get; internal set; } = null!;
 
@@ -73,7 +69,7 @@ public abstract class Component : SceneObject
     public T? Get<T>()
         where T : class => Entity.Get<T>();
 
-    /// <summary>Runs a routine up to its first wait. It ends with this component, or when the entity is deactivated.</summary>
+    /// <summary>Runs a routine up to its first wait. It ends with this component, or when the entity is hidden.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Routine.Start(this, steps);
 
     public void StopRoutines() => RoutineEpoch++;
@@ -98,7 +94,7 @@ public abstract class Component : SceneObject
         else if (!isAwake && !isLeaving)
         {
             isAwake = true;
-            Guard(static c => c.OnWake());
+            Guarded.Call(this, static c => c.OnWake());
         }
 
         var shouldLive = enabled && Entity.IsActive && !isLeaving;
@@ -110,7 +106,7 @@ public abstract class Component : SceneObject
         IsLive = shouldLive;
         if (!shouldLive)
         {
-            Guard(static c => c.OnDisable());
+            Guarded.Call(this, static c => c.OnDisable());
             return;
         }
 
@@ -120,7 +116,7 @@ public abstract class Component : SceneObject
         }
 
         JoinUpdates();
-        Guard(static c => c.OnEnable());
+        Guarded.Call(this, static c => c.OnEnable());
     }
 
     internal void Start()
@@ -128,7 +124,7 @@ public abstract class Component : SceneObject
         if (IsLive && !hasStarted)
         {
             hasStarted = true;
-            Guard(static c => c.OnStart());
+            Guarded.Call(this, static c => c.OnStart());
             JoinUpdates();
         }
     }
@@ -144,7 +140,7 @@ public abstract class Component : SceneObject
         FollowEntity();
         if (isAwake)
         {
-            Guard(static c => c.OnDestroy());
+            Guarded.Call(this, static c => c.OnDestroy());
         }
     }
 
@@ -154,6 +150,7 @@ public abstract class Component : SceneObject
         StopRoutines();
     }
 
+    // The hottest call of a frame, so it is guarded in place rather than through a delegate.
     internal void Tick(Callbacks phase)
     {
         try
@@ -178,28 +175,13 @@ public abstract class Component : SceneObject
     /// <summary>The entity has a new parent, or a new place among its siblings.</summary>
     internal virtual void OnRehomed(Entity? formerParent, bool keptWorld) { }
 
-    internal void NotifyContact(ContactPhase phase, Collider other)
-    {
-        try
+    internal void NotifyContact(ContactPhase phase, Collider other) =>
+        Guarded.Call((Listener: this, Other: other), phase switch
         {
-            switch (phase)
-            {
-                case ContactPhase.Enter:
-                    OnTriggerEnter(other);
-                    break;
-                case ContactPhase.Stay:
-                    OnTriggerStay(other);
-                    break;
-                default:
-                    OnTriggerExit(other);
-                    break;
-            }
-        }
-        catch (Exception error)
-        {
-            Log.Error(error);
-        }
-    }
+            ContactPhase.Enter => static contact => contact.Listener.OnTriggerEnter(contact.Other),
+            ContactPhase.Stay => static contact => contact.Listener.OnTriggerStay(contact.Other),
+            _ => static contact => contact.Listener.OnTriggerExit(contact.Other),
+        });
 
     /// <summary>Runs once, inside the call that first makes the entity active, even if the component is disabled.</summary>
     protected virtual void OnWake() { }
@@ -218,8 +200,8 @@ public abstract class Component : SceneObject
     protected virtual void OnDestroy() { }
 
     /// <summary>
-    /// The entity's place in the world or its layer changed. Only note the fact here: the call is not repeated
-    /// until someone has read the new world position, rotation or scale.
+    /// The entity's place in the world, its layer or the trigger events it listens to changed. Only note the fact
+    /// here: the call is not repeated until someone has read the new world position, rotation or scale.
     /// </summary>
     protected virtual void OnMoved() { }
 
@@ -229,39 +211,11 @@ public abstract class Component : SceneObject
 
     protected virtual void OnTriggerExit(Collider other) { }
 
-    private static Callbacks FindCallbacks(Type type)
-    {
-        Callbacks If(string method, Callbacks flag) =>
-            type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType == typeof(Component)
-                ? Callbacks.None
-                : flag;
-
-        return If(nameof(OnUpdate), Callbacks.Update)
-            | If(nameof(OnLateUpdate), Callbacks.LateUpdate)
-            | If(nameof(OnMoved), Callbacks.Moved)
-            | If(nameof(OnTriggerEnter), Callbacks.TriggerEnterOrExit)
-            | If(nameof(OnTriggerExit), Callbacks.TriggerEnterOrExit)
-            | If(nameof(OnTriggerStay), Callbacks.TriggerStay);
-    }
-
     private void JoinUpdates()
     {
         if (WantsUpdates)
         {
-            Lifecycle.List(this);
-        }
-    }
-
-    /// <summary>An exception ends only the callback that threw it.</summary>
-    private void Guard(Action<Component> callback)
-    {
-        try
-        {
-            callback(this);
-        }
-        catch (Exception error)
-        {
-            Log.Error(error);
+            Lifecycle.Enlist(this);
         }
     }
 }

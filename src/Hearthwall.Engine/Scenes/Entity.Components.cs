@@ -1,5 +1,6 @@
 namespace Hearthwall.Engine.Scenes;
 
+// Attaching and finding components, and passing news on to them.
 public sealed partial class Entity
 {
     private readonly List<Component> components = [];
@@ -20,6 +21,11 @@ public sealed partial class Entity
         components.Add(component);
         Callbacks |= component.Callbacks;
         NoteStructureChange();
+        if ((component.Callbacks & Callbacks.AnyTrigger) != 0)
+        {
+            NotifyMoved();
+        }
+
         component.FollowEntity();
         return component;
     }

@@ -1,5 +1,6 @@
 namespace Hearthwall.Engine.Scenes;
 
+// The place in the world, worked out from the local one only when it is asked for.
 public sealed partial class Entity
 {
     private Vector3 localPosition;
@@ -68,8 +69,6 @@ public sealed partial class Entity
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     public Matrix4x4 WorldMatrix
     {

@@ -5,8 +5,6 @@ public sealed partial class Entity : SceneObject
 {
     private readonly List<Entity> children = [];
     private Scene? rootScene;
-    private bool isUnderConstruction;
-    private bool isLeaving;
 
     private Entity(string name) => Name = name;
 
@@ -31,11 +29,6 @@ public sealed partial class Entity : SceneObject
     /// <summary>The scene of the topmost ancestor.</summary>
     public Scene Scene => Parent?.Scene ?? rootScene ?? Scene.Nowhere;
 
-    public bool ActiveSelf { get; private set; } = true;
-
-    /// <summary>Active itself, and under active parents only.</summary>
-    public bool IsActive { get; private set; }
-
     public int SiblingIndex
     {
         get => Parent?.children.IndexOf(this) ?? 0;
@@ -53,13 +46,6 @@ public sealed partial class Entity : SceneObject
 
     /// <summary>Grows whenever something at or below this entity is added, removed, reordered, shown or hidden.</summary>
     public int StructureVersion { get; private set; }
-
-    public static Entity Create(string name, Entity? parent = null)
-    {
-        var entity = BeginConstruction(name, parent);
-        entity.EndConstruction();
-        return entity;
-    }
 
     /// <summary>The first entity of that name in the loaded scenes, roots before their descendants.</summary>
     public static Entity? Find(string name) =>
@@ -113,16 +99,6 @@ public sealed partial class Entity : SceneObject
         RefreshActivity();
     }
 
-    public void SetActive(bool isActive)
-    {
-        if (isActive != ActiveSelf && !IsDestroyed)
-        {
-            ActiveSelf = isActive;
-            NoteStructureChange();
-            RefreshActivity();
-        }
-    }
-
     /// <summary>Moves this entity out of its scene, so that no scene load destroys it.</summary>
     public void KeepAcrossScenes()
     {
@@ -134,83 +110,7 @@ public sealed partial class Entity : SceneObject
         }
     }
 
-    public void DestroyChildren()
-    {
-        foreach (var child in children)
-        {
-            child.Destroy();
-        }
-    }
-
-    public override void DestroyNow()
-    {
-        if (!isLeaving)
-        {
-            Leave();
-            MarkDestroyed();
-            Detach();
-        }
-    }
-
     public override string ToString() => Name;
-
-    /// <summary>Makes an entity in which nothing wakes until <see cref="EndConstruction"/>.</summary>
-    internal static Entity BeginConstruction(string name, Entity? parent)
-    {
-        var entity = CreateSample(name);
-        entity.Attach(parent, Stage.SceneForNewRoots);
-        return entity;
-    }
-
-    /// <summary>Makes an entity that belongs to no scene and never wakes.</summary>
-    internal static Entity CreateSample(string name) => new(name) { isUnderConstruction = true };
-
-    internal void EndConstruction()
-    {
-        isUnderConstruction = false;
-        RefreshActivity();
-    }
-
-    /// <summary>Recomputes <see cref="IsActive"/> from here down, without running any callback.</summary>
-    internal bool PropagateActivity()
-    {
-        var isActive = ActiveSelf && !isUnderConstruction && (Parent?.IsActive ?? Scene.IsLoaded);
-        if (isActive == IsActive)
-        {
-            return false;
-        }
-
-        IsActive = isActive;
-        foreach (var child in children)
-        {
-            child.PropagateActivity();
-        }
-
-        return true;
-    }
-
-    /// <summary>Lets the components from here down wake, enable or disable, parents first.</summary>
-    internal void NotifyActivity()
-    {
-        for (var i = 0; i < components.Count; i++)
-        {
-            components[i].FollowEntity();
-        }
-
-        // A callback may move or destroy a sibling, so walk a copy.
-        foreach (var child in children.ToArray())
-        {
-            child.NotifyActivity();
-        }
-    }
-
-    private void RefreshActivity()
-    {
-        if (PropagateActivity())
-        {
-            NotifyActivity();
-        }
-    }
 
     private void Attach(Entity? parent, Scene sceneIfRoot)
     {
@@ -236,35 +136,6 @@ public sealed partial class Entity : SceneObject
         for (var entity = this; entity is not null; entity = entity.Parent)
         {
             entity.StructureVersion++;
-        }
-    }
-
-    private void Leave()
-    {
-        isLeaving = IsDoomed = true;
-        for (var i = 0; i < components.Count; i++)
-        {
-            components[i].Leave();
-        }
-
-        foreach (var child in children.ToArray())
-        {
-            child.Leave();
-        }
-    }
-
-    private void MarkDestroyed()
-    {
-        IsDestroyed = true;
-        IsActive = false;
-        foreach (var component in components)
-        {
-            component.MarkDestroyed();
-        }
-
-        foreach (var child in children)
-        {
-            child.MarkDestroyed();
         }
     }
 }

@@ -12,7 +12,7 @@ internal static class Lifecycle
 
     public static void QueueDestruction(SceneObject thing) => toDestroy.Enqueue(thing);
 
-    public static void List(Component component)
+    public static void Enlist(Component component)
     {
         var missing = component.Callbacks & ~component.ListedIn;
         if (missing.HasFlag(Callbacks.Update))

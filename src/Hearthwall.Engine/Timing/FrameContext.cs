@@ -13,14 +13,7 @@ internal sealed class FrameContext : SynchronizationContext
     {
         for (var count = posted.Count; count > 0 && posted.TryDequeue(out var work); count--)
         {
-            try
-            {
-                work.Callback(work.State);
-            }
-            catch (Exception error)
-            {
-                Log.Error(error);
-            }
+            Guarded.Call(work, static due => due.Callback(due.State));
         }
     }
 }

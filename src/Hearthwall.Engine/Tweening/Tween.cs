@@ -35,15 +35,7 @@ public abstract class Tween
         playing.RemoveAll(static tween => tween.IsOver || tween.isInSequence);
         for (var i = 0; i < playing.Count; i++)
         {
-            var tween = playing[i];
-            try
-            {
-                tween.Seek(tween.elapsed += tween.IsRealTime ? Clock.RealDelta : Clock.Delta);
-            }
-            catch (Exception error)
-            {
-                Log.Error(error);
-            }
+            Guarded.Call(playing[i], static tween => tween.Step());
         }
     }
 
@@ -65,4 +57,10 @@ public abstract class Tween
     }
 
     protected abstract void Apply(float progress);
+
+    private void Step()
+    {
+        elapsed += IsRealTime ? Clock.RealDelta : Clock.Delta;
+        Seek(elapsed);
+    }
 }

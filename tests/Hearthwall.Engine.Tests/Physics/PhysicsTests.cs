@@ -34,6 +34,27 @@ public sealed class PhysicsTests : EngineTest
         Assert.Equal(4, heard.Stays);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_settled_collider_may_become_a_trigger_and_gain_a_listener_in_either_order(bool isTriggerFirst)
+    {
+        Ball("ball", 0, 0);
+        var zone = Ball("zone", 0, 0);
+        var heard = new Listener();
+        Action[] changes = [() => zone.IsTrigger = true, () => zone.Entity.Add(heard)];
+
+        foreach (var change in isTriggerFirst ? changes : changes.Reverse())
+        {
+            Step(3);
+            change();
+        }
+
+        Step(3);
+        Assert.Equal(["ball"], heard.Inside);
+        Assert.NotEqual(0, heard.Stays);
+    }
+
     [Fact]
     public void A_shrinking_step_does_not_turn_its_remainder_into_a_flood_of_steps()
     {

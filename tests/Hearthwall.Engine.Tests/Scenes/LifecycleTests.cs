@@ -17,7 +17,10 @@ public sealed class LifecycleTests : EngineTest
         Step();
 
         Assert.Equal(
-            ["old destroy", "parent wake", "child wake", "parent start", "child start", "kept update", "parent update", "child update"],
+            [
+                "old destroy", "parent wake", "child wake", "parent start", "child start",
+                "kept update", "parent update", "child update",
+            ],
             calls);
     }
 
@@ -71,6 +74,32 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void What_a_destroy_callback_leaves_under_a_dying_parent_does_not_live_on()
+    {
+        var parent = Entity.Create("parent");
+        AddWitness("child", parent).Require<Witness>().LastWish = () => AddWitness("orphan", parent);
+
+        parent.Destroy();
+        Step(3);
+
+        Assert.Contains("child destroy", calls);
+        Assert.DoesNotContain("orphan update", calls);
+    }
+
+    [Fact]
+    public void Preferences_are_written_out_even_if_a_quitting_handler_fails()
+    {
+        App.Quitting += () => throw new InvalidOperationException("on purpose");
+        App.Quitting += () => Prefs.SetInt("gold", 7);
+
+        Runtime.Shutdown();
+
+        Assert.Equal(7, Runtime.Host.Preferences.ReadAll()["gold"].Integer);
+        Assert.Contains("on purpose", Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    [Fact]
     public void A_component_that_stops_ticking_is_left_alone_until_it_ticks_again()
     {
         var witness = AddWitness("w").Require<Witness>();
@@ -101,7 +130,9 @@ public sealed class LifecycleTests : EngineTest
     public void Reparenting_keeps_an_entity_where_it_is_in_the_world()
     {
         var parent = Entity.Create("parent");
-        (parent.Position, parent.Rotation, parent.LocalScale) = (new Vector3(10, 0, 0), Rotations.Euler(0, 90, 0), new Vector3(2));
+        parent.Position = new Vector3(10, 0, 0);
+        parent.Rotation = Rotations.Euler(0, 90, 0);
+        parent.LocalScale = new Vector3(2);
         var child = Entity.Create("child");
         child.Position = new Vector3(14, 0, 0);
 
@@ -112,13 +143,16 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(Vector3.One, child.WorldScale);
     }
 
-    private Entity AddWitness(string name, Entity? parent = null) => Entity.Create(name, parent).Add(new Witness(name, calls)).Entity;
+    private Entity AddWitness(string name, Entity? parent = null) =>
+        Entity.Create(name, parent).Add(new Witness(name, calls)).Entity;
 
     private sealed class Witness(string name, List<string> calls) : Component
     {
         public Vector3 WokeAt { get; private set; }
 
         public bool Throws { get; set; }
+
+        public Action? LastWish { get; set; }
 
         protected override void OnWake()
         {
@@ -128,8 +162,13 @@ public sealed class LifecycleTests : EngineTest
 
         protected override void OnStart() => calls.Add($"{name} start");
 
-        protected override void OnUpdate() => calls.Add(Throws ? throw new InvalidOperationException("on purpose") : $"{name} update");
+        protected override void OnUpdate() =>
+            calls.Add(Throws ? throw new InvalidOperationException("on purpose") : $"{name} update");
 
-        protected override void OnDestroy() => calls.Add($"{name} destroy");
+        protected override void OnDestroy()
+        {
+            calls.Add($"{name} destroy");
+            LastWish?.Invoke();
+        }
     }
 }

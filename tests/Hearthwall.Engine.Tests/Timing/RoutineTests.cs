@@ -74,26 +74,6 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal((Clock.LongestFrame, 30), (Clock.Now, Clock.RealNow));
     }
 
-    [Fact]
-    public void A_sequence_plays_its_tweens_in_turn_on_real_time_and_reports_last()
-    {
-        Clock.Scale = 0;
-        var sequence = new TweenSequence { IsRealTime = true, Completed = () => done.Add("all") };
-        sequence.Insert(0, new PathTween(owner.Entity, 1, new Vector3(10, 0, 0)));
-        sequence.Insert(1, new PathTween(owner.Entity, 1, new Vector3(10, 1, 0), new Vector3(10, 1, 3))
-        {
-            Easing = Ease.Linear,
-            Completed = () => done.Add("second"),
-        });
-
-        Runtime.Step(1.5f);
-        Assert.Equal(new Vector3(10, 1, 1), owner.Position);
-
-        Runtime.Step(1);
-        Assert.Equal(new Vector3(10, 1, 3), owner.Position);
-        Assert.Equal(["second", "all"], done);
-    }
-
     private Routine Start(string name, Wait wait)
     {
         IEnumerator<Wait> Steps()

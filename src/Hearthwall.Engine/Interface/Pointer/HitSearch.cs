@@ -58,7 +58,7 @@ internal static class HitSearch
     {
         foreach (var target in frame.Targets)
         {
-            if (target is { Enabled: true, TakesPointer: true })
+            if (target.IsListening)
             {
                 return true;
             }

@@ -15,16 +15,6 @@ public static class PointerSystem
     private static Vector2 pressPoint;
     private static Vector2 lastPoint;
 
-    private enum Signal
-    {
-        Enter,
-        Exit,
-        Press,
-        Drag,
-        Release,
-        Click,
-    }
-
     public static bool IsOverInterface { get; private set; }
 
     /// <summary>The topmost widget that stops the pointer at a screen point.</summary>
@@ -84,7 +74,7 @@ public static class PointerSystem
                 && TargetAt(touch.RawPosition) is { } tapped && tapped == TargetAt(touch.Position)
                 && tapped.Get<Button>() is { } button)
             {
-                Send(button, Signal.Click);
+                Send(button, static to => to.OnClick());
             }
         }
     }
@@ -97,7 +87,7 @@ public static class PointerSystem
         {
             foreach (var target in entity.Get<Frame>()?.Targets ?? [])
             {
-                if (target is { Enabled: true, TakesPointer: true })
+                if (target.IsListening)
                 {
                     targets.Add(target);
                 }
@@ -114,7 +104,7 @@ public static class PointerSystem
             {
                 hovered.RemoveAt(i);
                 target.IsHovered = false;
-                Send(target, Signal.Exit);
+                Send(target, static to => to.OnExit());
             }
         }
 
@@ -124,7 +114,7 @@ public static class PointerSystem
             {
                 hovered.Add(target);
                 target.IsHovered = true;
-                Send(target, Signal.Enter);
+                Send(target, static to => to.OnEnter());
             }
         }
     }
@@ -139,7 +129,7 @@ public static class PointerSystem
                 pressed.Add(target);
                 pressedView = target.KeepsDrag ? null : pressedView;
                 target.IsPressed = true;
-                Send(target, Signal.Press);
+                Send(target, static to => to.OnPress(Mouse.Position));
             }
         }
     }
@@ -163,7 +153,7 @@ public static class PointerSystem
 
         foreach (var target in pressed)
         {
-            Send(target, Signal.Drag);
+            Send(target, static to => to.OnDrag(Mouse.Position));
         }
     }
 
@@ -188,10 +178,10 @@ public static class PointerSystem
         foreach (var target in pressed)
         {
             target.IsPressed = false;
-            Send(target, Signal.Release);
+            Send(target, static to => to.OnRelease());
             if (mayClick && target.IsHovered)
             {
-                Send(target, Signal.Click);
+                Send(target, static to => to.OnClick());
             }
         }
 
@@ -211,40 +201,12 @@ public static class PointerSystem
         return null;
     }
 
-    private static void Send(PointerTarget target, Signal signal)
+    /// <summary>An earlier handler may have destroyed the target.</summary>
+    private static void Send(PointerTarget target, Action<PointerTarget> signal)
     {
-        if (!target.Exists())
+        if (target.Exists())
         {
-            return;
-        }
-
-        try
-        {
-            switch (signal)
-            {
-                case Signal.Enter:
-                    target.OnEnter();
-                    break;
-                case Signal.Exit:
-                    target.OnExit();
-                    break;
-                case Signal.Press:
-                    target.OnPress(Mouse.Position);
-                    break;
-                case Signal.Drag:
-                    target.OnDrag(Mouse.Position);
-                    break;
-                case Signal.Release:
-                    target.OnRelease();
-                    break;
-                case Signal.Click:
-                    target.OnClick();
-                    break;
-            }
-        }
-        catch (Exception exception)
-        {
-            Log.Error(exception);
+            Guarded.Call(target, signal);
         }
     }
 }

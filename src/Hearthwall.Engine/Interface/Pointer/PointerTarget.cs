@@ -7,6 +7,8 @@ public abstract class PointerTarget : Widget
 
     public bool IsPressed { get; internal set; }
 
+    internal bool IsListening => Enabled && TakesPointer;
+
     internal virtual bool TakesPointer => true;
 
     /// <summary>Whether a drag that begins here stays here, rather than scrolling an enclosing view.</summary>
