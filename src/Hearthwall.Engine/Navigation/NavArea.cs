@@ -9,4 +9,6 @@ public enum NavArea
 
     /// <summary>Ladders and gate passages.</summary>
     Jump = 2,
+
+    Any = Walkable | Jump,
 }

@@ -83,7 +83,7 @@ public sealed partial class NavMap
         RebuildTiles();
         HangLadders();
         LabelRegions(NavArea.Walkable);
-        LabelRegions(NavArea.Walkable | NavArea.Jump);
+        LabelRegions(NavArea.Any);
         HasGround = tiles.Exists(static tile => tile.Cells.Count > 0);
         Version++;
     }

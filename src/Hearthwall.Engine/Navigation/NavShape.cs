@@ -19,11 +19,9 @@ public readonly record struct NavShape
 
     internal float PassageWidth { get; private init; }
 
-    internal NavArea Area { get; private init; }
-
     /// <summary>A level rectangle on which an agent's centre may stand.</summary>
-    public static NavShape Floor(Vector3 center, Vector2 size, float yaw = 0, NavArea area = NavArea.Walkable) =>
-        new() { Kind = NavShapeKind.Floor, Origin = center, Size = size, Yaw = yaw, Area = area };
+    public static NavShape Floor(Vector3 center, Vector2 size, float yaw = 0) =>
+        new() { Kind = NavShapeKind.Floor, Origin = center, Size = size, Yaw = yaw };
 
     /// <summary>A solid box standing on <paramref name="foot"/>. A passage runs through it along its own z.</summary>
     public static NavShape Box(Vector3 foot, Vector2 size, float yaw = 0, float passageWidth = 0) =>

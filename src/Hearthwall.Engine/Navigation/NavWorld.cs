@@ -3,8 +3,6 @@ namespace Hearthwall.Engine.Navigation;
 /// <summary>The running game's navigation: one map, fed by the geometry components, and the agents on it.</summary>
 public static class NavWorld
 {
-    private static NavMap? map;
-    private static Crowd? crowd;
     private static List<NavObstacle> changedObstacles = [];
     private static List<NavObstacle> settlingObstacles = [];
     private static List<NavSurface> clearedSurfaces = [];
@@ -21,9 +19,9 @@ public static class NavWorld
     }
 
     /// <summary>The map for those who change it, and must not make it rebuild after every single shape.</summary>
-    internal static NavMap StaleMap => map ??= new NavMap();
+    internal static NavMap StaleMap => field ??= new NavMap();
 
-    internal static Crowd Crowd => crowd ??= new Crowd(StaleMap);
+    internal static Crowd Crowd => field ??= new Crowd(StaleMap);
 
     /// <summary>Brings the ground up to date and moves every agent by one frame of game time.</summary>
     public static void Step(float seconds)

@@ -4,6 +4,11 @@ namespace Hearthwall.Engine.Navigation;
 // sees its next waypoint, so no crowd can hold it up for good or push it off its way.
 public sealed partial class NavAgent
 {
+    private const float Acceleration = 60;
+
+    /// <summary>Degrees a second.</summary>
+    private const float TurnSpeed = 720;
+
     private const float ClimbingSpeedShare = 0.6f;
 
     /// <summary>The share of its speed that an agent keeps along its route in the thickest crowd.</summary>

@@ -19,15 +19,10 @@ public sealed partial class NavAgent : Component
     private Vector3 leftAt;
     private Vector3? goal;
     private WalkEnd? end;
-    private long frameSwitchedOff;
+    private int frameSwitchedOff;
 
     /// <summary>Top speed in units a second.</summary>
     public float Speed { get; set; } = 3.5f;
-
-    public float Acceleration { get; set; } = 60;
-
-    /// <summary>Degrees a second.</summary>
-    public float TurnSpeed { get; set; } = 720;
 
     /// <summary>The room this agent claims among other agents. From solids all keep the same clearance.</summary>
     public float Radius { get; set; } = 0.5f;
@@ -45,7 +40,7 @@ public sealed partial class NavAgent : Component
                 LoseFooting();
             }
         }
-    } = NavArea.Walkable | NavArea.Jump;
+    } = NavArea.Any;
 
     public AvoidanceQuality Avoidance { get; set; } = AvoidanceQuality.Low;
 

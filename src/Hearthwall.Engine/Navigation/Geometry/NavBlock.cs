@@ -7,11 +7,8 @@ public sealed class NavBlock : NavGeometry
 
     public Vector3 Size { get; set; } = Vector3.One;
 
-    /// <summary>The width of a gate passage through the middle, which is <see cref="NavArea.Jump"/> ground.</summary>
+    /// <summary>The width of a gate passage along its local z, which is <see cref="NavArea.Jump"/> ground.</summary>
     public float PassageWidth { get; set; }
 
-    /// <summary>The passage runs along local x rather than z.</summary>
-    public bool PassageAlongX { get; set; }
-
-    internal override NavShape Shape => PlacedBox.Solid(Entity, Center, Size, PassageWidth, PassageAlongX);
+    internal override NavShape Shape => PlacedBox.Solid(Entity, Center, Size, PassageWidth);
 }

@@ -8,14 +8,12 @@ public sealed class NavFloor : NavGeometry
     /// <summary>The extent along local x and z.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
-    public NavArea Area { get; set; } = NavArea.Walkable;
-
     internal override NavShape Shape
     {
         get
         {
             var box = PlacedBox.Of(Entity, Center, new Vector3(Size.X, 0, Size.Y));
-            return NavShape.Floor(box.Foot, box.Size, box.Yaw, Area);
+            return NavShape.Floor(box.Foot, box.Size, box.Yaw);
         }
     }
 }

@@ -24,11 +24,8 @@ public sealed class NavObstacle : Component
     /// <summary>The radius of a capsule.</summary>
     public float Radius { get; set => Change(ref field, value); } = 0.5f;
 
-    /// <summary>The width of a gate passage through a box, which is <see cref="NavArea.Jump"/> ground.</summary>
+    /// <summary>The width of a gate passage along a box's local z, which is <see cref="NavArea.Jump"/> ground.</summary>
     public float PassageWidth { get; set => Change(ref field, value); }
-
-    /// <summary>The passage runs along local x rather than z.</summary>
-    public bool PassageAlongX { get; set => Change(ref field, value); }
 
     public bool Carves { get; set => Change(ref field, value); } = true;
 
@@ -94,7 +91,7 @@ public sealed class NavObstacle : Component
         Vector3 scale = Vector3.Abs(Entity.WorldScale);
         NavShape shape = Shape == ObstacleShape.Capsule
             ? NavShape.Round(Entity.TransformPoint(Center), Radius * MathF.Max(scale.X, scale.Z))
-            : PlacedBox.Solid(Entity, Center, Size, PassageWidth, PassageAlongX);
+            : PlacedBox.Solid(Entity, Center, Size, PassageWidth);
         return shape.OnTheGround();
     }
 

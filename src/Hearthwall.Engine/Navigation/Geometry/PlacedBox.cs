@@ -24,21 +24,10 @@ internal readonly record struct PlacedBox(Vector3 Foot, Vector2 Size, float Yaw)
             MathF.Abs(Vector3.Dot(x, axis)) + MathF.Abs(Vector3.Dot(y, axis)) + MathF.Abs(Vector3.Dot(z, axis));
     }
 
-    /// <summary>A solid whose passage takes up a share of its width, along its z or else along its x.</summary>
-    public static NavShape Solid(Entity entity, Vector3 center, Vector3 size, float passageWidth, bool passageAlongX)
+    /// <summary>A solid whose passage runs along its z, and widens with the box as the entity is scaled.</summary>
+    public static NavShape Solid(Entity entity, Vector3 center, Vector3 size, float passageWidth)
     {
         PlacedBox box = Of(entity, center, size);
-        if (passageWidth <= 0)
-        {
-            return NavShape.Box(box.Foot, box.Size, box.Yaw);
-        }
-
-        if (passageAlongX)
-        {
-            box = box with { Size = new Vector2(box.Size.Y, box.Size.X), Yaw = box.Yaw + 90 };
-        }
-
-        float share = passageWidth / (passageAlongX ? size.Z : size.X);
-        return NavShape.Box(box.Foot, box.Size, box.Yaw, share * box.Size.X);
+        return NavShape.Box(box.Foot, box.Size, box.Yaw, passageWidth > 0 ? passageWidth / size.X * box.Size.X : 0);
     }
 }

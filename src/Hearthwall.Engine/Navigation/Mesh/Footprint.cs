@@ -29,20 +29,19 @@ internal sealed class Footprint
         double halfX = shape.Size.X / 2.0, halfZ = shape.Size.Y / 2.0;
         return shape.Kind switch
         {
-            NavShapeKind.Floor => OfFloor(shape, halfX, halfZ),
+            NavShapeKind.Floor => [OfFloor(shape, halfX, halfZ)],
             NavShapeKind.Round => [Padded(shape, FootprintRole.Solid, 0, 0, 0, halfX + NavMap.Clearance)],
             _ when shape.PassageWidth > 0 => OfGate(shape, halfX, halfZ),
             _ => [Padded(shape, FootprintRole.Solid, 0, halfX, halfZ, NavMap.Clearance)],
         };
     }
 
-    private static Footprint[] OfFloor(in NavShape shape, double halfX, double halfZ)
+    private static Footprint OfFloor(in NavShape shape, double halfX, double halfZ)
     {
         double overlap = NavMap.IsRaised(shape.Origin.Y) ? RaisedFloorOverlap : 0;
         double x = halfX + overlap, z = halfZ + overlap;
         NavPoint[] points = Place(shape, 0, [new(x, z), new(-x, z), new(-x, -z), new(x, -z)]);
-        var floor = new Footprint(shape, FootprintRole.Floor, points);
-        return shape.Area == NavArea.Jump ? [floor, new Footprint(shape, FootprintRole.JumpZone, points)] : [floor];
+        return new Footprint(shape, FootprintRole.Floor, points);
     }
 
     /// <summary>Two posts inside one zone, so that to those who may not pass the gate is one plain box.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hearthwall.Engine.Navigation;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Hearthwall.Engine.Navigation;
 /// </summary>
 internal sealed class NavPatch(NavArea area)
 {
+    private Region walking;
+    private Region jumping;
+
     public NavArea Area { get; } = area;
 
     public List<NavCell> Cells { get; } = [];
@@ -19,8 +24,32 @@ internal sealed class NavPatch(NavArea area)
     /// <summary>Its tile has been rebuilt since; whoever holds one of its cells must find the ground again.</summary>
     public bool IsRetired { get; set; }
 
-    private Region walking;
-    private Region jumping;
+    /// <summary>Gathers the cells of its own kind that a cell leads to, and meets the patches beyond them.</summary>
+    [MethodImpl(HotPath.Options)]
+    public static NavPatch Grow(NavCell seed)
+    {
+        var patch = new NavPatch(seed.Area);
+        seed.Patch = patch;
+        patch.Cells.Add(seed);
+        for (int i = 0; i < patch.Cells.Count; i++)
+        {
+            patch.Size += patch.Cells[i].Size;
+            foreach (NavPortal portal in patch.Cells[i].Portals)
+            {
+                if (portal.To.Patch is not null)
+                {
+                    patch.Meet(portal.To.Patch);
+                }
+                else if (portal.To.Area == patch.Area)
+                {
+                    portal.To.Patch = patch;
+                    patch.Cells.Add(portal.To);
+                }
+            }
+        }
+
+        return patch;
+    }
 
     /// <summary>Everything that can be reached from here by an agent with this mask.</summary>
     public ref Region RegionFor(NavArea areas) => ref (areas & NavArea.Jump) != 0 ? ref jumping : ref walking;

@@ -6,11 +6,8 @@ namespace Hearthwall.Engine.Navigation;
 /// Turns a tile's footprints into cells: the square is cut along each footprint's edges, the pieces inside solids are
 /// dropped, and the rest are joined wherever they face each other across a cut.
 /// </summary>
-internal sealed class TileBuilder
+internal sealed partial class TileBuilder
 {
-    /// <summary>How far off an obstacle's tip a path turns: the first of these that the gap there allows.</summary>
-    private static readonly double[] CornerOffsets = [0.02, 0.002, 0.00005];
-
     private readonly List<TilePiece> pieces = [];
     private readonly List<List<CellEdge>> edgesLeftOfCut = [];
     private int nextCut;
@@ -38,71 +35,9 @@ internal sealed class TileBuilder
         {
             if (seed.Patch is null)
             {
-                tile.Patches.Add(GrowPatch(seed));
+                tile.Patches.Add(NavPatch.Grow(seed));
             }
         }
-    }
-
-    [MethodImpl(HotPath.Options)]
-    private static NavPatch GrowPatch(NavCell seed)
-    {
-        var patch = new NavPatch(seed.Area);
-        seed.Patch = patch;
-        patch.Cells.Add(seed);
-        for (int i = 0; i < patch.Cells.Count; i++)
-        {
-            patch.Size += patch.Cells[i].Size;
-            foreach (NavPortal portal in patch.Cells[i].Portals)
-            {
-                if (portal.To.Patch is not null)
-                {
-                    patch.Meet(portal.To.Patch);
-                }
-                else if (portal.To.Area == patch.Area)
-                {
-                    portal.To.Patch = patch;
-                    patch.Cells.Add(portal.To);
-                }
-            }
-        }
-
-        return patch;
-    }
-
-    [MethodImpl(HotPath.Options)]
-    private static void PlaceCornersAround(NavTile tile, NavPoint[] outline, NavArea goesAround)
-    {
-        for (int i = 0; i < outline.Length; i++)
-        {
-            NavPoint tip = outline[i];
-            NavPoint before = (outline[(i + outline.Length - 1) % outline.Length] - tip).Normalized.Left;
-            NavPoint after = (tip - outline[(i + 1) % outline.Length]).Normalized.Left;
-            if (SpotOff(tile, tip, (before + after).Normalized) is { } spot)
-            {
-                var corner = new NavCorner(spot)
-                {
-                    Tip = tip,
-                    FaceBefore = before,
-                    FaceAfter = after,
-                    GoesAround = goesAround,
-                };
-                spot.Cell.Corners = [.. spot.Cell.Corners, corner];
-            }
-        }
-    }
-
-    private static NavSpot? SpotOff(NavTile tile, NavPoint tip, NavPoint outwards)
-    {
-        foreach (double offset in CornerOffsets)
-        {
-            NavPoint point = tip + outwards * offset;
-            if (tile.Bounds.Contains(point) && tile.CellAt(point) is { } cell)
-            {
-                return cell.SpotAt(point);
-            }
-        }
-
-        return null;
     }
 
     private void LayFloors(NavTile tile, in NavRect bounds)
@@ -218,28 +153,6 @@ internal sealed class TileBuilder
                 {
                     edge.TryJoin(facing);
                 }
-            }
-        }
-    }
-
-    private void PlaceCorners(NavTile tile)
-    {
-        foreach (Footprint footprint in tile.Footprints)
-        {
-            if (footprint.Role != FootprintRole.Floor)
-            {
-                bool isZone = footprint.Role == FootprintRole.JumpZone;
-                PlaceCornersAround(tile, footprint.Points, isZone ? NavArea.Jump : NavArea.None);
-            }
-        }
-
-        // Where there is no floor is an obstacle too, and its tips may lie just across the tile's border.
-        LayFloors(tile, tile.Bounds.Grown(NavTile.Margin));
-        foreach (TilePiece piece in pieces)
-        {
-            if (piece.Area == NavArea.None)
-            {
-                PlaceCornersAround(tile, piece.Points, NavArea.None);
             }
         }
     }

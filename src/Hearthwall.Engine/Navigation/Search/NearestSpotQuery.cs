@@ -36,7 +36,7 @@ internal struct NearestSpotQuery
 
     /// <summary>The nearest ground of any kind, if there is some within reach.</summary>
     public static NearestSpotQuery Within(Vector3 position, double reach) =>
-        Footing(position, NavArea.Walkable | NavArea.Jump, 0) with { bestScore = reach };
+        Footing(position, NavArea.Any, 0) with { bestScore = reach };
 
     /// <summary>The nearest place to stand.</summary>
     public static NearestSpotQuery Footing(Vector3 position, NavArea areas, double smallestRegion) => new()
