@@ -1,13 +1,12 @@
 namespace Hearthwall.Engine.Animation;
 
+// What is seen of the playing: the pose, faded from the state before.
 public sealed partial class Animator : IPoseSource
 {
-    private const float GoldenFraction = 0.618034f;
-
     private static int animatorsMade;
 
     /// <summary>Keeps a crowd from breathing and marching in step.</summary>
-    private readonly float stagger = animatorsMade++ * GoldenFraction % 1;
+    private readonly float stagger = (float)Scatter.Evenly(animatorsMade++);
 
     private Poser? poser;
     private Matrix4x4[]? pose;

@@ -31,8 +31,6 @@ public sealed partial class Animator(StateMachine machine) : Component
 
     public float GetFloat(string name) => values[machine.SlotOf(name)];
 
-    public bool GetBool(string name) => GetFloat(name) != 0;
-
     public void SetFloat(string name, float value) => values[machine.SlotOf(name)] = value;
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);

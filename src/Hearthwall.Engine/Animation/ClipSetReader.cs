@@ -1,9 +1,7 @@
-using System.Globalization;
-
 namespace Hearthwall.Engine.Animation;
 
 /// <summary>
-/// Reads the text of a clip set. Times run from 0 to 1 through a clip, and <c>#</c> starts a comment.
+/// Reads the text of a clip set. Times run from 0 to 1 through a clip, and a lone <c>#</c> starts a comment.
 /// <code>
 /// use Person                   # take another set's clips; a clip of the same name below replaces one
 /// clip Attack 0.8 loop         # name, seconds, "loop" or "once"
@@ -20,23 +18,19 @@ internal sealed class ClipSetReader(string file)
 
     public Dictionary<string, AnimationClip> Read(string text)
     {
-        foreach (var line in text.Split('\n'))
+        foreach (var (number, words) in ContentText.Lines(text))
         {
-            lineNumber++;
-            ReadLine(Words(line.Split('#')[0]));
+            lineNumber = number;
+            ReadLine(words);
         }
 
         return clips;
     }
 
-    private static string[] Words(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-
     private void ReadLine(string[] words)
     {
         switch (words)
         {
-            case []:
-                break;
             case ["use", var set]:
                 Use(set);
                 break;
@@ -104,17 +98,14 @@ internal sealed class ClipSetReader(string file)
     }
 
     private (float At, Vector3 Value) Key(string text) =>
-        Words(text) is [[.. var at, ':'], var x, var y, var z]
+        ContentText.Words(text) is [[.. var at, ':'], var x, var y, var z]
             ? (Time(at), new Vector3(Number(x), Number(y), Number(z)))
             : throw Problem($"'{text.Trim()}' is not a key of the form 'time: x y z'");
 
     private float Time(string word) =>
         Number(word) is >= 0 and <= 1 and var at ? at : throw Problem($"the time {word} is not between 0 and 1");
 
-    private float Number(string word) =>
-        float.TryParse(word, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
-            ? number
-            : throw Problem($"'{word}' is not a number");
+    private float Number(string word) => ContentText.ParseNumber(word) ?? throw Problem($"'{word}' is not a number");
 
     private ContentException Problem(string problem) =>
         new(file, open is null ? $"line {lineNumber}" : $"{open.Name}, line {lineNumber}", problem);

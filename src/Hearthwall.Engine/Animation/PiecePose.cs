@@ -25,7 +25,7 @@ internal record struct PiecePose(Vector3 Move, Vector3 Turn, Vector3 Scale)
     public readonly Matrix4x4 About(Vector3 pivot) =>
         Matrix4x4.CreateTranslation(-pivot)
         * Matrix4x4.CreateScale(Scale)
-        * Matrix4x4.CreateFromQuaternion(Rotations.Euler(Turn.X, Turn.Y, Turn.Z))
+        * Matrix4x4.CreateFromQuaternion(Rotations.Euler(Turn))
         * Matrix4x4.CreateTranslation(pivot + Move);
 
     /// <summary>Fading out of a whirl must not unwind all its turns.</summary>

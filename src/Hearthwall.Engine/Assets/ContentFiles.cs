@@ -3,12 +3,8 @@ namespace Hearthwall.Engine.Assets;
 /// <summary>The text files of the content folder, by their paths within it.</summary>
 public static class ContentFiles
 {
-    /// <summary>The content folder; by default the one beside the program.</summary>
-    public static string Root
-    {
-        get => field ??= Path.Combine(AppContext.BaseDirectory, "content");
-        set;
-    }
+    /// <summary>The content folder beside the program.</summary>
+    public static string Root => field ??= Path.Combine(AppContext.BaseDirectory, "content");
 
     public static bool Exists(string path) => File.Exists(Path.Combine(Root, path));
 

@@ -3,13 +3,11 @@ namespace Hearthwall.Engine.Graphics;
 /// <summary>How a renderer is coloured, with any named values that it reads. Copy a shared one to change it.</summary>
 public sealed class Material(string name)
 {
-    private static Material? standard;
-
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Texture?> textures = [];
 
     /// <summary>The material that every renderer starts with: it shows things in their own colours.</summary>
-    public static Material Standard => standard ??= new Material("Standard");
+    public static Material Standard => field ??= new Material("Standard");
 
     public string Name { get; } = name;
 

@@ -5,9 +5,14 @@ namespace Hearthwall.Engine.Graphics;
 /// </summary>
 public static class Scatter
 {
+    private const double GoldenTurn = 0.381966;
+
     /// <summary>A value in [0, 1).</summary>
     public static float Fraction(int a, int b, int c) =>
         (Stir(Stir(Stir((uint)a) + (uint)b) + (uint)c) >> 8) / 16777216f;
+
+    /// <summary>A value in [0, 1). Those of successive numbers spread evenly, however many there are.</summary>
+    internal static double Evenly(int number) => number * GoldenTurn % 1;
 
     private static uint Stir(uint bits)
     {

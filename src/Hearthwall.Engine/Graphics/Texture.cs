@@ -17,18 +17,6 @@ public sealed class Texture
         Array.Fill(rows, row);
     }
 
-    /// <summary>A texture of the given pixels, row by row.</summary>
-    public Texture(int width, int height, Color[] pixels)
-    {
-        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
-        rows = new Color[height][];
-        for (var y = 0; y < height; y++)
-        {
-            var row = pixels.AsSpan(y * width, width);
-            rows[y] = y > 0 && row.SequenceEqual(rows[y - 1]) ? rows[y - 1] : row.ToArray();
-        }
-    }
-
     public int Width => rows[0].Length;
 
     public int Height => rows.Length;

@@ -14,13 +14,10 @@ public sealed class ParticleEmitter : Drawable
 
     public IReadOnlyList<ParticleLayer> Layers { get; set; } = [];
 
-    /// <summary>Multiplies the colour of every particle.</summary>
-    public Color StartColor { get; set; } = Color.White;
-
     public bool PlaysOnWake { get; set; } = true;
 
     /// <summary>Destroy the entity once the effect has run out or been stopped and its last particle is gone.</summary>
-    public bool RemovesItself { get; set; }
+    public bool RemovesItself { get; init; }
 
     /// <summary>
     /// True from <see cref="Play"/> until <see cref="Stop"/>, or until an effect of bursts has run out.
@@ -60,7 +57,7 @@ public sealed class ParticleEmitter : Drawable
         var age = Clock.ExactNow - startedAt;
         for (var i = 0; i < Layers.Count; i++)
         {
-            new ParticleFlight(Layers[i], Entity, StartColor, seed + i).Sample(age, stoppedAt - startedAt, particles);
+            new ParticleFlight(Layers[i], Entity, seed + i).Sample(age, stoppedAt - startedAt, particles);
         }
     }
 
@@ -76,7 +73,7 @@ public sealed class ParticleEmitter : Drawable
 
     protected override void OnUpdate()
     {
-        if (RemovesItself && double.IsFinite(startedAt) && Clock.ExactNow >= EndsAt)
+        if (double.IsFinite(startedAt) && Clock.ExactNow >= EndsAt)
         {
             Entity.Destroy();
         }

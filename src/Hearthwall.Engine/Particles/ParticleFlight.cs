@@ -1,11 +1,8 @@
 namespace Hearthwall.Engine.Particles;
 
 /// <summary>Works out a layer's particles at any moment from their numbers alone, without stepping them.</summary>
-internal readonly struct ParticleFlight(ParticleLayer layer, Entity emitter, Color tint, int seed)
+internal readonly struct ParticleFlight(ParticleLayer layer, Entity emitter, int seed)
 {
-    /// <summary>Successive turns of this share of a circle spread evenly, however many there are.</summary>
-    private const float GoldenTurn = 0.381966f;
-
     private readonly Vector3 origin = emitter.Position;
     private readonly Vector3 scale = emitter.WorldScale;
     private readonly float damping = MathF.Pow(MathF.Max(emitter.WorldScale.X, 1e-6f), layer.Scaling - 1);
@@ -71,7 +68,7 @@ internal readonly struct ParticleFlight(ParticleLayer layer, Entity emitter, Col
     private Vector3 PositionAt(int number, float age)
     {
         var coasted = layer.Drag > 0 ? (1 - MathF.Exp(-layer.Drag * age)) / layer.Drag : age;
-        var turns = Draw(0, Trait.Bearing) + number * (double)GoldenTurn % 1 + layer.Swirl / 360 * age;
+        var turns = Draw(0, Trait.Bearing) + Scatter.Evenly(number) + layer.Swirl / 360 * age;
         var (sin, cos) = MathF.SinCos((float)turns * MathF.Tau);
         var spread = layer.Outward.At(Draw(number, Trait.Outward)) * coasted;
         var climb = layer.Rise.At(Draw(number, Trait.Rise)) * coasted - layer.Gravity * age * age / 2;
@@ -101,7 +98,7 @@ internal readonly struct ParticleFlight(ParticleLayer layer, Entity emitter, Col
         var color = layer.EndColor is { } end ? Color.Lerp(layer.Color, end, life) : layer.Color;
         var appeared = life < layer.FadeIn ? life / layer.FadeIn : 1;
         var left = 1 - life < layer.FadeOut ? (1 - life) / layer.FadeOut : 1;
-        return color.WithAlpha(color.A * appeared * left) * tint;
+        return color.WithAlpha(color.A * appeared * left);
     }
 
     private float Draw(int number, Trait trait) => Scatter.Fraction(seed, number, (int)trait);

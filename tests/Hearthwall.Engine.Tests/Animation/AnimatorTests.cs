@@ -80,7 +80,7 @@ public sealed class AnimatorTests : EngineTest
         Run(3);
 
         Assert.Equal(["Thud"], listener.Heard);
-        Assert.False(animator.GetBool("falls"));
+        Assert.Equal(0, animator.GetFloat("falls"));
     }
 
     [Theory]

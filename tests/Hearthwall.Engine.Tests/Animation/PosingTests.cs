@@ -1,3 +1,5 @@
+using static Hearthwall.Engine.Tests.Near;
+
 namespace Hearthwall.Engine.Tests.Animation;
 
 public sealed class PosingTests : EngineTest
@@ -70,9 +72,6 @@ public sealed class PosingTests : EngineTest
     }
 
     private static Vector3 HandOf(ModelRenderer renderer) => Vector3.Transform(Hand, renderer.PiecePoses![1]);
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, found {actual}.");
 
     private ModelRenderer AddModel(float shoulderHeight)
     {

@@ -1,6 +1,6 @@
 namespace Hearthwall.Engine.Tests.Graphics;
 
-public class GraphicsTests : EngineTest
+public sealed class GraphicsTests : EngineTest
 {
     [Theory]
     [InlineData(true)]

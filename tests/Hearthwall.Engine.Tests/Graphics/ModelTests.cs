@@ -32,7 +32,7 @@ public sealed class ModelTests
     [InlineData("scenery\nbox red 1", 10)]
     [InlineData("box red 2\npiece Lid\nbox red 1 at 0,.5,0", 24)]
     public void Faces_that_can_never_be_seen_are_left_out(string text, int triangles) =>
-        Assert.Equal(triangles, Build(text).TriangleCount);
+        Assert.Equal(triangles, Build(text).Pieces.Sum(piece => piece.Mesh.TriangleCount));
 
     [Fact]
     public void An_included_model_is_moved_recoloured_and_merged_piece_by_piece()
@@ -53,6 +53,7 @@ public sealed class ModelTests
     [InlineData("blob red 1", "no shape 'blob'")]
     [InlineData("box red 1 att 0,0,0", "does not understand 'att'")]
     [InlineData("box red 1 at 0,0", "should have 3")]
+    [InlineData("box red NaN", "'NaN' is not a number")]
     [InlineData("piece Hand in Arm", "must come before")]
     [InlineData("group", "has no 'end'")]
     [InlineData("use Missing", "no model 'Missing'")]

@@ -1,4 +1,4 @@
-namespace Hearthwall.Engine.Tests;
+namespace Hearthwall.Engine.Tests.Input;
 
 public sealed class InputTests : EngineTest
 {

@@ -39,5 +39,5 @@ public abstract class InterfaceTest : EngineTest
     }
 
     protected static void AssertNear(Vector2 expected, Vector2 actual) =>
-        Assert.True(Vector2.Distance(expected, actual) < 0.05f, $"expected {expected}, got {actual}");
+        Near.AssertNear(new Vector3(expected, 0), new Vector3(actual, 0), 0.05f);
 }

@@ -1,6 +1,6 @@
 namespace Hearthwall.Engine.Tests.Interface;
 
-public class LayoutTests : InterfaceTest
+public sealed class LayoutTests : InterfaceTest
 {
     [Theory]
     [InlineData(960, 540, 0.5f)]

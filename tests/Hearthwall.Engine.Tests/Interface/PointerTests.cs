@@ -1,6 +1,6 @@
 namespace Hearthwall.Engine.Tests.Interface;
 
-public class PointerTests : InterfaceTest
+public sealed class PointerTests : InterfaceTest
 {
     private int clicks;
 

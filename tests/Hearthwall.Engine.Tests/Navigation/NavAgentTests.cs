@@ -1,3 +1,5 @@
+using static Hearthwall.Engine.Tests.Near;
+
 namespace Hearthwall.Engine.Tests.Navigation;
 
 /// <summary>Agents, obstacles and surfaces in the running frame loop, on one chunk of land.</summary>
@@ -251,7 +253,7 @@ public sealed class NavAgentTests : EngineTest
 
     private static void AssertAtRest(NavAgent agent, Vector3 place)
     {
-        Assert.True(Vector3.Distance(agent.Position, place) < 0.05f, $"Expected {place} but was {agent.Position}.");
+        AssertNear(place, agent.Position, 0.05f);
         Assert.Equal(Vector3.Zero, agent.Velocity);
     }
 

@@ -1,10 +1,10 @@
+using static Hearthwall.Engine.Tests.Near;
+
 namespace Hearthwall.Engine.Tests.Navigation;
 
 /// <summary>Path finding on its own, given only ground and obstacles.</summary>
 public sealed class PathFinderTests
 {
-    private const NavArea Anywhere = NavArea.Walkable | NavArea.Jump;
-
     private readonly NavMap map = new();
 
     [Theory]
@@ -21,7 +21,7 @@ public sealed class PathFinderTests
             for (int trip = 0; trip < 4; trip++)
             {
                 Vector3 from = field.OpenPoint(), to = field.OpenPoint();
-                List<Vector3> path = PathOn(field.Map, from, to, Anywhere);
+                List<Vector3> path = PathOn(field.Map, from, to);
                 Assert.All(Legs(path), leg => Assert.True(field.ClearanceOf(leg.From, leg.To) > 0.499f));
 
                 float reference = field.ReferenceLength(from, to);
@@ -42,7 +42,7 @@ public sealed class PathFinderTests
     {
         AddChunks((0, 0), (1, 0), (0, 1));
 
-        List<Vector3> path = PathOn(map, new(90, 0, 40), new(40, 0, 90), Anywhere);
+        List<Vector3> path = PathOn(map, new(90, 0, 40), new(40, 0, 90));
 
         Assert.Equal(3, path.Count);
         AssertNear(new(50, 0, 50), path[1], 0.05f);
@@ -58,7 +58,7 @@ public sealed class PathFinderTests
         AddChunks((0, 0));
         map.Add(NavShape.Box(new(25, 0, 25), new(6, 7)));
 
-        AssertNear(new(endX, 0, endZ), PathOn(map, new(x, 0, z), new(25, 0, 25), Anywhere)[^1], 0.05f);
+        AssertNear(new(endX, 0, endZ), PathOn(map, new(x, 0, z), new(25, 0, 25))[^1], 0.05f);
     }
 
     [Theory]
@@ -69,7 +69,7 @@ public sealed class PathFinderTests
     {
         AddChunks((0, 0));
 
-        AssertNear(new(endX, 0, endZ), PathOn(map, new(10, 0, 10), new(x, y, z), Anywhere)[^1], 0.05f);
+        AssertNear(new(endX, 0, endZ), PathOn(map, new(10, 0, 10), new(x, y, z))[^1], 0.05f);
     }
 
     [Theory]
@@ -89,12 +89,12 @@ public sealed class PathFinderTests
         ];
         Array.ForEach(ring, wall => map.Add(wall));
 
-        Vector3 end = PathOn(map, outside, middle, Anywhere)[^1];
+        Vector3 end = PathOn(map, outside, middle)[^1];
         Assert.InRange(Vector3.Distance(end, middle), radius, radius + 2);
         Assert.True(end.X < middle.X - radius / 2, "The walk should end on the near side of the ring.");
 
         map.Remove(ring[1]);
-        AssertNear(middle, PathOn(map, outside, middle, Anywhere)[^1], 0.01f);
+        AssertNear(middle, PathOn(map, outside, middle)[^1], 0.01f);
     }
 
     [Fact]
@@ -123,25 +123,22 @@ public sealed class PathFinderTests
         for (int trip = 0; trip < 50; trip++)
         {
             Vector3 from = AnyPoint(), to = AnyPoint();
-            Assert.Equal(LengthOf(PathOn(fresh, from, to, Anywhere)), LengthOf(PathOn(map, from, to, Anywhere)), 0.01f);
+            Assert.Equal(LengthOf(PathOn(fresh, from, to)), LengthOf(PathOn(map, from, to)), 0.01f);
         }
 
         Vector3 AnyPoint() => new(50 * random.NextSingle(), 0, 50 * random.NextSingle());
     }
 
-    private static List<Vector3> PathOn(NavMap ground, Vector3 from, Vector3 to, NavArea areas)
+    private static List<Vector3> PathOn(NavMap ground, Vector3 from, Vector3 to)
     {
         List<Vector3> path = [];
-        Assert.True(new PathFinder(ground).FindPath(from, to, areas, path));
+        Assert.True(new PathFinder(ground).FindPath(from, to, NavArea.Any, path));
         return path;
     }
 
     private static IEnumerable<(Vector3 From, Vector3 To)> Legs(List<Vector3> path) => path.Zip(path.Skip(1));
 
     private static float LengthOf(List<Vector3> path) => Legs(path).Sum(leg => Vector3.Distance(leg.From, leg.To));
-
-    private static void AssertNear(Vector3 expected, Vector3 actual, float within) =>
-        Assert.True(Vector3.Distance(expected, actual) <= within, $"Expected {expected} but was {actual}.");
 
     private void AddChunks(params (int X, int Z)[] chunks)
     {

@@ -1,6 +1,6 @@
 namespace Hearthwall.Engine.Tests.Particles;
 
-public class ParticleEmitterTests : EngineTest
+public sealed class ParticleEmitterTests : EngineTest
 {
     private static readonly ParticleLayer Burst = new(ParticleSprite.Star, Color.White) { Count = 5, Lifetime = 1 };
     private static readonly ParticleLayer Stream = Burst with { Rate = 10 };

@@ -1,4 +1,4 @@
-namespace Hearthwall.Engine.Tests;
+namespace Hearthwall.Engine.Tests.Physics;
 
 public sealed class PhysicsTests : EngineTest
 {

@@ -1,4 +1,6 @@
-namespace Hearthwall.Engine.Tests;
+using static Hearthwall.Engine.Tests.Near;
+
+namespace Hearthwall.Engine.Tests.Scenes;
 
 public sealed class LifecycleTests : EngineTest
 {
@@ -138,8 +140,8 @@ public sealed class LifecycleTests : EngineTest
 
         child.SetParent(parent);
 
-        Assert.True(Vector3.Distance(new Vector3(0, 0, 2), child.LocalPosition) < 1e-4f);
-        Assert.True(Vector3.Distance(Vector3.UnitZ, child.Forward) < 1e-4f);
+        AssertNear(new Vector3(0, 0, 2), child.LocalPosition, 1e-4f);
+        AssertNear(Vector3.UnitZ, child.Forward, 1e-4f);
         Assert.Equal(Vector3.One, child.WorldScale);
     }
 

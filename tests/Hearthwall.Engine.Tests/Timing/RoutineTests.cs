@@ -1,4 +1,4 @@
-namespace Hearthwall.Engine.Tests;
+namespace Hearthwall.Engine.Tests.Timing;
 
 public sealed class RoutineTests : EngineTest
 {

@@ -15,6 +15,13 @@ internal sealed class TableBinder
 
     public void FindByPath(Type type, Func<string, object?> find) => findersByType[type] = find;
 
+    public T Make<T>(TableEntry entry) where T : DataAsset, new()
+    {
+        var asset = new T();
+        Fill(asset, entry);
+        return asset;
+    }
+
     public void Fill(DataAsset asset, TableEntry entry)
     {
         asset.name = entry.Name;
@@ -143,14 +150,12 @@ internal sealed class TableBinder
             return Enum.IsDefined(type, text) ? Enum.Parse(type, text) : null;
         }
 
-        var culture = CultureInfo.InvariantCulture;
         return Type.GetTypeCode(type) switch
         {
             TypeCode.String => text,
             TypeCode.Boolean when bool.TryParse(text, out var flag) => flag,
-            TypeCode.Int32 when int.TryParse(text, culture, out var whole) => whole,
-            TypeCode.Single when float.TryParse(text, NumberStyles.Float, culture, out var number)
-                && float.IsFinite(number) => number,
+            TypeCode.Int32 when int.TryParse(text, CultureInfo.InvariantCulture, out var whole) => whole,
+            TypeCode.Single => ContentText.ParseNumber(text),
             _ => null,
         };
     }

@@ -6,7 +6,7 @@ public sealed class TableCatalog
     private const string Root = "tables/";
 
     [KeptAcrossRuns]
-    private static readonly Dictionary<(string File, string Text), IReadOnlyList<TableEntry>> parsed = [];
+    private static readonly Dictionary<(string File, string Text), IReadOnlyList<TableEntry>> Parsed = [];
 
     private readonly Dictionary<Type, string[]> filesByType = [];
     private readonly TableBinder binder = new();
@@ -20,42 +20,23 @@ public sealed class TableCatalog
     /// <summary>Every asset of the type in the files under a folder; the empty text means everywhere.</summary>
     public List<T> LoadAll<T>(string folder) where T : DataAsset, new()
     {
-        List<T> assets = [];
-        foreach (var file in filesByType.GetValueOrDefault(typeof(T), []))
-        {
-            if (folder.Length == 0 || file.StartsWith(folder.TrimEnd('/') + '/', StringComparison.Ordinal))
-            {
-                Bind(EntriesOf(Root + file), assets);
-            }
-        }
-
-        return assets;
+        var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + '/';
+        var entries = filesByType.GetValueOrDefault(typeof(T), [])
+            .Where(file => file.StartsWith(prefix, StringComparison.Ordinal))
+            .SelectMany(file => EntriesOf(Root + file));
+        return [.. entries.Select(binder.Make<T>)];
     }
 
     /// <summary>The assets of a table given as text; <paramref name="file"/> only names it in reports.</summary>
-    public List<T> Read<T>(string file, string text) where T : DataAsset, new()
-    {
-        List<T> assets = [];
-        Bind(TableDocument.Read(file, text), assets);
-        return assets;
-    }
-
-    private void Bind<T>(IReadOnlyList<TableEntry> entries, List<T> assets) where T : DataAsset, new()
-    {
-        foreach (var entry in entries)
-        {
-            var asset = new T();
-            binder.Fill(asset, entry);
-            assets.Add(asset);
-        }
-    }
+    public List<T> Read<T>(string file, string text) where T : DataAsset, new() =>
+        [.. TableDocument.Read(file, text).Select(binder.Make<T>)];
 
     private static IReadOnlyList<TableEntry> EntriesOf(string file)
     {
         var text = ContentFiles.ReadText(file);
-        if (!parsed.TryGetValue((file, text), out var entries))
+        if (!Parsed.TryGetValue((file, text), out var entries))
         {
-            parsed[(file, text)] = entries = TableDocument.Read(file, text);
+            Parsed[(file, text)] = entries = TableDocument.Read(file, text);
         }
 
         return entries;

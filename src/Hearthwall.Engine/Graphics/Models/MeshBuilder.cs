@@ -61,12 +61,6 @@ internal sealed class MeshBuilder
         return true;
     }
 
-    private static uint Pack(Vector4 colour)
-    {
-        var bytes = Vector4.Round(Vector4.Clamp(colour, Vector4.Zero, Vector4.One) * 255);
-        return (uint)bytes.X | ((uint)bytes.Y << 8) | ((uint)bytes.Z << 16) | ((uint)bytes.W << 24);
-    }
-
     private void AddFace(PaintedShape shape, Vector3[] face)
     {
         var normal = Polyhedron.NormalOf(face);
@@ -85,7 +79,7 @@ internal sealed class MeshBuilder
                 foreach (var corner in triangle)
                 {
                     var colour = Shaded(shape.ColourAt(corner, normal) * tint, corner, normal);
-                    vertices.Add(new MeshVertex(Grounded(corner), normal, Pack(colour)));
+                    vertices.Add(new MeshVertex(Grounded(corner), normal, Color.Pack(colour)));
                 }
             }
         }

@@ -16,7 +16,6 @@ public sealed class Model
         Pieces = pieces;
         IsScenery = isScenery;
         Bounds = ModelBounds.Around(pieces.SelectMany(piece => piece.Mesh.Vertices).Select(v => v.Position));
-        TriangleCount = pieces.Sum(piece => piece.Mesh.TriangleCount);
     }
 
     public string Name { get; }
@@ -28,8 +27,6 @@ public sealed class Model
     public bool IsScenery { get; }
 
     public ModelBounds Bounds { get; }
-
-    public int TriangleCount { get; }
 
     /// <summary>The model in "models/<paramref name="name"/>.model". A missing or faulty file throws.</summary>
     public static Model Find(string name) => Library.Value.Find(name);

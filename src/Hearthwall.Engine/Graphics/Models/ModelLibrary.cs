@@ -20,5 +20,5 @@ public sealed class ModelLibrary(Func<string, string?> readFile)
     private Model Build(string name) => new ModelReader(this).Read(name, RequireLines(Model.PathOf(name)));
 
     private ModelLine[] RequireLines(string path) =>
-        ReadLines(path) ?? throw new ContentException(path, "file", "does not exist");
+        ReadLines(path) ?? throw new ContentException(path, "the whole file", "it is missing");
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Hearthwall.Engine.Graphics;
 
 /// <summary>
@@ -13,12 +11,7 @@ internal sealed class ModelLine(string file, int number, string[] words)
     public string Keyword => words[0];
 
     public static ModelLine[] Split(string file, string text) =>
-    [
-        .. text.Split('\n')
-            .Select((line, index) => (Number: index + 1, Words: WordsOf(line)))
-            .Where(line => line.Words.Length > 0)
-            .Select(line => new ModelLine(file, line.Number, line.Words)),
-    ];
+        [.. ContentText.Lines(text).Select(line => new ModelLine(file, line.Number, line.Words))];
 
     public ContentException Error(string problem) => new(file, $"line {number}", problem);
 
@@ -81,10 +74,7 @@ internal sealed class ModelLine(string file, int number, string[] words)
             throw Error($"'{word}' should have {(least == most ? $"{least}" : $"{least} to {most}")} number(s)");
         }
 
-        return Array.ConvertAll(parts, part =>
-            float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
-                ? value
-                : throw Error($"'{part}' is not a number"));
+        return Array.ConvertAll(parts, part => ContentText.ParseNumber(part) ?? throw Error($"'{part}' is not a number"));
     }
 
     public void RejectUnreadWords()
@@ -94,10 +84,6 @@ internal sealed class ModelLine(string file, int number, string[] words)
             throw Error($"'{Keyword}' does not understand '{words[at]}'");
         }
     }
-
-    // A comment starts with a '#' standing alone, which leaves "#rrggbb" free for colours.
-    private static string[] WordsOf(string line) =>
-        [.. line.Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries).TakeWhile(word => word != "#")];
 
     private int Locate(string option)
     {

@@ -10,13 +10,11 @@ public static class ModelPortrait
     private static readonly Vector3 SunLight = new(0.44f, 0.4f, 0.31f);
     private static readonly Vector3 SkyLight = new(0.7f, 0.69f, 0.74f);
 
-    /// <summary>A square three-quarter view, as straight RGBA bytes with the top row first.</summary>
-    public static byte[] Render(Model model, int pixels, PortraitFraming framing = PortraitFraming.Whole) =>
-        model.IsScenery ? Render(model, pixels, framing, 38, 27) : Render(model, pixels, framing, 28, 12);
-
-    /// <summary>The same from a chosen side: yaw 0 is straight in front, 90 is from +x.</summary>
-    public static byte[] Render(Model model, int pixels, PortraitFraming framing, float yaw, float pitch)
+    /// <summary>A square three-quarter view, as premultiplied RGBA bytes with the top row first.</summary>
+    public static byte[] Render(Model model, int pixels, PortraitFraming framing = PortraitFraming.Whole)
     {
+        // Yaw 0 is straight in front. Scenery is seen from higher up than a figure, to show its roof.
+        var (yaw, pitch) = model.IsScenery ? (38f, 27f) : (28f, 12f);
         var view = Matrix4x4.CreateRotationY(float.DegreesToRadians(180 - yaw))
             * Matrix4x4.CreateRotationX(float.DegreesToRadians(-pitch));
         var (centre, span) = framing == PortraitFraming.Bust ? FrameBust(model, view) : FrameWhole(model, view);
@@ -67,8 +65,8 @@ public static class ModelPortrait
 
     private static Vector3 Lit(uint rgba, Vector3 normal)
     {
-        var colour = new Vector3(rgba & 255, (rgba >> 8) & 255, (rgba >> 16) & 255) / 255;
+        var colour = Color.Unpack(rgba);
         var light = (SkyLight * (1 + (0.1f * normal.Y))) + (SunLight * MathF.Max(Vector3.Dot(normal, ToSun), 0));
-        return colour * Vector3.Lerp(light, new Vector3(1.1f), (rgba >> 24) / 255f);
+        return colour.AsVector3() * Vector3.Lerp(light, new Vector3(1.1f), colour.W);
     }
 }

@@ -124,7 +124,7 @@ internal sealed class ModelReader(ModelLibrary library)
 
         var outerPiece = current;
         var swaps = scope.Swaps.Push(ReadSwaps(line));
-        foreach (var copy in Placement.Read(line, Vector3.Zero))
+        foreach (var copy in CopyPlacement.Read(line, Vector3.Zero))
         {
             ReadBlock(body, new Scope(copy * scope.Transform, swaps, scope.Definitions, scope.Depth + 1));
             current = outerPiece;
@@ -138,7 +138,7 @@ internal sealed class ModelReader(ModelLibrary library)
         var fade = line.Word("fade") is { } fadeName ? Paint(fadeName) : colour;
         Vector4? top = line.Word("top") is { } topName ? Paint(topName) : null;
         var mottle = line.Number("mottle", 0);
-        foreach (var copy in Placement.Read(line, ModelBounds.Around(shape.Corners).Center))
+        foreach (var copy in CopyPlacement.Read(line, ModelBounds.Around(shape.Corners).Center))
         {
             var placed = shape.Transformed(copy * scope.Transform);
             pieces[current].Shapes.Add(new PaintedShape(placed, colour, fade, top, mottle));

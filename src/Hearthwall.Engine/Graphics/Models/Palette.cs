@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Hearthwall.Engine.Graphics;
 
 /// <summary>The named colours that all models share. A colour is red, green, blue and glow, each 0 to 1.</summary>
@@ -44,8 +42,8 @@ internal sealed class Palette
     private static Vector3 ReadHex(ModelLine line)
     {
         var word = line.Argument(1, "a colour");
-        return word is ['#', .. { Length: 6 } digits] && int.TryParse(digits, NumberStyles.HexNumber, null, out var rgb)
-            ? new Vector3(rgb >> 16, (rgb >> 8) & 255, rgb & 255) / 255
+        return Color.ParseHex(word) is { A: 1 } colour
+            ? colour.ToVector4().AsVector3()
             : throw line.Error($"'{word}' is not of the form #rrggbb");
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Hearthwall.Engine.Graphics;
 
 /// <summary>A supersampled depth buffer: triangles go in, and an outlined picture comes out.</summary>
@@ -71,12 +73,10 @@ internal sealed class PortraitCanvas
         for (var i = 0; i < figure.Length; i++)
         {
             var pixel = figure[i] + (new Vector4(OutlineColour, 1) * outline[i] * OutlineOpacity * (1 - figure[i].W));
-            var colour = pixel.W > 0 ? Vector3.Min(pixel.AsVector3() / pixel.W, Vector3.One) : OutlineColour;
-            var scaled = (new Vector4(colour, pixel.W) * 255) + new Vector4(0.5f);
-            for (var channel = 0; channel < 4; channel++)
-            {
-                bytes[(i * 4) + channel] = (byte)scaled[channel];
-            }
+
+            // Bright light may overshoot, and a premultiplied channel cannot exceed its coverage.
+            var packed = Color.Pack(Vector4.Min(pixel, new Vector4(pixel.W)));
+            BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(i * 4), packed);
         }
 
         return bytes;

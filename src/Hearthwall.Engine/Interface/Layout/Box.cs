@@ -3,6 +3,8 @@ namespace Hearthwall.Engine.Interface;
 /// <summary>An upright rectangle in the plane of the interface.</summary>
 public readonly record struct Box(Vector2 Min, Vector2 Max)
 {
+    public static Box WholeScreen => new(Vector2.Zero, Screen.Size);
+
     public Vector2 Size => Max - Min;
 
     public Vector2 Center => (Min + Max) / 2;

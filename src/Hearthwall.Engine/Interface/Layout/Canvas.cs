@@ -23,13 +23,13 @@ public sealed class Canvas : CanvasRoot
 
     internal override bool TryPlace(out Matrix3x2 transform)
     {
-        transform = Placement.ToParent(Entity);
+        transform = FlatTransform.ToParent(Entity);
         return true;
     }
 
     internal void CoverScreen()
     {
-        var screen = new Vector2(Screen.Width, Screen.Height);
+        var screen = Screen.Size;
         var scale = Scale;
         Entity.LocalScale = new Vector3(scale);
         Frame.Size = screen / scale;

@@ -43,7 +43,7 @@ public sealed class Frame : Component
 
     public Vector2 AnchoredPosition
     {
-        get => new Vector2(Entity.LocalPosition.X, Entity.LocalPosition.Y) - origin;
+        get => Entity.LocalPosition.XY() - origin;
         set => MoveTo(origin + value);
     }
 
@@ -57,7 +57,7 @@ public sealed class Frame : Component
     /// <summary>Fades this widget and everything under it.</summary>
     public float Opacity { get; set; } = 1;
 
-    /// <summary>Whether what lies under this widget is seen and hit only inside its rectangle.</summary>
+    /// <summary>Whether this widget's children are seen and hit only inside its rectangle.</summary>
     public bool Clips { get; set; }
 
     /// <summary>Whether the pointer passes through this widget and everything under it.</summary>
@@ -75,13 +75,13 @@ public sealed class Frame : Component
 
     internal PointerTarget[] Targets { get; set; } = [];
 
-    internal ILookModifier[] Modifiers { get; set; } = [];
+    internal ILookModifier[] Modifiers { get; private set; } = [];
 
     private Frame? ParentFrame => Entity.Parent?.Get<Frame>();
 
     private Box ParentBounds => ParentFrame?.Bounds ?? default;
 
-    private Matrix3x2 ToScreen => Placement.ToScreen(Entity);
+    private Matrix3x2 ToScreen => FlatTransform.ToScreen(Entity);
 
     public Vector2 ScreenToLocal(Vector2 point) =>
         Matrix3x2.Invert(ToScreen, out var inverse) ? Vector2.Transform(point, inverse) : Vector2.Zero;
@@ -107,6 +107,8 @@ public sealed class Frame : Component
     /// <summary>Puts the lower left corner at a point of the parent's space.</summary>
     internal void MoveCornerTo(Vector2 corner) => MoveTo(corner + pivot * size);
 
+    internal void AddModifier(ILookModifier modifier) => Modifiers = [.. Modifiers, modifier];
+
     internal void Resize(Fit directions, Vector2 wanted)
     {
         if (directions != Fit.None)
@@ -120,7 +122,7 @@ public sealed class Frame : Component
     internal override void OnRehomed(Entity? formerParent, bool keptWorld)
     {
         var position = origin + AnchoredPosition;
-        OnEnable();
+        Rejoin();
         formerParent?.Get<Frame>()?.Arranger?.Invalidate();
         if (keptWorld)
         {
@@ -128,13 +130,16 @@ public sealed class Frame : Component
         }
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Rejoin();
+
+    protected override void OnDisable() => ParentFrame?.Arranger?.Invalidate();
+
+    /// <summary>Takes up its anchors again, under a parent that may have changed in the meantime.</summary>
+    private void Rejoin()
     {
         Place(AnchoredPosition);
         ParentFrame?.Arranger?.Invalidate();
     }
-
-    protected override void OnDisable() => ParentFrame?.Arranger?.Invalidate();
 
     private void Change(ref Vector2 field, Vector2 value)
     {

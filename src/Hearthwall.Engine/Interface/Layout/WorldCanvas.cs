@@ -35,8 +35,7 @@ public sealed class WorldCanvas : CanvasRoot
             : 1;
         var scale = Canvas.Scale * zoom * Entity.LocalScale.Y;
         transform = new Matrix3x2(scale, 0, 0, scale, MathF.Round(point.X), MathF.Round(point.Y));
-        var screen = new Box(Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
-        return screen.Grown(Reach * scale).Contains(transform.Translation);
+        return Box.WholeScreen.Grown(Reach * scale).Contains(transform.Translation);
     }
 
     protected override void OnEnable() => InsertInOrder(All, this);

@@ -37,7 +37,7 @@ internal readonly struct Brush
 
     public Ink Ink(Color color)
     {
-        var value = Vector4.Clamp(new Vector4(color.R, color.G, color.B, color.A) * tint, Vector4.Zero, Vector4.One);
+        var value = Vector4.Clamp(color.ToVector4() * tint, Vector4.Zero, Vector4.One);
         var rgb = value.AsVector3();
         if (isGrey)
         {

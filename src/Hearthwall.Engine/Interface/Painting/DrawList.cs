@@ -45,8 +45,8 @@ public sealed class DrawList
     {
         if (canvas.TryPlace(out var transform))
         {
-            var screen = new Box(Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
-            Paint(canvas.Entity, transform, screen, Look.Plain, 1, CoveringPanel(canvas.Entity)?.Entity.SiblingIndex ?? 0);
+            var firstShown = CoveringPanel(canvas.Entity)?.Entity.SiblingIndex ?? 0;
+            Paint(canvas.Entity, transform, Box.WholeScreen, Look.Plain, swell: 1, firstShown);
         }
     }
 
@@ -78,7 +78,7 @@ public sealed class DrawList
         {
             if (children[i].ActiveSelf)
             {
-                Paint(children[i], Placement.ToParent(children[i]) * transform, clip, look, swell);
+                Paint(children[i], FlatTransform.ToParent(children[i]) * transform, clip, look, swell);
             }
         }
     }

@@ -12,7 +12,7 @@ public sealed class SpriteAtlas
     // Filling up again within this many frames means that one screen needs more room.
     private const int ThrashingFrames = 300;
 
-    private readonly Dictionary<(Font Font, char Character, float Size, int Outline), GlyphSprite> glyphs = [];
+    private readonly Dictionary<(Font Font, char Character, float Size, int OutlineHalves), GlyphSprite> glyphs = [];
     private readonly Dictionary<(Picture Picture, int Step), Box> pictures = [];
     private readonly List<(int Top, int Height, int Used)> shelves = [];
     private long lastStart = -ThrashingFrames;
@@ -29,10 +29,10 @@ public sealed class SpriteAtlas
         // Large text comes in fewer sizes, so that zooming does not fill the atlas.
         var step = pixelSize switch { < 24 => 0.5f, < 64 => 1, _ => 8 };
         var size = Math.Clamp(MathF.Round(pixelSize / step) * step, 4, 400);
-        var key = (font, character, size, (int)MathF.Ceiling(outline * 2));
+        var key = (font, character, size, OutlineHalves: (int)MathF.Ceiling(outline * 2));
         if (!glyphs.TryGetValue(key, out var sprite))
         {
-            var raster = font.Rasterise(character, size, key.Item4 / 2f, out var origin);
+            var raster = font.Rasterise(character, size, key.OutlineHalves / 2f, out var origin);
             var bounds = new Box(origin, origin + new Vector2(raster.Width, raster.Height));
             glyphs[key] = sprite = new GlyphSprite(Add(raster), bounds, size);
         }

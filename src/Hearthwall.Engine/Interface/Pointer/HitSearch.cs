@@ -45,7 +45,7 @@ internal static class HitSearch
         var children = entity.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (children[i].ActiveSelf && Under(children[i], Placement.ToParent(children[i]), point) is { } hit)
+            if (children[i].ActiveSelf && Under(children[i], FlatTransform.ToParent(children[i]), point) is { } hit)
             {
                 return hit;
             }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Hearthwall.Engine.Interface;
 
 /// <summary>Reads a tagged text into glyphs. Anything that is not a known tag is ordinary text.</summary>
@@ -47,16 +45,15 @@ internal struct RichText(TextStyle style)
                 return true;
         }
 
-        if (tag.StartsWith("size=") && float.TryParse(tag[5..], CultureInfo.InvariantCulture, out var tagged))
+        if (tag.StartsWith("size=") && ContentText.ParseNumber(tag[5..]) is { } tagged)
         {
             size = tagged * style.SizeTagScale;
             return true;
         }
 
-        if (tag.Length == 13 && tag.StartsWith("color=#")
-            && int.TryParse(tag[7..], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb))
+        if (tag.StartsWith("color=") && Color.ParseHex(tag[6..]) is { } named)
         {
-            color = new Color((rgb >> 16) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, 1);
+            color = named;
             return true;
         }
 

@@ -41,7 +41,7 @@ public sealed class Button : PointerTarget, ILookModifier
     protected override void OnWake()
     {
         base.OnWake();
-        Frame.Modifiers = [.. Frame.Modifiers, this];
+        Frame.AddModifier(this);
     }
 
     protected override void OnDisable() => hover = sink = 0;

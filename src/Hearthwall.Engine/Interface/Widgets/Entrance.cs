@@ -22,7 +22,7 @@ public sealed class Entrance : Widget, ILookModifier
         look.Offset += StartOffset * away;
     }
 
-    protected override void OnWake() => Frame.Modifiers = [.. Frame.Modifiers, this];
+    protected override void OnWake() => Frame.AddModifier(this);
 
     protected override void OnEnable() => Replay();
 }

@@ -29,9 +29,6 @@ public sealed class Label : Graphic
     /// <summary>Makes the frame follow the text.</summary>
     public Fit Fit { get; set => Change(ref field, value); }
 
-    /// <summary>The width at which a wrapping label that fits its width to the text breaks its lines.</summary>
-    public float MaxWidth { get; set => Change(ref field, value); } = float.PositiveInfinity;
-
     /// <summary>Multiplies the sizes given in tags.</summary>
     public float SizeTagScale { get; set => Change(ref field, value); } = 1;
 
@@ -119,7 +116,7 @@ public sealed class Label : Graphic
 
         isStale = false;
         var room = new Vector2(
-            (Fit & Fit.Width) != 0 ? MaxWidth : Frame.Size.X,
+            (Fit & Fit.Width) != 0 ? float.PositiveInfinity : Frame.Size.X,
             (Fit & Fit.Height) != 0 ? float.PositiveInfinity : Frame.Size.Y);
         var style = new TextStyle(FontSize, IsBold, SizeTagScale, LineHeight, LetterSpacing);
         for (var scale = 1f; ; scale *= ShrinkStep)

@@ -17,5 +17,5 @@ public sealed class Pulse : Widget, ILookModifier
         look.Opacity *= 1 - Fade * (0.5f + 0.5f * wave);
     }
 
-    protected override void OnWake() => Frame.Modifiers = [.. Frame.Modifiers, this];
+    protected override void OnWake() => Frame.AddModifier(this);
 }

@@ -38,13 +38,12 @@ public sealed class ScrollView : PointerTarget
 
     internal void Pull(Vector2 from, Vector2 to)
     {
-        var distance = Frame.ScreenToLocal(to).Y - Frame.ScreenToLocal(from).Y;
         glide = 0;
-        ScrollTo(offset + distance);
+        ScrollTo(offset + Rise(from, to));
     }
 
     internal void Flick(Vector2 from, Vector2 to) =>
-        glide = (Frame.ScreenToLocal(to).Y - Frame.ScreenToLocal(from).Y) / Math.Max(Clock.RealDelta, 0.01f) / Friction;
+        glide = Rise(from, to) / Math.Max(Clock.RealDelta, 0.01f) / Friction;
 
     protected override void OnEnable() => Frame.Clips = true;
 
@@ -55,6 +54,8 @@ public sealed class ScrollView : PointerTarget
         Layout.Settle();
         ScrollTo(offset + step);
     }
+
+    private float Rise(Vector2 from, Vector2 to) => Frame.ScreenToLocal(to).Y - Frame.ScreenToLocal(from).Y;
 
     private void ScrollTo(float wanted)
     {

@@ -1,7 +1,7 @@
 namespace Hearthwall.Engine.Graphics;
 
 /// <summary>Reads the options that say where a shape, group or included model goes, and how many copies it has.</summary>
-internal static class Placement
+internal static class CopyPlacement
 {
     /// <summary>One transform for each copy. <paramref name="centre"/> is the point that "mid" places.</summary>
     public static List<Matrix4x4> Read(ModelLine line, Vector3 centre)
@@ -30,13 +30,13 @@ internal static class Placement
     private static Matrix4x4 ReadTurn(ModelLine line)
     {
         var degrees = line.Word("turn") is { } word ? line.Numbers(word, 1, 3) : [0];
-        var radians = float.DegreesToRadians(1) * degrees switch
+        var angles = degrees switch
         {
             [var y] => new Vector3(0, y, 0),
             [var x, var y, var z] => new Vector3(x, y, z),
             _ => throw line.Error("'turn' needs one or three angles"),
         };
-        return Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+        return Matrix4x4.CreateFromQuaternion(Rotations.Euler(angles));
     }
 
     private static Vector3[] ReadReflections(ModelLine line)

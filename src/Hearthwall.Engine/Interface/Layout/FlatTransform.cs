@@ -1,7 +1,7 @@
 namespace Hearthwall.Engine.Interface;
 
 /// <summary>Flattens the transforms of entities into the plane of the screen.</summary>
-internal static class Placement
+internal static class FlatTransform
 {
     /// <summary>From an entity's space to its parent's. Only the turn about the view axis counts.</summary>
     public static Matrix3x2 ToParent(Entity entity)
