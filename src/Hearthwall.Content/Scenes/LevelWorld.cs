@@ -24,7 +24,6 @@ internal static class LevelWorld
         scene.NavMeshSurface = baked.Add<NavSurface>();
         var generator = Entity.Create(nameof(WorldGenerator));
         generator.Add(new WorldGenerator { NavBakeInclude = baked, surfaces = [scene.NavMeshSurface] });
-        generator.Add<BatchController>();
         generator.Add(new SetWorldFog { HeightFogEnable = true, _ExponentialHeightFogColor = new Color(0.85f, 0.92f, 1) });
 
         // Rays find this ground everywhere, bought or not.

@@ -1,23 +1,33 @@
 namespace Hearthwall.Engine.Graphics;
 
-/// <summary>Gathers the models under an entity into as few draws as possible.</summary>
+/// <summary>
+/// Merges the resting models under an entity into one. Copies of one model are drawn together anyway, so this pays
+/// only for a cluster of different models that never move.
+/// </summary>
 public static class StaticBatching
 {
-    /// <summary>
-    /// Copies of a model are always drawn as one batch, wherever they stand, so no mesh needs merging and the
-    /// entities stay free to move. Returns the number of batches that the entity's resting models make.
-    /// </summary>
-    public static int Combine(Entity root)
-    {
-        var batches = new HashSet<Model>();
-        foreach (var renderer in root.GetInChildren<ModelRenderer>())
-        {
-            if (renderer is { Model: { } model, PoseSource: null })
-            {
-                batches.Add(model);
-            }
-        }
+    private const string BatchName = "StaticBatch";
 
-        return batches.Count;
+    /// <summary>The merged models stop drawing themselves. Combining again adds whatever is new.</summary>
+    public static void Combine(Entity root)
+    {
+        var sources = root.GetInChildren<ModelRenderer>()
+            .FindAll(renderer => renderer is { IsLive: true, Model: not null, PoseSource: null });
+        var mesh = new Mesh([.. sources.SelectMany(renderer => VerticesIn(root, renderer))]);
+        sources.ForEach(renderer => renderer.Enabled = false);
+
+        var batch = (root.FindChild(BatchName) ?? Entity.Create(BatchName, root)).GetOrAdd<ModelRenderer>();
+        batch.Model = new Model(BatchName, [new ModelPiece("Root", -1, Vector3.Zero, mesh)]);
+        batch.Enabled = sources.Count > 0;
+    }
+
+    private static IEnumerable<MeshVertex> VerticesIn(Entity root, ModelRenderer renderer)
+    {
+        var turn = Quaternion.Conjugate(root.Rotation) * renderer.Entity.Rotation;
+        return renderer.Model!.Pieces.SelectMany(piece => piece.Mesh.Vertices).Select(vertex => vertex with
+        {
+            Position = root.InverseTransformPoint(renderer.Entity.TransformPoint(vertex.Position)),
+            Normal = Vector3.Transform(vertex.Normal, turn),
+        });
     }
 }
