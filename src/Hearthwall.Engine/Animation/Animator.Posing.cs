@@ -15,10 +15,11 @@ public sealed partial class Animator : IPoseSource
     private float fadeLeft;
 
     /// <summary>A clip with events is shown exactly as played, so that a blow lands when it is seen to.</summary>
-    private float ShownProgress => state.Clip is { Loops: true, Events: [] } ? (progress + stagger) % 1 : progress;
+    private float ShownProgress => IsInPlainLoop ? (progress + stagger) % 1 : progress;
 
     public Matrix4x4[] Pose(Model model)
     {
+        MakeUpRest(Clock.ExactNow);
         if (poser?.Model != model)
         {
             poser = new Poser(model);

@@ -2,7 +2,8 @@ namespace Hearthwall.Engine.Animation;
 
 /// <summary>
 /// Plays a state machine on the models of its entity and that entity's direct children, whichever are shown.
-/// States and events run every frame, seen or not; a pose is worked out only when a model is drawn.
+/// States and events run whether seen or not; a pose is worked out only when a model is drawn. In a loop without
+/// events nothing can happen until a parameter changes, so the animator rests and makes up the time when asked.
 /// </summary>
 public sealed partial class Animator(StateMachine machine) : Component
 {
@@ -15,6 +16,7 @@ public sealed partial class Animator(StateMachine machine) : Component
     /// <summary>How far through its clip the state is, from 0 to 1.</summary>
     private float progress;
     private int nextEvent;
+    private double restingSince;
 
     public AnimationStateInfo State
     {
@@ -29,9 +31,24 @@ public sealed partial class Animator(StateMachine machine) : Component
     private float SpeedMultiplier =>
         state.SpeedMultiplier is { Slot: var slot } && float.IsFinite(values[slot]) ? Math.Max(values[slot], 0) : 1;
 
+    /// <summary>Shares of the clip played each second.</summary>
+    private float Rate => state.Speed * SpeedMultiplier / state.Clip.Length;
+
+    private bool IsInPlainLoop => state.Clip is { Loops: true, Events: [] };
+
     public float GetFloat(string name) => values[machine.SlotOf(name)];
 
-    public void SetFloat(string name, float value) => values[machine.SlotOf(name)] = value;
+    public void SetFloat(string name, float value)
+    {
+        ref var parameter = ref values[machine.SlotOf(name)];
+        if (parameter != value)
+        {
+            // This frame's own share is still to be played.
+            MakeUpRest(Clock.ExactNow - Clock.Delta);
+            parameter = value;
+            Ticking = true;
+        }
+    }
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
 
@@ -60,7 +77,24 @@ public sealed partial class Animator(StateMachine machine) : Component
     }
 
     // After the updates, so that the parameters they set show in the same frame.
-    protected override void OnLateUpdate() => Advance(Clock.Delta);
+    protected override void OnLateUpdate()
+    {
+        Advance(Clock.Delta);
+        restingSince = Clock.ExactNow;
+        Ticking = !IsInPlainLoop;
+    }
+
+    private void MakeUpRest(double until)
+    {
+        if (!Ticking && until > restingSince)
+        {
+            var seconds = (float)(until - restingSince);
+            restingSince = until;
+            progress = (progress + (seconds * Rate)) % 1;
+            fadeLeft -= seconds;
+            pose = null;
+        }
+    }
 
     private bool TakeOpenTransition()
     {
@@ -95,7 +129,7 @@ public sealed partial class Animator(StateMachine machine) : Component
         var clip = state.Clip;
         var isEventNext = nextEvent < clip.Events.Length;
         var mark = isEventNext ? clip.Events[nextEvent].At : 1;
-        var rate = state.Speed * SpeedMultiplier / clip.Length;
+        var rate = Rate;
         var reached = progress + seconds * rate;
         if (reached < mark || rate <= 0 || !(isEventNext || clip.Loops))
         {

@@ -29,12 +29,12 @@ public static class Rand
     /// <summary>A generator of the caller's own, independent of the shared source.</summary>
     public static Random NewGenerator() => new(seeds.Next());
 
-    /// <summary>A random 128-bit identifier in its hyphenated text form.</summary>
-    public static string NewIdentifier()
+    /// <summary>A random 128-bit identifier.</summary>
+    public static Guid NewIdentifier()
     {
         Span<byte> bytes = stackalloc byte[16];
         identifiers.NextBytes(bytes);
-        return new Guid(bytes).ToString();
+        return new Guid(bytes);
     }
 
     internal static void Start(int seed)

@@ -3,6 +3,8 @@ namespace Hearthwall.Engine.Physics;
 /// <summary>The physics world's books on one collider.</summary>
 internal sealed class Body(Collider collider)
 {
+    private (Solid Shape, Layer Layer)? presence;
+
     public Collider Collider => collider;
 
     /// <summary>The bodies that this one's entity has been told it overlaps, oldest first.</summary>
@@ -32,6 +34,14 @@ internal sealed class Body(Collider collider)
     public int SearchMark { get; set; }
 
     public int ContactMark { get; set; }
+
+    /// <summary>False when the body is as it was last filed, as a capsule is that has only turned on the spot.</summary>
+    public bool TryNoteNewPresence()
+    {
+        var former = presence;
+        presence = collider.IsLive ? (collider.Solid, collider.Entity.Layer) : null;
+        return presence != former;
+    }
 
     public bool Notices(Body other)
     {

@@ -14,8 +14,18 @@ public static partial class PhysicsWorld
         foreach (var body in toFile)
         {
             body.NeedsFiling = false;
+            if (!body.TryNoteNewPresence())
+            {
+                continue;
+            }
+
             FileInGrids(body);
             FileForRays(body);
+            if (!body.NeedsContacts)
+            {
+                body.NeedsContacts = true;
+                changed.Add(body);
+            }
         }
 
         toFile.Clear();

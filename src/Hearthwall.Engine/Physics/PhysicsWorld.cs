@@ -47,12 +47,6 @@ public static partial class PhysicsWorld
             body.NeedsFiling = true;
             toFile.Add(body);
         }
-
-        if (!body.NeedsContacts)
-        {
-            body.NeedsContacts = true;
-            changed.Add(body);
-        }
     }
 
     internal static void NoteNewTrigger(Body body) => newTriggers.Add(body);

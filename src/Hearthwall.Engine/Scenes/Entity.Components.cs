@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Hearthwall.Engine.Scenes;
 
 // Attaching and finding components, and passing news on to them.
@@ -31,10 +34,12 @@ public sealed partial class Entity
     }
 
     /// <summary>The first component of a kind, passing over one whose own removal has been asked for.</summary>
+    /// <remarks>Inlined, the type test is one comparison; in code shared by all types it is a call.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>()
         where T : class
     {
-        foreach (var component in components)
+        foreach (var component in CollectionsMarshal.AsSpan(components))
         {
             if (component is T match && (IsDoomed || !component.IsDoomed))
             {

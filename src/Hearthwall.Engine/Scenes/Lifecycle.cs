@@ -56,15 +56,19 @@ internal static class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var component = list[i];
-            if (component.WantsUpdates)
-            {
-                list[kept++] = component;
-                component.Tick(phase);
-            }
-            else
+            if (!component.WantsUpdates)
             {
                 component.ListedIn &= ~phase;
+                continue;
             }
+
+            // Storing a reference is dear, and in most frames nobody moves up.
+            if (kept++ != i)
+            {
+                list[kept - 1] = component;
+            }
+
+            component.Tick(phase);
         }
 
         list.RemoveRange(kept, count - kept);

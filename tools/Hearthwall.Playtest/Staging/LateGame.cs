@@ -98,6 +98,7 @@ public sealed class LateGame
         // A worker who strays into a camp would otherwise keep the whole town indoors.
         if (Game.isAlert && !Game.isInvading)
         {
+            Array.ForEach([.. Game.encounterEnemy], static enemy => enemy.OrNull()?.thisUnit.GetKill());
             run.Hud.SwitchAlert();
         }
 
@@ -115,8 +116,7 @@ public sealed class LateGame
 
     private void TendWounds(UnitController unit)
     {
-        if (unit.isGroup || unit.thisBattle is not { getDamageSum: > 0, isDead: false } fighter
-            || fighter.nowHP > fighter.maxHP / 2)
+        if (unit.thisBattle is not { getDamageSum: > 0, isDead: false } fighter || fighter.nowHP > fighter.maxHP / 2)
         {
             return;
         }

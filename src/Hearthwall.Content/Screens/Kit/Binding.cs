@@ -18,5 +18,20 @@ public sealed class Binding(Action show) : Component
         });
     }
 
+    /// <summary>A binding that acts once, as soon as the object it waits for is there.</summary>
+    public static Binding Once<T>(Func<T?> read, Action<T> show)
+        where T : SceneObject
+    {
+        Binding? binding = null;
+        return binding = new Binding(() =>
+        {
+            if (read().OrNull() is { } subject)
+            {
+                show(subject);
+                binding!.Ticking = false;
+            }
+        });
+    }
+
     protected override void OnLateUpdate() => show();
 }

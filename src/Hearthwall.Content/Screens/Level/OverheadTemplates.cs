@@ -38,15 +38,12 @@ internal static class OverheadTemplates
                 .At(Anchor.Bottom, 0, 28).Hidden().Entity,
             DamageNumRoot = Entity.Create("DamageNumbers", top),
         });
-        root.Add(Binding.OnChange(() => overhead.thisUnit, unit =>
+        root.Add(Binding.Once(() => overhead.thisUnit, unit =>
         {
-            if (unit.Exists())
-            {
-                var width = Math.Clamp(GameTool.GetGameObjectRadius(unit.Entity) * 36, 56, 150);
-                top.LocalPosition = new Vector3(0, TopOf(unit.Entity), 0);
-                delayed.Sized(width, HealthBarHeight);
-                health.Sized(width, HealthBarHeight);
-            }
+            var width = Math.Clamp(GameTool.GetGameObjectRadius(unit.Entity) * 36, 56, 150);
+            top.LocalPosition = new Vector3(0, TopOf(unit.Entity), 0);
+            delayed.Sized(width, HealthBarHeight);
+            health.Sized(width, HealthBarHeight);
         }));
     }
 
@@ -62,8 +59,7 @@ internal static class OverheadTemplates
             stationText = station.Add("Amount", BadgeText()),
             group = column.AddColumn("Work", 4).Entity,
         });
-        root.Add(Binding.OnChange(() => overhead.buFun, building =>
-            top.LocalPosition = new Vector3(0, building.Exists() ? TopOf(building.Entity) : 0, 0)));
+        root.Add(Binding.Once(() => overhead.buFun, building => top.LocalPosition = new Vector3(0, TopOf(building.Entity), 0)));
     }
 
     private static void BuildProduceSlot(Entity root)

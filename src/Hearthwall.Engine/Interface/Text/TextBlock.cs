@@ -24,6 +24,7 @@ internal sealed class TextBlock
     public void Set(string text, TextStyle style, float scale, float maxWidth, bool isEven)
     {
         glyphs.Clear();
+        glyphs.Capacity = Math.Max(glyphs.Capacity, text.Length);
         new RichText(style).Read(text, scale, glyphs);
         (Size, LineCount) = (Vector2.Zero, 0);
         for (var rest = Glyphs; rest.Length > 0;)

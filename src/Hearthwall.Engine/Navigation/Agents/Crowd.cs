@@ -20,6 +20,10 @@ internal sealed class Crowd(NavMap map)
     private readonly List<NavAgent> agents = [];
     private readonly List<NavAgent> standing = [];
     private readonly List<CrowdMember> members = [];
+
+    /// <summary>The members' x coordinates in rising order, and whose each is: neighbours lie in one short run.</summary>
+    private readonly List<double> sortedX = [];
+    private readonly List<int> sortedMembers = [];
     private readonly RouteQueue searches = new(map);
 
     public void Add(NavAgent agent) => agents.Add(agent);
@@ -41,6 +45,7 @@ internal sealed class Crowd(NavMap map)
             }
         }
 
+        SortMembers();
         searches.Work(seconds);
         for (int i = 0; i < standing.Count && seconds > 0; i++)
         {
@@ -53,8 +58,10 @@ internal sealed class Crowd(NavMap map)
         ReadOnlySpan<CrowdMember> all = CollectionsMarshal.AsSpan(members);
         ref readonly CrowdMember self = ref all[index];
         double leftward = 0, braking = 0;
-        for (int i = 0; i < all.Length; i++)
+        int first = CollectionsMarshal.AsSpan(sortedX).BinarySearch(self.Point.X - Notice);
+        for (int at = first < 0 ? ~first : first; at < all.Length && sortedX[at] <= self.Point.X + Notice; at++)
         {
+            int i = sortedMembers[at];
             ref readonly CrowdMember other = ref all[i];
             NavPoint offset = other.Point - self.Point;
             if (offset.LengthSquared > Notice * Notice
@@ -71,6 +78,19 @@ internal sealed class Crowd(NavMap map)
         }
 
         return new Steering(leftward, braking);
+    }
+
+    private void SortMembers()
+    {
+        sortedX.Clear();
+        sortedMembers.Clear();
+        for (int i = 0; i < members.Count; i++)
+        {
+            sortedX.Add(members[i].Point.X);
+            sortedMembers.Add(i);
+        }
+
+        CollectionsMarshal.AsSpan(sortedX).Sort(CollectionsMarshal.AsSpan(sortedMembers));
     }
 
     /// <summary>Edges away from a neighbour who is too close, and drops back if it is in front.</summary>

@@ -52,4 +52,28 @@ public static class ChunkSearch
 
         return best;
     }
+
+    /// <summary>The same search for things so few that their own list is shorter than the chunks'.</summary>
+    public static T? NearestOf<TSearcher, T>(List<T> candidates, TSearcher searcher, Func<TSearcher, T, bool> suits)
+        where TSearcher : Component
+        where T : Component
+    {
+        GameManager game = GameManager.Instance;
+        Vector3 home = game.WorldPos2ChunkPos(searcher.Position);
+        T? best = null;
+        float bestDistance = SquaredReach;
+        foreach (T candidate in candidates)
+        {
+            float distance = Vector3.DistanceSquared(searcher.Position, candidate.Position);
+            if (distance < bestDistance && candidate.Exists() && suits(searcher, candidate)
+                && RingOf(game.WorldPos2ChunkPos(candidate.Position) - home) <= LastRing)
+            {
+                (best, bestDistance) = (candidate, distance);
+            }
+        }
+
+        return best;
+    }
+
+    private static float RingOf(Vector3 chunksAway) => MathF.Max(MathF.Abs(chunksAway.X), MathF.Abs(chunksAway.Z));
 }

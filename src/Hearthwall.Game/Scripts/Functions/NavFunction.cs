@@ -49,7 +49,7 @@ public sealed class NavFunction : Component
         agent.StoppingDistance = tarRadius;
         slowTime = 0;
         currentMissionTimer = 0;
-        isMoving = true;
+        isMoving = Ticking = true;
         this.isAccurate = isAccurate;
     }
 
@@ -95,6 +95,7 @@ public sealed class NavFunction : Component
         if (!isMoving)
         {
             ShowRunning(false);
+            Ticking = false;
             return;
         }
 

@@ -12,6 +12,19 @@ public sealed class AlertRangeDetector : RangeDetector
 
     public BattleFunction? GetNearEnemyInAlertRange() => NearestFoe();
 
+    /// <summary>Names a foe to those allies in range who have none yet.</summary>
+    public void RallyAlliesAgainst(BattleFunction foe)
+    {
+        foreach (BattleFunction ally in allyInRange)
+        {
+            // Asked first because in a battle it rules out nearly everyone.
+            if (!ally.atkingSelfEnemy.Exists() && ally.Exists() && ally.isAttackable)
+            {
+                ally.atkingSelfEnemy = foe;
+            }
+        }
+    }
+
     protected override void OnWake()
     {
         base.OnWake();

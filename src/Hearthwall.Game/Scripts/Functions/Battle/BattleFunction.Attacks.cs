@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Hearthwall.Game;
 
 /// <summary>The attack cycle: timed by the animation's events, or by a routine for what has no animator.</summary>
@@ -5,6 +7,9 @@ public sealed partial class BattleFunction
 {
     private const float BurstInterval = 0.1f;
     private const float WiderExplosion = 1.3f;
+
+    private static readonly FrozenDictionary<BulletType, string> BulletPaths =
+        Enum.GetValues<BulletType>().ToFrozenDictionary(kind => kind, kind => $"Prefab/Bullet/{kind}");
 
     public bool isAttack;
     public bool isVirtualAttacking;
@@ -76,7 +81,7 @@ public sealed partial class BattleFunction
             bulletLaunchPos = Entity;
         }
 
-        Entity shot = GameTool.InstantiateGameObjectByPath($"Prefab/Bullet/{kind}");
+        Entity shot = GameTool.InstantiateGameObjectByPath(BulletPaths[kind]);
         shot.Position = (bulletLaunchPos ?? Entity).Position;
 
         Bullet bullet = shot.Require<Bullet>();

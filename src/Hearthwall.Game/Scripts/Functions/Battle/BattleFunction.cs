@@ -186,17 +186,9 @@ public sealed partial class BattleFunction : Component
 
     private void CallForHelp()
     {
-        if (atkingSelfEnemy is null || alertRangeDetector is null)
+        if (atkingSelfEnemy is not null)
         {
-            return;
-        }
-
-        foreach (BattleFunction ally in alertRangeDetector.GetAllyInAlertRange())
-        {
-            if (!ally.atkingSelfEnemy.Exists())
-            {
-                ally.atkingSelfEnemy = atkingSelfEnemy;
-            }
+            alertRangeDetector?.RallyAlliesAgainst(atkingSelfEnemy);
         }
     }
 

@@ -58,10 +58,9 @@ public abstract class RangeDetector : Component
     protected List<BattleFunction> Attackable(List<BattleFunction> fighters)
     {
         results.Clear();
-        fighters.RemoveAll(static fighter => !fighter.Exists());
         foreach (BattleFunction fighter in fighters)
         {
-            if (fighter.isAttackable)
+            if (fighter.Exists() && fighter.isAttackable)
             {
                 results.Add(fighter);
             }
@@ -72,17 +71,12 @@ public abstract class RangeDetector : Component
 
     protected BattleFunction? NearestFoe()
     {
-        if (enemyInRange.Count == 0)
-        {
-            return null;
-        }
-
         BattleFunction? nearest = null;
         float nearestDistance = SquaredSearchReach;
-        foreach (BattleFunction foe in Attackable(enemyInRange))
+        foreach (BattleFunction foe in enemyInRange)
         {
             float distance = Vector3.DistanceSquared(Position, foe.Position);
-            if (distance < nearestDistance)
+            if (distance < nearestDistance && foe.Exists() && foe.isAttackable)
             {
                 (nearest, nearestDistance) = (foe, distance);
             }

@@ -24,9 +24,11 @@ public sealed class BuildingCanvasController : Component
 
     protected override void OnUpdate()
     {
-        if (buFun.Exists() && Position != buFun.Position)
+        if (buFun.Exists())
         {
+            // Only a preview moves.
             Entity.Position = buFun.Position;
+            Ticking = buFun.isPreviewing;
         }
     }
 }

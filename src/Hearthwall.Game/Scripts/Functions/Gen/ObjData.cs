@@ -27,7 +27,7 @@ public sealed class ObjData
     /// <summary>Makes and registers a record; without an id it gets a new one that begins with the object's name.</summary>
     public ObjData(string? sUid = null, string objName = "")
     {
-        this.sUid = objName + (sUid ?? Rand.NewIdentifier());
+        this.sUid = sUid is null ? $"{objName}{Rand.NewIdentifier()}" : objName + sUid;
         allObjs[this.sUid] = this;
     }
 }

@@ -11,10 +11,8 @@ public sealed partial class ResCollector
 
     private Routine? production;
 
-    public BuildingFunction? FindNearWorksite() => ChunkSearch.Nearest(
-        this,
-        static (ResCollector self, BuildingFunction building) =>
-            building.CanTakeWorkerFor(self.targetResFormula) ? 0 : ChunkSearch.Unsuitable);
+    public BuildingFunction? FindNearWorksite() => ChunkSearch.NearestOf(
+        Game.worksites, this, static (self, building) => building.CanTakeWorkerFor(self.targetResFormula));
 
     public void SetTargetWorksite(BuildingFunction building)
     {

@@ -7,8 +7,13 @@ public sealed partial class GameManager
     private const int NearStripWidth = 26;
     private const int FarStripWidth = 25;
     private const float FogHeight = 0.4f;
+    private const int FrontierPruneFrames = 100;
 
     public Dictionary<UnlockData, Texture> fogTextures = [];
+
+    /// <summary>The chunks ever active that may yet need cloud. Land is never lost, so those inland drop out for good.</summary>
+    private readonly List<Vector3> frontierChunks = [];
+    private int chunksSeenByFog;
 
     /// <summary>A black mask with a white strip along each side that faces unbought land.</summary>
     public static Texture GenFogTexture(UnlockData unlock)
@@ -41,9 +46,7 @@ public sealed partial class GameManager
     public void CheckFog(Vector3 chunkPos)
     {
         // Unbought land stays hidden even when bought land surrounds it.
-        var isWanted = IsChunkActive(chunkPos)
-            && (!WorldGenerator.Instance.IsGenerated(chunkPos)
-                || FogPlane.CheckNearChunkUnlock(chunkPos) != UnlockData.Enclosed);
+        var isWanted = IsChunkActive(chunkPos) && !IsInland(chunkPos);
         if (FogPlane.fogPlanes.TryGetValue(chunkPos, out var plane))
         {
             if (!isWanted)
@@ -65,9 +68,22 @@ public sealed partial class GameManager
         }
 
         // Planes are made only here, so this covers every chunk that has one.
-        foreach (var (key, _) in chunksLastActTime)
+        for (; chunksSeenByFog < chunksLastActTime.Count; chunksSeenByFog++)
+        {
+            frontierChunks.Add(chunksLastActTime.GetAt(chunksSeenByFog).Key);
+        }
+
+        foreach (var key in frontierChunks)
         {
             CheckFog(key);
         }
+
+        if (frameCnt % FrontierPruneFrames == 0)
+        {
+            frontierChunks.RemoveAll(static key => IsInland(key) && !FogPlane.fogPlanes.ContainsKey(key));
+        }
     }
+
+    private static bool IsInland(Vector3 chunkPos) =>
+        WorldGenerator.Instance.IsGenerated(chunkPos) && FogPlane.CheckNearChunkUnlock(chunkPos) == UnlockData.Enclosed;
 }

@@ -98,7 +98,18 @@ public sealed partial class GameManager
         return true;
     }
 
-    private static bool IsGatherable(ResType resType) => ResPointData.GetResPointsByResType(resType).Count > 0;
+    private static bool IsGatherable(ResType resType)
+    {
+        foreach (var kind in ResPointData.resPointData_list)
+        {
+            if (kind.resType == resType)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private IEnumerator<Wait> DelayCheckJobs(float launchTime, bool isImmediately)
     {
@@ -117,7 +128,6 @@ public sealed partial class GameManager
 
     private void RefreshJobLists()
     {
-        resPointsToCollect.RemoveAll(static point => !point.Exists());
         AddJobs();
         DropIllegalJobs(collectJobs);
         DropIllegalJobs(produceJobs);

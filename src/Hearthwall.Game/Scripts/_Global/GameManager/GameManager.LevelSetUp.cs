@@ -104,6 +104,8 @@ public sealed partial class GameManager
         chunksToLoad = [];
         chunksLastActTime = [];
         lastAreaStamps.Clear();
+        frontierChunks.Clear();
+        chunksSeenByFog = 0;
     }
 
     private void ForgetUnits()
