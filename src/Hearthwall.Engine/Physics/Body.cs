@@ -3,7 +3,7 @@ namespace Hearthwall.Engine.Physics;
 /// <summary>The physics world's books on one collider.</summary>
 internal sealed class Body(Collider collider)
 {
-    private (Solid Shape, Layer Layer)? presence;
+    private (Solid Shape, Layer Layer, bool IsTrigger, Callbacks Callbacks)? presence;
 
     public Collider Collider => collider;
 
@@ -38,8 +38,8 @@ internal sealed class Body(Collider collider)
     /// <summary>False when the body is as it was last filed, as a capsule is that has only turned on the spot.</summary>
     public bool TryNoteNewPresence()
     {
-        var former = presence;
-        presence = collider.IsLive ? (collider.Solid, collider.Entity.Layer) : null;
+        var (former, entity) = (presence, collider.Entity);
+        presence = collider.IsLive ? (collider.Solid, entity.Layer, collider.IsTrigger, entity.Callbacks) : null;
         return presence != former;
     }
 
