@@ -17,7 +17,9 @@ public sealed class DrawList
     {
         InterfaceSystem.Settle();
         PaintCanvases();
-        if (Atlas.HasOverflowed)
+
+        // The first new start drops what is no longer shown; a second one makes the atlas larger.
+        for (var starts = 0; starts < 2 && Atlas.HasOverflowed; starts++)
         {
             Atlas.StartOver();
             PaintCanvases();
