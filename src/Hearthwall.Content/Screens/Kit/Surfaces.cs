@@ -19,8 +19,8 @@ public static class Surfaces
     /// <summary>A plate that floats over the world.</summary>
     public static Panel Hud() => new()
     {
-        Fill = Theme.Slate.WithAlpha(0.94f),
-        FillEnd = Theme.Dusk.WithAlpha(0.94f),
+        Fill = Theme.Slate.WithAlpha(0.97f),
+        FillEnd = Theme.Dusk.WithAlpha(0.97f),
         Radius = Theme.Radius,
         BorderWidth = 2,
         BorderColor = Theme.Line.WithAlpha(0.8f),
@@ -57,9 +57,9 @@ public static class Surfaces
     /// <summary>Dims what lies behind a dialog.</summary>
     public static Panel Scrim() => new() { Fill = Color.Hex("#0A1630C4") };
 
-    /// <summary>The ground of a panel that takes the whole screen. Only a hint of the world shows through it.</summary>
+    /// <summary>The ground of a panel that takes the whole screen. The blurred world shows through it.</summary>
     public static Panel Backdrop() =>
-        new() { Fill = Color.Hex("#101C33DC"), FillEnd = Color.Hex("#0A111EE8"), HidesWhatIsBeneath = true };
+        new() { Fill = Color.Hex("#132444BC"), FillEnd = Color.Hex("#0B1528DC"), HidesWhatIsBeneath = true };
 
     /// <summary>The face of a button, standing on a darker lip.</summary>
     public static Panel Key(ButtonKind kind)

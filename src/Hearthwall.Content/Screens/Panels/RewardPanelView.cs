@@ -11,6 +11,8 @@ public static class RewardPanelView
         var sheet = ground.AddGroup("Sheet").With(new Entrance { Seconds = 0.4f, StartScale = 0.85f });
         controller.rewardPanelWin = AddOutcome(sheet, "Won", "Trophy", Theme.Gold, "守城成功", "敌人已被全部击退，炉火长明。");
         controller.rewardPanelLose = AddOutcome(sheet, "Lost", "Skull", Theme.Muted, "城镇陷落", "带上荣誉，强化之后再来一局。");
+        AddOnlookers(controller.rewardPanelWin, "Hero/DefaultHero", "Unit/Worker", "Soldier/ManAtArmsSteel", "Soldier/ArcherIron");
+        AddOnlookers(controller.rewardPanelLose, "Enemy/GreatOrc", "Enemy/Skeleton", "Enemy/GreatMageEvil", "Enemy/Slime");
         AddTally(sheet, controller);
 
         var answers = sheet.AddRow("Answers", 32).At(Anchor.Center, 0, -410);
@@ -26,6 +28,7 @@ public static class RewardPanelView
     private static Entity AddOutcome(Frame sheet, string name, string icon, Color color, string title, string line)
     {
         var outcome = sheet.AddGroup(name).Hidden();
+        outcome.Add("Glow", Surfaces.Glow(color.WithAlpha(0.3f), 320)).Sized(420).At(Anchor.Center, 0, 270);
         var rays = outcome.AddIcon("Rays", "Rays", 640).At(Anchor.Center, 0, 270).Tinted(color.WithAlpha(0.35f));
         rays.With(new Binding(() => rays.Entity.Rotate(0, 0, -6 * Clock.RealDelta)));
         outcome.AddIcon("Icon", icon, 240).At(Anchor.Center, 0, 270);
@@ -33,6 +36,23 @@ public static class RewardPanelView
         heading.Outlined(5).LetterSpacing = 12;
         outcome.Add("Line", Texts.Of(line, 30, Theme.Cream)).At(Anchor.Center, 0, -40);
         return outcome.Entity;
+    }
+
+    /// <summary>The victors stand on either side of the outcome, each half turned towards it.</summary>
+    private static void AddOnlookers(Entity outcome, string left, string farLeft, string right, string farRight)
+    {
+        Stand(farLeft, -810, 260);
+        Stand(farRight, 810, 260);
+        Stand(left, -570, 390);
+        Stand(right, 570, 390);
+
+        void Stand(string model, float x, float size)
+        {
+            var place = outcome.AsFrame().AddGroup(model).Sized(0).At(Anchor.Center, x, -110 - (size / 2));
+            place.Add("Shadow", Surfaces.Glow(Color.Black.WithAlpha(0.4f), 30)).Sized(size * 0.6f, 40).At(Anchor.Center, 0, 24);
+            var figure = place.AddIcon("Figure", $"Portrait/{model}", size).At(Anchor.Bottom);
+            figure.Entity.LocalScale = new Vector3(x < 0 ? 1 : -1, 1, 1);
+        }
     }
 
     private static void AddTally(Frame sheet, CanvasController controller)

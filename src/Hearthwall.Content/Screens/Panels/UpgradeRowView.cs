@@ -32,7 +32,7 @@ internal static class UpgradeRowView
     }
 
     public static void BuildEmpty(Entity root) =>
-        root.Add(Surfaces.Flat(Theme.Slate.WithAlpha(0.4f), Theme.Radius)).Sized(0, Height);
+        root.Add(Surfaces.Flat(Theme.Night.WithAlpha(0.4f), Theme.Radius)).Sized(0, Height);
 
     private static void AddPrice(Frame middle, UpgradeSlot slot)
     {
@@ -48,7 +48,8 @@ internal static class UpgradeRowView
 
         // A price of nothing is written as an empty number, which would leave a lone icon.
         var free = slot.priceGO[0].AsFrame().Add("Free", Texts.Strong("免费")).Tinted(Theme.Green).Hidden();
-        price.With(new Binding(() => free.Entity.SetActive(slot.priceNum[0].Text == "")));
+        price.With(new Binding(() => free.Entity.SetActive(
+            slot.priceNum[0].Text == "" && UpgradeData.Get(slot.nowUpgradePack.upgradeType) is { isAddMission: false })));
 
         var notes = column.AddRow("Notes", 12);
         slot.sourceText = notes.Add("Source", Texts.Note());
