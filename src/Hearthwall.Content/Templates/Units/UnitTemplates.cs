@@ -3,9 +3,10 @@ namespace Hearthwall.Content.Templates;
 /// <summary>The templates of everything that lives: townsfolk, soldiers, squads, enemies and chests.</summary>
 public static class UnitTemplates
 {
+    internal const float BossRadius = 1.6f;
+
     private const float PersonRadius = 0.6f;
     private const float PersonHeight = 3.2f;
-    private const float BossRadius = 1.6f;
     private const float ChestRadius = 1;
     private const float ChestHeight = 2;
 
@@ -14,6 +15,9 @@ public static class UnitTemplates
 
     /// <summary>Shows a chest's lock to the camera.</summary>
     private const float ChestYaw = 200;
+
+    /// <summary>At their full size, figures that stand shoulder to shoulder run into one mass.</summary>
+    private static readonly Vector3 CrowdScale = new(0.86f);
 
     private static readonly (SoldierType Kind, string Clips)[] Soldiers =
     [
@@ -93,7 +97,7 @@ public static class UnitTemplates
 
     private static void BuildWorker(Entity root)
     {
-        Figures.AddModel(root, "Model", "Unit/Worker");
+        Figures.AddModel(root, "Model", "Unit/Worker").LocalScale = CrowdScale;
         AddWalker(root, new UnitController { unitType = CardType.Worker }, "Swing");
         root.Add<ResCollector>();
     }
@@ -113,7 +117,9 @@ public static class UnitTemplates
         // The rules change a soldier's equipment by showing the child that is named after the grade.
         foreach (var grade in Enum.GetValues<EquipmentType>())
         {
-            Figures.AddModel(root, $"{grade}", $"Soldier/{kind}{grade}").SetActive(grade == EquipmentType.Basic);
+            var figure = Figures.AddModel(root, $"{grade}", $"Soldier/{kind}{grade}");
+            figure.LocalScale = CrowdScale;
+            figure.SetActive(grade == EquipmentType.Basic);
         }
 
         AddWalker(root, new UnitController { unitType = CardType.Soldier, soldierType = kind }, clips);
@@ -127,7 +133,7 @@ public static class UnitTemplates
 
     private static void BuildEnemy(Entity root, EnemyType kind, string clips, float radius, float height)
     {
-        Figures.AddModel(root, "Model", $"Enemy/{kind}");
+        Figures.AddModel(root, "Model", $"Enemy/{kind}").LocalScale = radius < BossRadius ? CrowdScale : Vector3.One;
         AddWalker(root, new UnitController { unitType = CardType.Enemy, enemyType = kind }, clips, radius, height);
     }
 
