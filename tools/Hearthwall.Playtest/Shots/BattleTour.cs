@@ -1,3 +1,4 @@
+using Hearthwall.Playtest.Driving;
 using Hearthwall.Playtest.Staging;
 
 namespace Hearthwall.Playtest.Shots;
@@ -5,32 +6,43 @@ namespace Hearthwall.Playtest.Shots;
 /// <summary>A walled town late in a level, at peace and under siege.</summary>
 internal static class BattleTour
 {
-    private const int SequenceLength = 4;
-    private const float SequenceInterval = 0.25f;
+    private const float BlastAtItsHeight = 0.13f;
+
+    private static readonly UpgradeType[] Awards =
+    [
+        UpgradeType.BuildingAddHealth30, UpgradeType.AutoGenStoneBrick, UpgradeType.AddAtk30Archer,
+        UpgradeType.BurstAtkNum1WoodTower,
+    ];
 
     public static void Walk(Studio studio)
     {
         var run = studio.Start(seed: 4);
         var late = new LateGame(run);
+        run.Game.GetUpgradeAward([.. Awards.Select(award => UpgradeData.Get(award)!)]);
+        run.Game.AddRes(ResType.Glory, 120);
+        run.Game.SetRes(ResType.PopCapacity, run.Game.nowPop);
         studio.Aim(late.TownCentre, CameraMover.Instance.zoomSizeTargetMax);
         studio.Take("walled-town");
         studio.Aim(late.TownCentre, 14);
         studio.Take("streets");
 
-        late.StartBattle();
-        studio.Aim(Vector3.Lerp(late.Battlefield, late.TownCentre, 0.5f), 22);
-        studio.Take("siege");
+        Onslaught.Launch(run, late);
+        studio.Aim(late.TownCentre + new Vector3(1, 0, -13), 25);
+        run.WaitUntil(() => Entity.Find("CanonExplosion") is not null);
+        run.Wait(BlastAtItsHeight);
+        studio.Snap("siege");
 
-        studio.Aim(late.Battlefield, 14);
-        for (var frame = 0; frame < SequenceLength; frame++)
-        {
-            run.Wait(SequenceInterval);
-            studio.Snap("sequence");
-        }
+        studio.Aim(late.Battlefield + new Vector3(8, 0, 0), 14);
+        studio.Film("melee");
+        ShowBoss(studio, run);
+    }
 
+    private static void ShowBoss(Studio studio, GameRun run)
+    {
         var boss = run.Game.invadeEnemy.First(enemy => enemy.enemyType == EnemyType.GreatOrc);
+        run.WaitUntil(() => boss.thisBattle.nowHP < boss.thisBattle.maxHP * 0.7f, 30);
         run.Hud.SetUnitInfoActive(true, boss);
-        studio.Aim(boss.Position, 10);
+        studio.Aim(boss.Position + new Vector3(4, 0, 2), 12);
         studio.Take("boss");
     }
 }

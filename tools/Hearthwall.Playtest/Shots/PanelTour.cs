@@ -9,18 +9,31 @@ internal static class PanelTour
     public static void Walk(Studio studio)
     {
         var run = studio.Start(seed: 4);
-        run.EnterLevel(difficulty: 4);
+        run.ReachLobby();
+        UnlockEverything(run);
+        run.EnterLevel(difficulty: 9);
         run.FoundTown();
         run.GiveGoods(9);
         run.Game.AddRes(ResType.Food, 60);
         run.Game.AddRes(ResType.Glory, 85);
         run.Wait(1);
-        studio.Glance();
+        run.DrawCard(BuildingType.House5);
+        studio.Take("longest-hand");
+        run.Hands.Press("UnitCardsButton");
 
         ShowUpgrades(studio, run);
         ShowResources(studio, run);
         ShowWavesAndAwards(studio, run);
         ShowEndings(studio, run);
+    }
+
+    /// <summary>Makes every list as long as it gets.</summary>
+    private static void UnlockEverything(GameRun run)
+    {
+        foreach (var upgrade in Enum.GetValues<UpgradeType>().Where(upgrade => $"{upgrade}".StartsWith("Unlock")))
+        {
+            run.Grant(run.Game.permanentUpgradeSaver!, upgrade);
+        }
     }
 
     private static void ShowUpgrades(Studio studio, GameRun run)
@@ -40,6 +53,7 @@ internal static class PanelTour
         hands.Press("UpgradeButton");
         studio.Take("squad");
         hands.Press("GroupSlot");
+        hands.Press("UpgradeTab1");
         studio.Take("soldier");
         hands.Press("CloseUpgradePanelButton");
     }
@@ -62,6 +76,7 @@ internal static class PanelTour
     private static void ShowWavesAndAwards(Studio studio, GameRun run)
     {
         var hands = run.Hands;
+        run.Game.invadeWaveCnt = 3;
         hands.Press("InvadeButton");
         studio.Take("invasion");
         hands.Press("CloseInvasionPanelButton");

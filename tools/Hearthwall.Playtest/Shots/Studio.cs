@@ -9,6 +9,8 @@ public sealed class Studio : IDisposable
 {
     /// <summary>Long enough for a panel to finish arriving.</summary>
     private const float SettlingSeconds = 0.6f;
+    private const int FilmLength = 4;
+    private const float FilmInterval = 0.25f;
 
     private readonly string folder;
     private readonly int width;
@@ -74,8 +76,15 @@ public sealed class Studio : IDisposable
         Taken++;
     }
 
-    /// <summary>Draws the world unseen, for a full-screen panel that is about to use it as its backdrop.</summary>
-    public void Glance() => renderer.Draw();
+    /// <summary>Photographs a few moments in a row, to show whether the action can be followed.</summary>
+    public void Film(string subject)
+    {
+        for (var frame = 0; frame < FilmLength; frame++)
+        {
+            Run.Wait(FilmInterval);
+            Snap(subject);
+        }
+    }
 
     /// <summary>Brings the view to rest on a point of the ground.</summary>
     public void Aim(Vector3 point, float zoom)

@@ -111,6 +111,10 @@ internal static class TownTour
         studio.Take("wave-warning");
         run.WaitUntil(() => run.Game.invadeEnemy.Exists(enemy => enemy.unitCanvasCon is { healthValueTarget: < 0.6f }), 60);
         studio.Aim(run.Game.invadeEnemy[0].Position, UsualZoom);
-        studio.Take("first-wave");
+        studio.Film("first-wave");
+
+        var tower = run.Units.First(unit => unit.buildingType == BuildingType.WoodTower);
+        tower.thisBattle.getDamageSum = tower.thisBattle.maxHP * 0.8f;
+        studio.Take("about-to-fall");
     }
 }

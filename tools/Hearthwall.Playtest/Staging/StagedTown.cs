@@ -91,7 +91,7 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
         }
     }
 
-    private static UnitController SendInvader(EnemyType kind, Vector3 position)
+    public static UnitController SendInvader(EnemyType kind, Vector3 position)
     {
         var body = GameTool.InstantiateGameObjectByPath($"Prefab/Enemy/{kind}", null, position);
         var invader = body.Require<UnitController>();
