@@ -75,7 +75,7 @@ public sealed class ModelTests
         Assert.Equal([0, 0, 255, 255], Pixel(16, 8));
         Assert.True(Pixel(16, 24) is [> 128, 0, 0, 255]);
 
-        byte[] Pixel(int x, int y) => picture.AsSpan(((y * 32) + x) * 4, 4).ToArray();
+        byte[] Pixel(int x, int y) => picture.AsSpan((y * 32 + x) * 4, 4).ToArray();
     }
 
     private static Model Build(string text, string other = "") =>

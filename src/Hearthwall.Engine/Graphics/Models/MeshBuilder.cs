@@ -69,7 +69,7 @@ internal sealed class MeshBuilder
             return;
         }
 
-        var brightness = 1 + (shape.Mottle * ((2 * random.NextSingle()) - 1));
+        var brightness = 1 + shape.Mottle * (2 * random.NextSingle() - 1);
         var tint = new Vector4(brightness, brightness, brightness, 1);
         for (var i = 2; i < face.Length; i++)
         {

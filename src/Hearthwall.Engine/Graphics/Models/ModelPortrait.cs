@@ -20,7 +20,7 @@ public static class ModelPortrait
         var (centre, span) = framing == PortraitFraming.Bust ? FrameBust(model, view) : FrameWhole(model, view);
 
         var canvas = new PortraitCanvas(pixels);
-        var scale = canvas.Samples * (1 - (2 * Margin)) / MathF.Max(span, 1e-3f);
+        var scale = canvas.Samples * (1 - 2 * Margin) / MathF.Max(span, 1e-3f);
         var toCanvas = view
             * Matrix4x4.CreateTranslation(-centre)
             * Matrix4x4.CreateScale(scale, -scale, scale)
@@ -57,7 +57,7 @@ public static class ModelPortrait
 
         var head = BoundsInView([model.Pieces[index]], view);
         var span = MathF.Max(head.Size.X * 1.15f, head.Size.Y * 1.4f);
-        return (head.Center with { Y = head.Max.Y - (span / 2) }, span);
+        return (head.Center with { Y = head.Max.Y - span / 2 }, span);
     }
 
     private static ModelBounds BoundsInView(IEnumerable<ModelPiece> pieces, Matrix4x4 view) => ModelBounds.Around(
@@ -66,7 +66,7 @@ public static class ModelPortrait
     private static Vector3 Lit(uint rgba, Vector3 normal)
     {
         var colour = Color.Unpack(rgba);
-        var light = (SkyLight * (1 + (0.1f * normal.Y))) + (SunLight * MathF.Max(Vector3.Dot(normal, ToSun), 0));
+        var light = SkyLight * (1 + 0.1f * normal.Y) + SunLight * MathF.Max(Vector3.Dot(normal, ToSun), 0);
         return colour.AsVector3() * Vector3.Lerp(light, new Vector3(1.1f), colour.W);
     }
 }

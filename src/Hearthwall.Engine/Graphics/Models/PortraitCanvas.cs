@@ -45,12 +45,12 @@ internal sealed class PortraitCanvas
                 var nearA = Edge(b.At, c.At, x + 0.5f, y + 0.5f) / area;
                 var nearB = Edge(c.At, a.At, x + 0.5f, y + 0.5f) / area;
                 var nearC = 1 - nearA - nearB;
-                var depth = (nearA * a.At.Z) + (nearB * b.At.Z) + (nearC * c.At.Z);
-                var sample = (y * Samples) + x;
+                var depth = nearA * a.At.Z + nearB * b.At.Z + nearC * c.At.Z;
+                var sample = y * Samples + x;
                 if (nearA >= -1e-5f && nearB >= -1e-5f && nearC >= -1e-5f && depth < depths[sample])
                 {
                     depths[sample] = depth;
-                    colours[sample] = (nearA * a.Colour) + (nearB * b.Colour) + (nearC * c.Colour);
+                    colours[sample] = nearA * a.Colour + nearB * b.Colour + nearC * c.Colour;
                 }
             }
         }
@@ -64,7 +64,7 @@ internal sealed class PortraitCanvas
         {
             for (var x = 0; x < pixels; x++)
             {
-                figure[(y * pixels) + x] = Average(x, y);
+                figure[y * pixels + x] = Average(x, y);
             }
         }
 
@@ -72,7 +72,7 @@ internal sealed class PortraitCanvas
         var bytes = new byte[figure.Length * 4];
         for (var i = 0; i < figure.Length; i++)
         {
-            var pixel = figure[i] + (new Vector4(OutlineColour, 1) * outline[i] * OutlineOpacity * (1 - figure[i].W));
+            var pixel = figure[i] + new Vector4(OutlineColour, 1) * outline[i] * OutlineOpacity * (1 - figure[i].W);
 
             // Bright light may overshoot, and a premultiplied channel cannot exceed its coverage.
             var packed = Color.Pack(Vector4.Min(pixel, new Vector4(pixel.W)));
@@ -83,7 +83,7 @@ internal sealed class PortraitCanvas
     }
 
     private static float Edge(Vector3 from, Vector3 to, float x, float y) =>
-        ((to.X - from.X) * (y - from.Y)) - ((to.Y - from.Y) * (x - from.X));
+        (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
 
     /// <summary>A pixel's premultiplied colour and coverage.</summary>
     private Vector4 Average(int x, int y)
@@ -91,7 +91,7 @@ internal sealed class PortraitCanvas
         var sum = Vector4.Zero;
         for (var row = y * samplesPerPixel; row < (y + 1) * samplesPerPixel; row++)
         {
-            var first = (row * Samples) + (x * samplesPerPixel);
+            var first = row * Samples + x * samplesPerPixel;
             for (var sample = first; sample < first + samplesPerPixel; sample++)
             {
                 sum += depths[sample] < Empty ? new Vector4(colours[sample], 1) : Vector4.Zero;
@@ -111,7 +111,7 @@ internal sealed class PortraitCanvas
         {
             for (var x = reach; x < pixels - reach; x++)
             {
-                var i = (y * pixels) + x;
+                var i = y * pixels + x;
                 var around = figure[i - 1].W + figure[i + 1].W + figure[i - pixels].W + figure[i + pixels].W;
                 if (figure[i].W > 0 && around < 4)
                 {
@@ -128,8 +128,8 @@ internal sealed class PortraitCanvas
             {
                 for (var dx = -reach; dx <= reach; dx++)
                 {
-                    ref var value = ref spread[centre + (dy * pixels) + dx];
-                    value = Math.Clamp(radius + coverage - MathF.Sqrt((dx * dx) + (dy * dy)), value, 1);
+                    ref var value = ref spread[centre + dy * pixels + dx];
+                    value = Math.Clamp(radius + coverage - MathF.Sqrt(dx * dx + dy * dy), value, 1);
                 }
             }
         }

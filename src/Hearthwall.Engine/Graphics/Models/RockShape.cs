@@ -9,7 +9,7 @@ internal static class RockShape
     {
         var random = new Random(seed);
         var dented = new Dictionary<Vector3, Vector3>();
-        var (yaw, tilt) = (random.NextSingle() * MathF.Tau, 0.35f + (random.NextSingle() / 3));
+        var (yaw, tilt) = (random.NextSingle() * MathF.Tau, 0.35f + random.NextSingle() / 3);
         var spin = Matrix4x4.CreateFromYawPitchRoll(yaw, tilt, 0);
         var faces = fine ? Icosahedron().SelectMany(Quarter) : Icosahedron();
 
@@ -22,7 +22,7 @@ internal static class RockShape
         {
             if (!dented.TryGetValue(corner, out var moved))
             {
-                var reach = 1 + (roughness * ((2 * random.NextSingle()) - 1));
+                var reach = 1 + roughness * (2 * random.NextSingle() - 1);
                 dented[corner] = moved = Vector3.Transform(Vector3.Normalize(corner) * reach, spin);
             }
 

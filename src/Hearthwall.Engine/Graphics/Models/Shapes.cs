@@ -52,7 +52,7 @@ internal static class Shapes
         return solid.Deformed(corner =>
         {
             var up = corner.Y / height;
-            var across = (new Vector2(corner.X, corner.Z) * Vector2.Lerp(Vector2.One, taper, up)) + (lean * up);
+            var across = new Vector2(corner.X, corner.Z) * Vector2.Lerp(Vector2.One, taper, up) + lean * up;
             return new Vector3(across.X, corner.Y, across.Y);
         });
     }
@@ -60,7 +60,7 @@ internal static class Shapes
     private static Polyhedron Box(Vector3 size, float bevel, float round)
     {
         var cut = MathF.Max(bevel, round);
-        var (endWidth, endDepth) = (size.X - (2 * bevel), size.Z - (2 * bevel));
+        var (endWidth, endDepth) = (size.X - 2 * bevel, size.Z - 2 * bevel);
         return Polyhedron.Loft(
             Rectangle(endWidth, endDepth, 0, cut - bevel),
             Rectangle(size.X, size.Z, bevel, cut),
@@ -122,7 +122,7 @@ internal static class Shapes
     {
         var half = size.X / 2;
         var rise = MathF.Min(half, size.Y);
-        var top = Arc(0, 180, 5, p => new Vector2(p.X * half, size.Y - rise + (p.Y * rise)));
+        var top = Arc(0, 180, 5, p => new Vector2(p.X * half, size.Y - rise + p.Y * rise));
         return Polyhedron.Extrude([new(-half, 0), new(half, 0), .. top], size.Z);
     }
 
@@ -134,7 +134,7 @@ internal static class Shapes
         {
             var outward = new Vector3(direction.X, 0, direction.Y);
             var outer = outward * size / 2;
-            var inner = outer - (outward * tube);
+            var inner = outer - outward * tube;
             return new[] { inner, inner with { Y = tube }, outer with { Y = tube }, outer };
         });
         var solid = Polyhedron.Loft([.. sections]);
@@ -154,6 +154,6 @@ internal static class Shapes
         var along = Vector3.Normalize(to - from);
         var side = MathF.Abs(along.Y) > 0.9999f ? Vector3.UnitX : Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along));
         var front = Vector3.Cross(side, along);
-        return upright.Deformed(corner => from + (side * corner.X) + (along * corner.Y) + (front * corner.Z));
+        return upright.Deformed(corner => from + side * corner.X + along * corner.Y + front * corner.Z);
     }
 }

@@ -68,7 +68,7 @@ internal sealed class TextBlock
         var (best, bestCost) = (longest, float.MaxValue);
         for (var i = longest; i > 0 && LineLength(text[i..], maxWidth) == text.Length - i; i--)
         {
-            var cost = Math.Abs(i - wished) + (text.Length * Awkwardness(text[i - 1].Character, text[i].Character));
+            var cost = Math.Abs(i - wished) + text.Length * Awkwardness(text[i - 1].Character, text[i].Character);
             if (cost < bestCost && MayBreak(text[i - 1].Character, text[i].Character))
             {
                 (best, bestCost) = (i, cost);
