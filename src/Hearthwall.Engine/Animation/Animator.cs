@@ -36,8 +36,6 @@ public sealed partial class Animator(StateMachine machine) : Component
 
     private bool IsInPlainLoop => state.Clip is { Loops: true, Events: [] };
 
-    public float GetFloat(string name) => values[machine.SlotOf(name)];
-
     public void SetFloat(string name, float value)
     {
         ref var parameter = ref values[machine.SlotOf(name)];

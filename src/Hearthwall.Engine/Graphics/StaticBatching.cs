@@ -17,7 +17,7 @@ public static class StaticBatching
         sources.ForEach(renderer => renderer.Enabled = false);
 
         var batch = (root.FindChild(BatchName) ?? Entity.Create(BatchName, root)).GetOrAdd<ModelRenderer>();
-        batch.Model = new Model(BatchName, [new ModelPiece("Root", -1, Vector3.Zero, mesh)]);
+        batch.Model = new Model([new ModelPiece("Root", -1, Vector3.Zero, mesh)]);
         batch.Enabled = sources.Count > 0;
     }
 

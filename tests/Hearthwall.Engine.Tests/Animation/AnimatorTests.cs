@@ -26,7 +26,8 @@ public sealed class AnimatorTests : EngineTest
             SpeedMultiplier = machine.AddFloat("rate", 1),
             Behaviour = new FitToHalfASecond(),
         };
-        idle.LeadsTo(strike, striking, true, 0.2f).LeadsTo(new AnimationState("Fall", clips["Fall"]), falls, true, 0);
+        var fall = new AnimationState("Fall", clips["Fall"]).LeadsTo(strike, striking, true, 0);
+        idle.LeadsTo(strike, striking, true, 0.2f).LeadsTo(fall, falls, true, 0);
         strike.LeadsTo(idle, striking, false, 0.2f);
 
         var entity = Entity.Create("Fighter");
@@ -80,7 +81,12 @@ public sealed class AnimatorTests : EngineTest
         Run(3);
 
         Assert.Equal(["Thud"], listener.Heard);
-        Assert.Equal(0, animator.GetFloat("falls"));
+
+        animator.SetBool("striking", true);
+        Step();
+        animator.SetBool("striking", false);
+        Step();
+        Assert.Equal("Idle", animator.State.Name);
     }
 
     [Theory]

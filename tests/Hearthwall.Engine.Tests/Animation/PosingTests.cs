@@ -77,6 +77,6 @@ public sealed class PosingTests : EngineTest
     {
         var stick = new Mesh([new MeshVertex(Hand, Vector3.UnitY, 0)]);
         ModelPiece[] pieces = [new("Body", -1, Vector3.Zero, stick), new("Arm", 0, new(0, shoulderHeight, 0), stick)];
-        return Entity.Create("Model", figure).Add(new ModelRenderer { Model = new Model("Stick", pieces) });
+        return Entity.Create("Model", figure).Add(new ModelRenderer { Model = new Model(pieces) });
     }
 }

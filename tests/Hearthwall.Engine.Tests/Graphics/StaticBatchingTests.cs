@@ -9,7 +9,7 @@ public sealed class StaticBatchingTests : EngineTest
         root.Position = new Vector3(100, 0, 0);
         void AddProp(float x) => Entity.Create("Prop", root).Add(new ModelRenderer
         {
-            Model = new Model("Prop", [new ModelPiece("Root", -1, default, new Mesh([new(Vector3.UnitY, Vector3.UnitY, 0)]))]),
+            Model = new Model([new ModelPiece("Root", -1, default, new Mesh([new(Vector3.UnitY, Vector3.UnitY, 0)]))]),
         }).Entity.LocalPosition = new Vector3(x, 0, 0);
 
         AddProp(2);

@@ -12,7 +12,7 @@ public sealed class LayoutTests : InterfaceTest
         var corner = AddPanel(Root, 200, 100);
         corner.Pin(Anchor.TopRight, new Vector2(-20, -20));
         var sheet = AddPanel(Root, 0, 0);
-        sheet.Stretch(new Edges(10, 20, 30, 40));
+        sheet.Span(Vector2.Zero, Vector2.One, new Edges(10, 20, 30, 40));
 
         Screen.Resize(width, height);
         Step();

@@ -56,6 +56,55 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void Through_any_moves_resizes_and_switches_each_listener_knows_exactly_what_it_overlaps()
+    {
+        Clock.PhysicsStep = FrameSeconds / 2;
+        var random = new Random(3);
+        var balls = Enumerable.Range(0, 30).Select(i => Ball($"ball {i}", 0, 0)).ToList();
+        var listeners = balls.Take(20).Select(ball => ball.Entity.Add<Listener>()).ToList();
+        Action<CapsuleCollider>[] changes =
+        [
+            ball => ball.Position = new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f) * 60,
+            ball => ball.Radius = random.Next(12) == 0 ? 300 : 1 + 12 * random.NextSingle(),
+            ball => ball.IsTrigger = !ball.IsTrigger,
+            ball => ball.Enabled = !ball.Enabled,
+        ];
+
+        for (var step = 0; step < 200; step++)
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                changes[random.Next(changes.Length)](balls[random.Next(balls.Count)]);
+            }
+
+            Step();
+            Assert.All(balls.Zip(listeners), pair => Assert.Equal(Overlapping(pair.First), pair.Second.Inside.Order()));
+        }
+
+        IEnumerable<string> Overlapping(CapsuleCollider ball) => balls
+            .Where(other => other != ball && ball.Enabled && other.Enabled && (ball.IsTrigger || other.IsTrigger))
+            .Where(other => Vector3.Distance(ball.Position, other.Position) <= ball.Radius + other.Radius)
+            .Select(other => other.Entity.Name)
+            .Order();
+    }
+
+    [Fact]
+    public void A_refreshed_trigger_hears_at_once_of_where_it_has_flown_and_not_again_at_the_step()
+    {
+        Clock.PhysicsStep = 0.5f;
+        Ball("target", 12, 0);
+        var (shot, heard) = Trigger(radius: 1);
+        Step();
+
+        shot.Position = new Vector3(12, 0, 0);
+        PhysicsWorld.Refresh(shot);
+        Assert.Equal(["target"], heard.Inside);
+
+        Run(1);
+        Assert.Equal(["target"], heard.Inside);
+    }
+
+    [Fact]
     public void A_shrinking_step_does_not_turn_its_remainder_into_a_flood_of_steps()
     {
         Clock.PhysicsStep = 0.2f;

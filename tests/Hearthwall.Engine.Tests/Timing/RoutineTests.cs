@@ -67,6 +67,26 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_routine_may_stop_itself_and_start_its_successor()
+    {
+        Routine? first = null;
+        IEnumerator<Wait> HandOver()
+        {
+            yield return Wait.Frame;
+            first!.Stop();
+            Start("successor", Wait.Frame);
+            yield return Wait.Frame;
+            done.Add("stopped");
+        }
+
+        first = owner.StartRoutine(HandOver());
+        Step();
+        Assert.Empty(done);
+        Step(3);
+        Assert.Equal(["successor"], done);
+    }
+
+    [Fact]
     public void A_stall_is_not_a_leap_in_game_time()
     {
         Runtime.Step(30);

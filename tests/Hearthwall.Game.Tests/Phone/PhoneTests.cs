@@ -57,6 +57,17 @@ public sealed class PhoneTests : GameTest
         Assert.Equal((SceneType.Lobby, "known"), (Run.Scene, Run.Platform.ControlledUser));
     }
 
+    [Fact]
+    public void By_the_lobby_every_service_has_been_set_up()
+    {
+        Run.ReachLobby();
+
+        Assert.True(Run.Platform.CountsDuration);
+        Assert.True(Run.Platform.Options is { IsMainlandChina: true, ShowsSwitchAccountButton: true });
+        Assert.True(Run.Analytics.IsInitialized);
+        Assert.False(Run.Videos.LogsForDebugging);
+    }
+
     [Theory]
     [InlineData(1000, null)]
     [InlineData(1001, null)]

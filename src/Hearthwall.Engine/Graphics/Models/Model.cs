@@ -3,22 +3,16 @@ namespace Hearthwall.Engine.Graphics;
 /// <summary>An immutable flat-shaded model, built from a <c>.model</c> text file and split into named pieces.</summary>
 public sealed class Model
 {
-    private const string Folder = "models";
-    private const string Extension = ".model";
-
     [KeptAcrossRuns]
     private static readonly Lazy<ModelLibrary> Library = new(() =>
         new ModelLibrary(path => ContentFiles.Exists(path) ? ContentFiles.ReadText(path) : null));
 
-    public Model(string name, IReadOnlyList<ModelPiece> pieces, bool isScenery = false)
+    public Model(IReadOnlyList<ModelPiece> pieces, bool isScenery = false)
     {
-        Name = name;
         Pieces = pieces;
         IsScenery = isScenery;
         Bounds = ModelBounds.Around(pieces.SelectMany(piece => piece.Mesh.Vertices).Select(v => v.Position));
     }
-
-    public string Name { get; }
 
     /// <summary>Parents come before their children; the first is always "Root".</summary>
     public IReadOnlyList<ModelPiece> Pieces { get; }
@@ -32,9 +26,6 @@ public sealed class Model
     public static Model Find(string name) => Library.Value.Find(name);
 
     public static bool Exists(string name) => ContentFiles.Exists(PathOf(name));
-
-    public static IEnumerable<string> Names() =>
-        ContentFiles.List(Folder, Extension).Select(path => path[(Folder.Length + 1)..^Extension.Length]);
 
     /// <summary>The index of the named piece, or -1.</summary>
     public int IndexOf(string pieceName)
@@ -50,5 +41,5 @@ public sealed class Model
         return -1;
     }
 
-    internal static string PathOf(string name) => $"{Folder}/{name}{Extension}";
+    internal static string PathOf(string name) => $"models/{name}.model";
 }

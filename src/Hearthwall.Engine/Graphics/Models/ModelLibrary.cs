@@ -17,7 +17,7 @@ public sealed class ModelLibrary(Func<string, string?> readFile)
 
     internal ModelLine[]? ReadLines(string path) => readFile(path) is { } text ? ModelLine.Split(path, text) : null;
 
-    private Model Build(string name) => new ModelReader(this).Read(name, RequireLines(Model.PathOf(name)));
+    private Model Build(string name) => new ModelReader(this).Read(RequireLines(Model.PathOf(name)));
 
     private ModelLine[] RequireLines(string path) =>
         ReadLines(path) ?? throw new ContentException(path, "the whole file", "it is missing");

@@ -10,13 +10,13 @@ internal sealed class ModelReader(ModelLibrary library)
     private readonly List<Draft> pieces = [new("Root", -1, Vector3.Zero, [])];
     private int current;
 
-    public Model Read(string name, ModelLine[] lines)
+    public Model Read(ModelLine[] lines)
     {
         ReadBlock(lines, new Scope(Matrix4x4.Identity, [], [], 0));
         var isScenery = lines.Any(line => line.Keyword == "scenery");
         var built = pieces.Select(piece =>
             new ModelPiece(piece.Name, piece.Parent, piece.Pivot, MeshBuilder.Build(piece.Shapes, isScenery)));
-        return new Model(name, [.. built], isScenery);
+        return new Model([.. built], isScenery);
     }
 
     /// <summary>The lines between the one at <paramref name="index"/> and its "end", where the index is left.</summary>

@@ -94,9 +94,6 @@ public sealed class Frame : Component
         Place(offset);
     }
 
-    /// <summary>Makes the frame cover its parent, less the margins.</summary>
-    public void Stretch(Edges margins = default) => Span(Vector2.Zero, Vector2.One, margins);
-
     /// <summary>Makes the frame cover the part of its parent between two anchors, less the margins.</summary>
     public void Span(Vector2 min, Vector2 max, Edges margins = default)
     {
