@@ -88,7 +88,7 @@ public sealed partial class Animator(StateMachine machine) : Component
         {
             var seconds = (float)(until - restingSince);
             restingSince = until;
-            progress = (progress + (seconds * Rate)) % 1;
+            progress = (progress + seconds * Rate) % 1;
             fadeLeft -= seconds;
             pose = null;
         }
