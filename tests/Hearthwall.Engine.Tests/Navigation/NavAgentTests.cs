@@ -223,6 +223,20 @@ public sealed class NavAgentTests : EngineTest
     }
 
     [Fact]
+    public void An_agent_held_up_behind_a_rock_goes_round_it_to_the_building()
+    {
+        Place(25, 25).Add(new NavObstacle { Size = new(7.6f, 4, 7.6f) });
+        Place(19.7f, 25).Add(new NavObstacle { Shape = ObstacleShape.Capsule, Radius = 0.8f });
+        NavAgent agent = Walker(5, 25);
+        Step();
+
+        agent.TrySetDestination(new(25, 0, 25));
+        Run(8);
+
+        Assert.InRange(Vector3.Distance(agent.Position, new(25, 0, 25)), 4, 4.5f);
+    }
+
+    [Fact]
     public void A_full_rebuild_touches_only_what_changed()
     {
         int built = NavWorld.Map.TilesBuilt;

@@ -15,11 +15,15 @@ public sealed partial class NavAgent : Component
     /// <summary>Beyond that, the goal may wander by this share of the gap before the end is sought again.</summary>
     private const float GoalSlack = 0.1f;
 
+    /// <summary>An agent kept this near the end of its walk for this many seconds is not near enough to its goal.</summary>
+    private const float NearEnd = 2.5f, Patience = 2;
+
     private NavSpot? footing;
     private Vector3 leftAt;
     private Vector3? goal;
     private WalkEnd? end;
     private int frameSwitchedOff;
+    private float secondsNearEnd;
 
     /// <summary>Top speed in units a second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -63,6 +67,8 @@ public sealed partial class NavAgent : Component
     /// <summary>The first half of a frame: find the ground and the end of the walk, and mend the route to it.</summary>
     internal void Plan(NavMap map, RouteQueue searches)
     {
+        bool isNearEnd = goal is not null && end is { } known && Vector3.Distance(known.Spot.Position, Position) < NearEnd;
+        secondsNearEnd = isNearEnd ? secondsNearEnd + Clock.Delta : secondsNearEnd;
         if (FindEnd(map) is not { } spot)
         {
             route.Clear();
@@ -154,6 +160,12 @@ public sealed partial class NavAgent : Component
         if (end is not { } known || !known.Serves(wanted))
         {
             end = Seek(start.Point);
+            secondsNearEnd = 0;
+        }
+        else if (secondsNearEnd > Patience && known.Approach.DistanceTo(NavPoint.Of(wanted)) > 0)
+        {
+            // Its own side will not do, as behind a rock that leans on a building: it goes round to the very nearest.
+            end = Seek(NavPoint.Of(wanted));
         }
         else if (known.MapVersion != map.Version)
         {
