@@ -330,9 +330,17 @@ public sealed partial class BattleFunction : Component
 
     private void ResumePreviousOrder()
     {
-        if (!thisUnit.isPlacing)
+        if (thisUnit.isPlacing)
         {
-            thisUnit.DoAction(actionBeforeAttack);
+            return;
+        }
+
+        thisUnit.DoAction(actionBeforeAttack);
+
+        // A second foe overwrites the order kept from before the first, and nothing else would send a hero back to work.
+        if (thisUnit.actionType == ActionType.None)
+        {
+            thisUnit.FindNewJob();
         }
     }
 }

@@ -144,7 +144,11 @@ public sealed partial class UnitController
             case ActionType.Move:
                 MoveTo(point, target);
                 break;
-            case ActionType.Attack when cardData.CanAttack && target is not null:
+            case ActionType.Attack when target is null:
+                // An order taken up again after a fight may have outlived its target.
+                DropOrder();
+                break;
+            case ActionType.Attack when cardData.CanAttack:
                 Approach(target, GameTool.GetGameObjectRadius(target), ArrivalKeys.Attack);
                 break;
             case ActionType.AttackMove when cardData.CanMove && target is not null:
