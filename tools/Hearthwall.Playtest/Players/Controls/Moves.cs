@@ -9,6 +9,7 @@ namespace Hearthwall.Playtest.Players;
 public sealed class Moves(GameRun run)
 {
     private const float DealSeconds = 0.4f;
+    private const int MostSidesteps = 6;
 
     public Buttons Buttons { get; } = new(run);
 
@@ -146,10 +147,20 @@ public sealed class Moves(GameRun run)
         if (isHeld)
         {
             run.Hands.AimAt(target());
+            AimPastShelters(target());
         }
 
         run.Hands.Up();
         run.Wait(0.3f);
         return isHeld;
+    }
+
+    /// <summary>Fighters let go over a building would go inside, or wait at its door if it is full.</summary>
+    private void AimPastShelters(Vector3 target)
+    {
+        for (var i = 1; i <= MostSidesteps && CursorManager.Instance.inputAction.actionType == ActionType.Station && Camera.Main is not null; i++)
+        {
+            run.Hands.AimAt(target + new Vector3(i % 2 == 0 ? i : -i, 0, i % 4 < 2 ? i : -i));
+        }
     }
 }

@@ -3,8 +3,11 @@ namespace Hearthwall.Playtest.Players;
 /// <summary>Turns a list of wishes into deeds: buys what is affordable, saves for what comes first, and orders goods.</summary>
 public static class Steward
 {
-    /// <summary>How many unaffordable wishes have goods put by for them.</summary>
-    private const int SavedFor = 4;
+    /// <summary>How many unaffordable wishes have goods put by for them. Nothing further down the list is looked at.</summary>
+    private const int SavedFor = 6;
+
+    /// <summary>How many runs of a formula the store should be able to feed while its product is waited for.</summary>
+    private const int RunsInHand = 5;
 
     /// <summary>A product is no longer made once the store holds this many times its usual target.</summary>
     private const int Glut = 2;
@@ -15,16 +18,20 @@ public static class Steward
     {
         var putBy = new Dictionary<ResType, int>();
         var waiting = new List<Wish>();
-        foreach (var wish in wishes)
+        foreach (var wish in wishes.TakeWhile(_ => waiting.Count < SavedFor))
         {
             if (wish.Price.TrueForAll(pack => pack.num == 0 || Game.GetRes(pack.resType) - putBy.GetValueOrDefault(pack.resType) >= pack.num))
             {
                 yield return wish.Deed;
             }
-            else if (waiting.Count < SavedFor && Lacking(wish).All(pack => Town.CanGet(pack.resType)))
+            else if (Lacking(wish).All(pack => Town.CanGet(pack.resType)))
             {
                 waiting.Add(wish);
                 wish.Price.ForEach(pack => putBy[pack.resType] = putBy.GetValueOrDefault(pack.resType) + pack.num);
+                foreach (var (source, num) in Lacking(wish).SelectMany(pack => SourcesOf(pack.resType)))
+                {
+                    putBy[source] = Math.Max(putBy.GetValueOrDefault(source), Game.resMinNum[source] + (RunsInHand * num));
+                }
             }
         }
 
@@ -35,6 +42,10 @@ public static class Steward
     }
 
     private static IEnumerable<ResPack> Lacking(Wish wish) => wish.Price.Where(pack => Game.GetRes(pack.resType) < pack.num);
+
+    /// <summary>A workshop takes only what lies above the reserve, so spending down to it would starve the workshop.</summary>
+    private static List<ResPack> SourcesOf(ResType product) =>
+        Town.CanGather(product) ? [] : ResData.Get(product)!.formulas.FirstOrDefault(Town.HasWorkshopFor, new ResFormula()).sources;
 
     /// <summary>Goods come by themselves only if they have a target, and raw ones pile up only to their reserve.</summary>
     private static bool NeedsOrdering(ResPack pack) => Game.resMissionNum[pack.resType] == 0

@@ -5,6 +5,8 @@ namespace Hearthwall.Playtest.Players;
 // The kinds of step that the plan is written in.
 public static partial class TownPlan
 {
+    private const int LotsInASurplus = 10;
+
     /// <summary>The land in the order it is bought. Ore lies east and north, and gold beyond the corner.</summary>
     private static readonly Vector3[] Chunks = [new(0, 0, 0), new(1, 0, 0), new(0, 0, 1), new(-1, 0, 0), new(0, 0, -1), new(1, 0, 1)];
 
@@ -18,7 +20,10 @@ public static partial class TownPlan
     /// <summary>Six of the first ten people work, and one in three of any more.</summary>
     private static int WorkerShare => 6 + ((Game.GetRes(ResType.PopCapacity) - 10) / 3);
 
-    private static IEnumerable<Wish> Workers(int count) => Town.Workers < count ? Buy([Town.Centre], int.MaxValue, BuyWorker) : [];
+    /// <summary>The places of those who fall in a wave are kept for them, since they may yet be revived.</summary>
+    private static bool MayRecruit => !Game.isInvading;
+
+    private static IEnumerable<Wish> Workers(int count) => MayRecruit && Town.Workers < count ? Buy([Town.Centre], int.MaxValue, BuyWorker) : [];
 
     private static IEnumerable<Wish> Buildings(BuildingType kind, int count)
     {
@@ -39,10 +44,10 @@ public static partial class TownPlan
     {
         var melee = Town.Squads.Count(squad => squad.card.unitGroupType == UnitGroupType.WarriorGroup);
         var ranged = Town.Squads.Count() - melee;
-        return melee + ranged < count ? Buy(Town.All(BuildingType.Barracks), 1, melee <= ranged ? BuyWarrior : BuySlinger) : [];
+        return MayRecruit && melee + ranged < count ? Buy(Town.All(BuildingType.Barracks), 1, melee <= ranged ? BuyWarrior : BuySlinger) : [];
     }
 
-    private static IEnumerable<Wish> Recruits() => Town.Workers >= WorkerShare
+    private static IEnumerable<Wish> Recruits() => MayRecruit && Town.Workers >= WorkerShare
         ? Buy(Town.Squads.OrderBy(squad => squad.card.groupUnits.Count), int.MaxValue, AddSoldier).Take(1)
         : [];
 
@@ -54,6 +59,18 @@ public static partial class TownPlan
         select wish;
 
     private static IEnumerable<Wish> Upgrades(BuildingType kind, int level, params UpgradeType[] upgrades) => Buy(Town.All(kind), level, upgrades);
+
+    /// <summary>Sells what piles up, and buys the ores that run short.</summary>
+    private static IEnumerable<Wish> Trades() =>
+        from market in Town.All(BuildingType.Market).Take(1)
+        from type in market.thisUpgrades.Keys
+        let trade = UpgradeData.Get(type)!
+        let price = trade.prices[0].priceData
+        where trade.isSellRes
+            ? Game.GetRes(price[0].resType) > LotsInASurplus * price[0].num
+            : trade.isBuyRes && Game.GetRes(trade.resType) < trade.resNum && Game.CheckPrice(price)
+        from wish in Buy([market], 1, type)
+        select wish;
 
     private static IEnumerable<Wish> Hero(int level, params UpgradeType[] upgrades) => Buy(Town.Heroes, level, upgrades);
 

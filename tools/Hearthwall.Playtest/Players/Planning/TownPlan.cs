@@ -10,7 +10,8 @@ namespace Hearthwall.Playtest.Players;
 /// </summary>
 public static partial class TownPlan
 {
-    public static Step Wishes() => Opening().Concat(Industry()).Concat(Ironwork()).Concat(Luxuries()).SelectMany(step => step);
+    public static Step Wishes() =>
+        Opening().Concat(Industry()).Concat(Venture()).Concat(Ironwork()).Concat(Luxuries()).SelectMany(step => step);
 
     private static IEnumerable<Step> Opening()
     {
@@ -35,6 +36,7 @@ public static partial class TownPlan
         yield return Squads(4);
         yield return Recruits();
         yield return Conversions();
+        yield return Upgrades(WoodWorkshop, 1, ProduceSpeed, ProduceWorksiteNum);
         yield return Land(3);
         yield return Upgrades(WoodTower, 1, Arrowslits);
         yield return Buildings(StoneWorkshop, 1);
@@ -49,28 +51,41 @@ public static partial class TownPlan
         yield return Buildings(TextileWorkshop, 1);
     }
 
+    /// <summary>No town has time for everything, so each level tries one of the sidelines early.</summary>
+    private static IEnumerable<Step> Venture() => (Game.currentDifficultyID % 4) switch
+    {
+        0 => [Buildings(Pasture, 1), Upgrades(Pasture, 1, BreedPig), Buildings(GoldWorkshop, 1)],
+        1 => [Buildings(Market, 1), Trades()],
+        2 => [Buildings(TownCenter, 2), Upgrades(WoodTower, 2, Springald)],
+        _ => Rampart(),
+    };
+
+    private static IEnumerable<Step> Rampart() =>
+    [
+        Buildings(StoneTower, 1), Upgrades(StoneTower, 1, Canon), Buildings(StoneWall, 1), Buildings(StoneWallGate, 1),
+        Buildings(StoneWall, 2), Buildings(StoneTower, 2),
+    ];
+
     private static IEnumerable<Step> Ironwork()
     {
         yield return Buildings(CharcoalKiln, 1);
         yield return Buildings(Forge, 1);
         yield return Buildings(Blacksmith, 1);
+        yield return Upgrades(Forge, 1, ProduceSpeed);
         yield return Army(1, UpgradeType.IronEquipment, SoldierAddAtkSpeed15);
         yield return Upgrades(WoodTower, 1, BuildingAddAtk1, WoodTowerAddHealth25, BuildingAddAtkRange10);
+        yield return Upgrades(StoneWorkshop, 1, ProduceSpeed);
         yield return Buildings(StrongHold, 1);
         yield return Upgrades(StrongHold, 1, Arrowslits, BuildingAddAtkSpeed25, ArrowPoison, ArrowExplosion);
         yield return Buildings(WoodWallGate, 1);
         yield return Buildings(WoodWall, 2);
         yield return Land(5);
-        yield return Upgrades(Blacksmith, 1, BlackSmithII);
+        yield return Upgrades(Forge, 1, ProduceWorksiteNum);
+        yield return Upgrades(Blacksmith, 1, BlackSmithII, ProduceSpeed);
         yield return Army(1, UpgradeType.SteelEquipment, SoldierAddAtk1, SoldierAddDef1);
         yield return Buildings(WoodTower, 7);
         yield return Upgrades(WoodTower, 1, ArrowPoison);
-        yield return Buildings(StoneTower, 1);
-        yield return Upgrades(StoneTower, 1, Canon);
-        yield return Buildings(StoneWall, 1);
-        yield return Buildings(StoneWallGate, 1);
-        yield return Buildings(StoneWall, 2);
-        yield return Buildings(StoneTower, 2);
+        yield return Rampart().SelectMany(step => step);
     }
 
     private static IEnumerable<Step> Luxuries()
@@ -87,8 +102,6 @@ public static partial class TownPlan
         yield return Upgrades(WoodTower, 2, BuildingAddAtk1, WoodTowerAddHealth25, WoodTowerAddDef1, ArrowExplosion);
         yield return Upgrades(StoneTower, 2, CanonAtk10, CanonAtkSpeed50, StoneWallAddHealth25);
         yield return Hero(3, HeroAddHealth50, HeroAddAtkSpeed15, HeroAddAtk1, HeroAddDef1);
-        yield return Buildings(Market, 1);
-        yield return Buildings(TownCenter, 2);
         yield return Buildings(WoodTower, 10);
     }
 }
