@@ -1,6 +1,6 @@
 using Hearthwall.Playtest.Watching;
 
-namespace Hearthwall.Game.Tests;
+namespace Hearthwall.Game.Tests.Colony;
 
 public sealed class EconomyTests : GameTest
 {

@@ -1,4 +1,4 @@
-namespace Hearthwall.Game.Tests;
+namespace Hearthwall.Game.Tests.Colony;
 
 public sealed class WorkTests : ColonyTest
 {

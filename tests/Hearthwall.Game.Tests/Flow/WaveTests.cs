@@ -1,4 +1,4 @@
-namespace Hearthwall.Game.Tests;
+namespace Hearthwall.Game.Tests.Flow;
 
 public sealed class WaveTests : GameTest
 {

@@ -1,4 +1,4 @@
-namespace Hearthwall.Game.Tests;
+namespace Hearthwall.Game.Tests.Phone;
 
 public sealed class PhoneTests : GameTest
 {

@@ -4,7 +4,7 @@ using Hearthwall.Playtest.Players;
 using Hearthwall.Playtest.Playing;
 using Hearthwall.Playtest.Watching;
 
-namespace Hearthwall.Game.Tests;
+namespace Hearthwall.Game.Tests.Playing;
 
 public sealed class ScriptedPlayerTests : GameTest
 {

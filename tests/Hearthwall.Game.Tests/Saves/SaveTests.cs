@@ -1,7 +1,7 @@
 using Hearthwall.Playtest;
 using Hearthwall.Playtest.Saves;
 
-namespace Hearthwall.Game.Tests;
+namespace Hearthwall.Game.Tests.Saves;
 
 public sealed class SaveTests : GameTest
 {

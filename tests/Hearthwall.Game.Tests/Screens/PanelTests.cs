@@ -1,6 +1,6 @@
 namespace Hearthwall.Game.Tests.Screens;
 
-public class PanelTests : GameTest
+public sealed class PanelTests : GameTest
 {
     [Theory]
     [InlineData(1024, 768)]

@@ -1,5 +1,3 @@
-using Hearthwall.Game.Tests.Pointer;
-
 namespace Hearthwall.Game.Tests.Screens;
 
 public sealed class StackedPanelTests : PointerTest

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace Hearthwall.Game.Tests;
+namespace Hearthwall.Game.Tests.Window;
 
 /// <summary>The real executable on a virtual display of its own, driven from outside by xdotool.</summary>
 internal sealed class RealWindow : IDisposable

@@ -1,4 +1,4 @@
-namespace Hearthwall.Game.Tests;
+namespace Hearthwall.Game.Tests.Window;
 
 /// <summary>The headless run plays along, only to say where on the real screen things are.</summary>
 public sealed class WindowTests : GameTest

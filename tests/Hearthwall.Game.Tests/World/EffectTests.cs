@@ -1,6 +1,6 @@
 namespace Hearthwall.Game.Tests.World;
 
-public class EffectTests : GameTest
+public sealed class EffectTests : GameTest
 {
     [Fact]
     public void Effects_that_nobody_keeps_show_something_and_then_remove_themselves()

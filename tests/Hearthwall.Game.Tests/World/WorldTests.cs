@@ -1,4 +1,4 @@
-namespace Hearthwall.Game.Tests;
+namespace Hearthwall.Game.Tests.World;
 
 public sealed class WorldTests : GameTest
 {

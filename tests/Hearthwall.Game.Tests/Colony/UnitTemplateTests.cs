@@ -1,4 +1,4 @@
-namespace Hearthwall.Game.Tests;
+namespace Hearthwall.Game.Tests.Colony;
 
 /// <summary>Bodies, ranges, clips and projectiles only work together, so each kind is tried in the real game.</summary>
 public sealed class UnitTemplateTests : GameTest

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game.Tests.Pointer;
 
-public sealed class PanelTests : PointerTest
+public sealed class PurchaseTests : PointerTest
 {
     private int Workers => Run.Units.Count(unit => unit.unitType == CardType.Worker);
 

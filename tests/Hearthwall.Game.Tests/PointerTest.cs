@@ -1,4 +1,4 @@
-namespace Hearthwall.Game.Tests.Pointer;
+namespace Hearthwall.Game.Tests;
 
 /// <summary>A founded town on bare ground, for tests that act through the pointer.</summary>
 public abstract class PointerTest : GameTest

@@ -1,6 +1,6 @@
 using static Hearthwall.Game.BuildingType;
 
-namespace Hearthwall.Game.Tests.Buildings;
+namespace Hearthwall.Game.Tests.Colony;
 
 /// <summary>Walls round the town centre, in wood and in stone. Places are given relative to the town centre.</summary>
 public sealed class WallTests : GameTest
