@@ -7,11 +7,6 @@ internal static class LandTools
 {
     private const float CircleRadius = 4.5f;
 
-    /// <summary>
-    /// The camera size at which the circle has its own radius; it keeps that size on screen at any zoom.
-    /// </summary>
-    private const float CircleZoom = 20;
-
     public static void Register(Catalog catalog)
     {
         catalog.AddTemplate("Prefab/CollectCircle", BuildCollectCircle);
@@ -69,7 +64,7 @@ internal static class LandTools
 
         // Seen from 30 degrees up, a circle on the ground is half as high as it is wide.
         root.Add(Binding.OnChange(
-            () => CircleRadius / CircleZoom * Screen.Height / Canvas.Scale,
+            () => CircleRadius / CollectCircleDetector.NeutralZoom * Screen.Height / Canvas.Scale,
             width => ring.Sized(width, width / 2)));
     }
 

@@ -41,7 +41,7 @@ internal static class TopControls
         // The countdown rests at its full length during a wave, which would read as peace.
         plate.With(Binding.OnChange(() => (Game.invadeWaveCnt, Game.isInvading), state =>
         {
-            var waves = InvadeDataVer3.Get(Game.currentDifficultyID)!.waveDatas.Count - 1;
+            var waves = Game.Difficulty.LastWave;
             wave.Text = $"第 {Math.Min(state.invadeWaveCnt, waves)} / {waves} 波";
             time.Enabled = !state.isInvading;
             attack.Enabled = state.isInvading;

@@ -70,7 +70,7 @@ internal static class DifficultyPanelView
             .Sized(256, 228).At(Anchor.Top, 0, -12).AsColumn(12, new Edges(0, 44, 0, 0), Fit.None).Hidden();
         slot.infoGO = sheet.Entity;
         var waves = AddLine("Waves", "敌袭波数", Theme.Cream);
-        waves.Text = $"{InvadeDataVer3.Get(difficulty)?.waveDatas.Count - 1}";
+        waves.Text = $"{InvadeDataVer3.Get(difficulty)?.LastWave}";
         slot.EnemyStrengthenText = AddLine("Strength", "敌人强化", Theme.Red.Shade(1.2f));
         slot.RewardBonusText = AddLine("Bonus", "奖励加成", Theme.Green);
 

@@ -28,6 +28,13 @@ public sealed class SceneController : Component
 
     private static GameManager Game => GameManager.Instance;
 
+    /// <summary>Waits, in real time, for the cover to close, and then changes the scene.</summary>
+    public static IEnumerator<Wait> LoadAfter(float seconds, string sceneName)
+    {
+        yield return Wait.RealSeconds(seconds);
+        Stage.Load(sceneName);
+    }
+
     protected override void OnWake()
     {
         Instance = this;

@@ -125,7 +125,7 @@ public sealed partial class BattleFunction
         }
 
         float chanceOfLastShot = burstAtkNum - fired;
-        if (chanceOfLastShot >= 1 || Rand.Range(0f, 1f) < chanceOfLastShot)
+        if (chanceOfLastShot >= 1 || GameTool.Chance(chanceOfLastShot))
         {
             AtkImp();
         }

@@ -21,6 +21,13 @@ public sealed partial class BattleFunction
 
     public bool isProhibitRevive;
 
+    /// <summary>Takes all the health that is left, and dies.</summary>
+    public void Perish()
+    {
+        getDamageSum = maxHP;
+        Die();
+    }
+
     public void Die()
     {
         if (thisUnit.isDead)

@@ -45,8 +45,7 @@ public sealed partial class BattleFunction
 
         if (nowHP <= 0)
         {
-            getDamageSum = maxHP;
-            Die();
+            Perish();
         }
     }
 

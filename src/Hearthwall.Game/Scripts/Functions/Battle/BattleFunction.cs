@@ -7,7 +7,6 @@ namespace Hearthwall.Game;
 public sealed partial class BattleFunction : Component
 {
     private const float TurnRate = 5;
-    private const float SquaredSearchReach = 1000000;
     private const float WorkingStrikeRate = 0.5f;
 
     public Entity? bulletLaunchPos;
@@ -79,23 +78,16 @@ public sealed partial class BattleFunction : Component
 
     public UnitController? GetNearBuilding()
     {
-        UnitController? nearest = null;
-        float nearestDistance = SquaredSearchReach;
+        NearestSearch<UnitController> search = new(Position);
         foreach (UnitController unit in Game.units.Keys)
         {
-            if (!unit.Exists() || unit is not { isBuilding: true, thisBattle.isAttackable: true })
+            if (unit.Exists() && unit is { isBuilding: true, thisBattle.isAttackable: true })
             {
-                continue;
-            }
-
-            float distance = Vector3.DistanceSquared(Position, unit.Position);
-            if (distance < nearestDistance)
-            {
-                (nearest, nearestDistance) = (unit, distance);
+                search.Offer(unit, unit.Position);
             }
         }
 
-        return nearest;
+        return search.Found;
     }
 
     public void StopAttack()

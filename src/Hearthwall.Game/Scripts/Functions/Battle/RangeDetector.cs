@@ -3,8 +3,6 @@ namespace Hearthwall.Game;
 /// <summary>A trigger around a fighter that keeps track of the foes inside it.</summary>
 public abstract class RangeDetector : Component
 {
-    private const float SquaredSearchReach = 1000000;
-
     public BattleFunction thisBaFun = null!;
 
     /// <summary>The foes inside, in the order they came, whether or not they can be attacked now.</summary>
@@ -71,17 +69,15 @@ public abstract class RangeDetector : Component
 
     protected BattleFunction? NearestFoe()
     {
-        BattleFunction? nearest = null;
-        float nearestDistance = SquaredSearchReach;
+        NearestSearch<BattleFunction> search = new(Position);
         foreach (BattleFunction foe in enemyInRange)
         {
-            float distance = Vector3.DistanceSquared(Position, foe.Position);
-            if (distance < nearestDistance && foe.Exists() && foe.isAttackable)
+            if (search.WouldTake(foe.Position) && foe.Exists() && foe.isAttackable)
             {
-                (nearest, nearestDistance) = (foe, distance);
+                search.Offer(foe, foe.Position);
             }
         }
 
-        return nearest;
+        return search.Found;
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class BuildingFunction
 
     public void Bounce() => Bouncer.Act(1.1f);
 
-    public void EnterColorState(Material? material) => tint.Apply(material);
+    public void EnterColorState(Material material) => tint.Apply(material);
 
     public void ExitColorState() => tint.Remove();
 

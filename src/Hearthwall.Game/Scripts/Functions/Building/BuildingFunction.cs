@@ -179,7 +179,7 @@ public sealed partial class BuildingFunction : Component
 
     protected override void OnDestroy()
     {
-        if (!UnitController.IsLevelRunning())
+        if (!GameManager.IsLevelRunning)
         {
             return;
         }

@@ -33,7 +33,7 @@ public sealed class UnitPlace : BuildingPart
 
     protected override void OnDestroy()
     {
-        if (UnitController.IsLevelRunning())
+        if (GameManager.IsLevelRunning)
         {
             GameManager.Instance.unitPlaces.Remove(Entity);
         }

@@ -3,7 +3,6 @@ namespace Hearthwall.Game;
 /// <summary>Pans, zooms and follows with the level's camera, and keeps the chunks around the view awake.</summary>
 public sealed class CameraMover : Component
 {
-    private const float NoGroundHeight = -10000;
     private const int WakeRange = 100;
     private const int KeepAwakeRange = 200;
     private const float FollowRate = 5;
@@ -45,9 +44,13 @@ public sealed class CameraMover : Component
 
     public float inputVtouch => TouchManager.Instance.inputV;
 
-    public bool hasInput => KeyAxis(Key.D, Key.A) != 0 || KeyAxis(Key.W, Key.S) != 0 || inputHtouch != 0 || inputVtouch != 0;
+    public bool hasInput => KeysRight != 0 || KeysForward != 0 || inputHtouch != 0 || inputVtouch != 0;
 
     private static Entity Rig => CameraHolder.Instance.Entity;
+
+    private static int KeysRight => Keyboard.Axis(Key.D, Key.A);
+
+    private static int KeysForward => Keyboard.Axis(Key.W, Key.S);
 
     public void ZoomFarest() => zoomSizeTarget = zoomSizeTargetMax;
 
@@ -91,9 +94,6 @@ public sealed class CameraMover : Component
         }
     }
 
-    private static int KeyAxis(Key positive, Key negative) =>
-        (Keyboard.IsHeld(positive) ? 1 : 0) - (Keyboard.IsHeld(negative) ? 1 : 0);
-
     private void FindViewCenter()
     {
         cameraPos = GameManager.Instance.ScreenPointToGround(CanvasController.Instance.ScreenCenter.Position.AsVector2());
@@ -106,7 +106,7 @@ public sealed class CameraMover : Component
             cameraPosDiff = cameraPos - Rig.Position;
         }
 
-        if (cameraPos.Y == NoGroundHeight)
+        if (cameraPos.Y == ScreenRay.NoGround.Y)
         {
             cameraPos.Y = oriY;
         }
@@ -135,7 +135,7 @@ public sealed class CameraMover : Component
     private void Move()
     {
         var scene = SceneController.Instance;
-        var heading = (scene.cameraRight * KeyAxis(Key.D, Key.A)) + (scene.cameraFoward * KeyAxis(Key.W, Key.S));
+        var heading = (scene.cameraRight * KeysRight) + (scene.cameraFoward * KeysForward);
         var direction = heading.NormalizedOrZero();
         var zoomFactor = IsOrthogonal ? (zoomSize + 2) / 22 : Math.Abs(zTarget - 100) / 70 / 3;
 

@@ -4,19 +4,19 @@ namespace Hearthwall.Game;
 public sealed class Tint
 {
     private readonly Renderer[] childRenderers;
-    private readonly Material?[] originalMaterials;
+    private readonly Material[] originalMaterials;
 
     public Tint(Entity root)
     {
         childRenderers = [.. root.GetInChildren<Renderer>()];
-        originalMaterials = Array.ConvertAll(childRenderers, renderer => (Material?)renderer.Material);
+        originalMaterials = Array.ConvertAll(childRenderers, renderer => renderer.Material);
     }
 
-    public void Apply(Material? material)
+    public void Apply(Material material)
     {
         foreach (Renderer renderer in childRenderers)
         {
-            renderer.Material = material!;
+            renderer.Material = material;
         }
     }
 
@@ -24,7 +24,7 @@ public sealed class Tint
     {
         for (int i = 0; i < childRenderers.Length; i++)
         {
-            childRenderers[i].Material = originalMaterials[i]!;
+            childRenderers[i].Material = originalMaterials[i];
         }
     }
 }

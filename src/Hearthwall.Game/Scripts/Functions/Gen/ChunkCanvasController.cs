@@ -19,13 +19,11 @@ public sealed class ChunkCanvasController : Component
 
     public void BuyLandButton()
     {
-        if (!Game.CheckPrice(price.priceData))
+        if (!Game.TryPay(price))
         {
-            TipManager.Instance.ShowTip(TipType.NoMoney, 1);
             return;
         }
 
-        Game.PayPrice(price.priceData);
         WorldGenerator.Instance.MarkGenChunk(chunkPos, false);
         WorldGenerator.Instance.Gen1Chunk();
 

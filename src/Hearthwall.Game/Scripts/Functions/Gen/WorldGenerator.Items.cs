@@ -19,8 +19,6 @@ public sealed partial class WorldGenerator
     /// <summary>The centre object of the batch being placed.</summary>
     public Entity? lastCenterGO;
 
-    private static bool Chance(float probability) => Rand.Range(0f, 1f) < probability;
-
     private static bool IsWithinBand(IGenedItem item, Vector3 center)
     {
         var distance = MathF.Abs(center.X) + MathF.Abs(center.Z);
@@ -32,8 +30,6 @@ public sealed partial class WorldGenerator
         item.prefabs.Average(prefab => GameTool.GetResPointSize(prefab.Prototype.Require<CapsuleCollider>()).X)
         * MathF.Sqrt(item.batchSize) * 1.3f;
 
-    private static Vector3 Scatter(float reach) => new(Rand.Range(-reach, reach), 0, Rand.Range(-reach, reach));
-
     private void Populate(Vector3 center)
     {
         genIndex = 0;
@@ -41,7 +37,7 @@ public sealed partial class WorldGenerator
         {
             if (EnemyPointData.Get(type) is { } camp)
             {
-                var isSingle = type.ToString().StartsWith("Single", StringComparison.Ordinal) && Chance(SingleChance);
+                var isSingle = type.ToString().StartsWith("Single", StringComparison.Ordinal) && GameTool.Chance(SingleChance);
                 GenItem(camp, center, isEnemyPoint: true, isSingle);
             }
         }
@@ -79,7 +75,7 @@ public sealed partial class WorldGenerator
         var perBatch = item.isBatch && !mustGenOne ? (int)(item.batchSize * 1.5f) : 1;
         for (var i = 0; i < batches; i++)
         {
-            GenBatch(item, isEnemyPoint ? center : center + Scatter(chunkSize / 2f), perBatch, center);
+            GenBatch(item, isEnemyPoint ? center : center + GameTool.Scatter(chunkSize / 2f), perBatch, center);
         }
     }
 
@@ -109,7 +105,7 @@ public sealed partial class WorldGenerator
         {
             // The last template of a list is never drawn.
             var variant = Rand.Range(0, item.prefabs.Length - 1);
-            var point = batchPoint + Scatter(radius);
+            var point = batchPoint + GameTool.Scatter(radius);
             var fromCenter = Vector3.Abs(point - chunkCenter);
             if (0.5f - MathF.Max(fromCenter.X, fromCenter.Z) / chunkSize >= EdgeMarginShare)
             {
@@ -154,7 +150,7 @@ public sealed partial class WorldGenerator
 
         if (item.isRandomScale)
         {
-            go.LocalScale *= Chance(0.7f) ? Rand.Range(0.6f, 0.8f) : Rand.Range(0.9f, 1.1f);
+            go.LocalScale *= GameTool.Chance(0.7f) ? Rand.Range(0.6f, 0.8f) : Rand.Range(0.9f, 1.1f);
         }
     }
 }

@@ -39,6 +39,12 @@ public sealed partial class WorldGenerator : Component
         return genedSet.Contains(chunkPos);
     }
 
+    /// <summary>The chunks not yet generated that touch generated land on one of their sides.</summary>
+    public IEnumerable<Vector3> Frontier() => genedPos
+        .SelectMany(chunk => Enumerable.Range(0, GameManager.ChunkSides).Select(side => Game.NeighbourChunk(chunk, side)))
+        .Where(chunk => !IsGenerated(chunk))
+        .Distinct();
+
     /// <summary>Queues one chunk, or the square around it.</summary>
     public void MarkGenChunk(Vector3 chunkPos, bool isGenNearChunk)
     {

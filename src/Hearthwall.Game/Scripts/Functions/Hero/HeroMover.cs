@@ -28,8 +28,8 @@ public sealed class HeroMover : Component
             return;
         }
 
-        Vector3 direction = (cameraRight * Axis(Key.RightArrow, Key.LeftArrow))
-            + (cameraFoward * Axis(Key.UpArrow, Key.DownArrow));
+        Vector3 direction = (cameraRight * Keyboard.Axis(Key.RightArrow, Key.LeftArrow))
+            + (cameraFoward * Keyboard.Axis(Key.UpArrow, Key.DownArrow));
         isMoving = !direction.IsNearlyZero();
         if (isMoving)
         {
@@ -38,7 +38,4 @@ public sealed class HeroMover : Component
             charCon?.Move(direction * Clock.Delta * moveSpeed);
         }
     }
-
-    private static int Axis(Key positive, Key negative) =>
-        (Keyboard.IsHeld(positive) ? 1 : 0) - (Keyboard.IsHeld(negative) ? 1 : 0);
 }

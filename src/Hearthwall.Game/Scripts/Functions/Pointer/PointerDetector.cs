@@ -5,7 +5,7 @@ public sealed class PointerDetector : Component
 {
     private const int PruneInterval = 7;
     private const float ReachMargin = 10;
-    private const float FarthestFocus = 100000;
+    private const float SquaredFocusReach = 100_000;
 
     public bool isEnemyDetector;
     public List<Entity> goList = [];
@@ -95,22 +95,15 @@ public sealed class PointerDetector : Component
     private T? Nearest<T, TWanted>(TWanted wanted, Func<T, TWanted, bool> matches)
         where T : Component
     {
-        T? nearest = null;
-        var best = FarthestFocus;
+        var search = new NearestSearch<T>(Position, SquaredFocusReach);
         foreach (var thing in goList)
         {
-            if (!thing.Exists() || thing.Get<T>() is not { } candidate || !matches(candidate, wanted))
+            if (thing.Exists() && thing.Get<T>() is { } candidate && matches(candidate, wanted))
             {
-                continue;
-            }
-
-            var distance = Vector3.DistanceSquared(thing.Position, Position);
-            if (distance < best)
-            {
-                (nearest, best) = (candidate, distance);
+                search.Offer(candidate, thing.Position);
             }
         }
 
-        return nearest;
+        return search.Found;
     }
 }

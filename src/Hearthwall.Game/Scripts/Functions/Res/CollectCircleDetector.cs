@@ -3,8 +3,8 @@ namespace Hearthwall.Game;
 /// <summary>The circle under the pointer with which the player marks or unmarks resource points.</summary>
 public sealed class CollectCircleDetector : Component
 {
-    private const float RayLength = 10000;
-    private const float NeutralZoom = 20;
+    /// <summary>The camera size at which the circle has its own radius; it keeps that size on screen at any zoom.</summary>
+    public const float NeutralZoom = 20;
 
     public Vector3 oriScl;
     public Graphic circle = null!;
@@ -36,7 +36,7 @@ public sealed class CollectCircleDetector : Component
 
     protected override void OnUpdate()
     {
-        Entity.Position = GroundUnderMouse();
+        Entity.Position = ScreenRay.ToGround(Mouse.Position)?.Point ?? ScreenRay.NoGround;
         Entity.LocalScale = oriScl * (CameraMover.Instance.zoomSize / NeutralZoom);
         if (Mouse.IsHeld(MouseButton.Left) && !GameManager.Instance.IsPointerOverGameObject())
         {
@@ -72,11 +72,4 @@ public sealed class CollectCircleDetector : Component
             resPointInRange.Remove(point);
         }
     }
-
-    private static Vector3 GroundUnderMouse() =>
-        Camera.Main is { } camera
-        && PhysicsWorld.Raycast(
-            camera.ScreenPointToRay(Mouse.Position), RayLength, LayerMask.Of("Ground"), out RayHit hit)
-            ? hit.Point
-            : new Vector3(0, -RayLength, 0);
 }

@@ -48,7 +48,7 @@ public sealed partial class ResPoint
         isSelected = false;
     }
 
-    public void EnterColorState(Material? material) => (tint ??= new Tint(Entity)).Apply(material);
+    public void EnterColorState(Material material) => (tint ??= new Tint(Entity)).Apply(material);
 
     public void ExitColorState() => tint?.Remove();
 

@@ -140,7 +140,7 @@ public sealed partial class ResPoint : Component
     protected override void OnDestroy()
     {
         Vfx.SetPlaying(collectingVFX, false);
-        if (UnitController.IsLevelRunning())
+        if (GameManager.IsLevelRunning)
         {
             SetOpenToCollection(false);
             DeRegister();

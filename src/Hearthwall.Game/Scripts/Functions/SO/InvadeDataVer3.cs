@@ -32,6 +32,9 @@ public sealed class InvadeDataVer3 : DataAsset
 
     public int awardNumEstimated { get; private set; }
 
+    /// <summary>Waves count from 1, so this is also how many there are.</summary>
+    public int LastWave => waveDatas.Count - 1;
+
     public static void Load(string folder)
     {
         if (TableLoader.Fill(

@@ -67,6 +67,9 @@ public sealed class UpgradeData : DataAsset
     /// <summary>One price for each level.</summary>
     public List<Price> prices = [];
 
+    /// <summary>The first entry of the first price: what a sale gives away, or, negated, what a gift brings.</summary>
+    public ResPack? FirstCost => prices is [{ priceData: [var entry, ..] }, ..] ? entry : null;
+
     public static void Load(string folder)
     {
         if (TableLoader.Fill(folder, UpgradeData_list, UpgradeData_dict, it => it.upgradeType, it => it.isAbandoned))

@@ -7,7 +7,7 @@ public static class ChunkSearch
     public const int Unsuitable = int.MaxValue;
 
     private const int LastRing = 5;
-    private const float SquaredReach = 100000;
+    private const float SquaredReach = 100_000;
 
     /// <summary>The nearest of the candidates with the lowest rank, 0 being the best a candidate can have.</summary>
     public static T? Nearest<TSearcher, T>(TSearcher searcher, Func<TSearcher, T, int> rankOf)
@@ -15,10 +15,9 @@ public static class ChunkSearch
         where T : Component
     {
         GameManager game = GameManager.Instance;
-        Vector3 origin = searcher.Position;
-        T? best = null;
+        NearestSearch<T> fresh = new(searcher.Position, SquaredReach);
+        NearestSearch<T> search = fresh;
         int bestRank = Unsuitable;
-        float bestDistance = SquaredReach;
 
         for (int ring = 0; ring <= LastRing; ring++)
         {
@@ -30,27 +29,27 @@ public static class ChunkSearch
                 }
 
                 int rank = rankOf(searcher, candidate);
-                if (rank == Unsuitable || rank > bestRank)
+                if (rank < bestRank && fresh.WouldTake(entity.Position))
                 {
-                    continue;
+                    // A better rank wins however much farther away it is.
+                    (search, bestRank) = (fresh, rank);
                 }
 
-                float distance = Vector3.DistanceSquared(origin, entity.Position);
-                if (distance < (rank < bestRank ? SquaredReach : bestDistance))
+                if (rank == bestRank && rank != Unsuitable)
                 {
-                    (best, bestRank, bestDistance) = (candidate, rank, distance);
+                    search.Offer(candidate, entity.Position);
                 }
             }
 
             // Nothing in the next ring can be nearer than this.
             float clearance = ring * game.chunkSize;
-            if (bestRank == 0 && bestDistance <= clearance * clearance)
+            if (bestRank == 0 && search.SquaredDistance <= clearance * clearance)
             {
                 break;
             }
         }
 
-        return best;
+        return search.Found;
     }
 
     /// <summary>The same search for things so few that their own list is shorter than the chunks'.</summary>
@@ -60,19 +59,17 @@ public static class ChunkSearch
     {
         GameManager game = GameManager.Instance;
         Vector3 home = game.WorldPos2ChunkPos(searcher.Position);
-        T? best = null;
-        float bestDistance = SquaredReach;
+        NearestSearch<T> search = new(searcher.Position, SquaredReach);
         foreach (T candidate in candidates)
         {
-            float distance = Vector3.DistanceSquared(searcher.Position, candidate.Position);
-            if (distance < bestDistance && candidate.Exists() && suits(searcher, candidate)
+            if (search.WouldTake(candidate.Position) && candidate.Exists() && suits(searcher, candidate)
                 && RingOf(game.WorldPos2ChunkPos(candidate.Position) - home) <= LastRing)
             {
-                (best, bestDistance) = (candidate, distance);
+                search.Offer(candidate, candidate.Position);
             }
         }
 
-        return best;
+        return search.Found;
     }
 
     private static float RingOf(Vector3 chunksAway) => MathF.Max(MathF.Abs(chunksAway.X), MathF.Abs(chunksAway.Z));

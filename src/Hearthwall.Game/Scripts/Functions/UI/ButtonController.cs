@@ -27,7 +27,7 @@ public sealed class ButtonController : Component
             {
                 oriAlpha.TryAdd(part, part.Get<Graphic>()?.Color.A ?? 1);
                 part.SetOpacity(isInteractable ? oriAlpha[part] : DisabledAlpha);
-                part.SetParticlesPlaying(isInteractable);
+                Vfx.SetPlaying(part, isInteractable);
             }
         }
     }

@@ -59,7 +59,7 @@ public sealed class DifficultySlot : Component
         foreach (var part in childrenTransformList)
         {
             part.SetOpacity(value ? 1 : LockedAlpha);
-            part.SetParticlesPlaying(value);
+            Vfx.SetPlaying(part, value);
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class InvadeWaveSlot : Component
 
     private static GameManager Game => GameManager.Instance;
 
-    private static InvadeDataVer3 Difficulty => InvadeDataVer3.Get(Game.currentDifficultyID)!;
+    private static InvadeDataVer3 Difficulty => Game.Difficulty;
 
     private static bool IsWaveUnderWay => Game.isInvading || CanvasController.Instance.IsCallingWave;
 
@@ -74,21 +74,14 @@ public sealed class InvadeWaveSlot : Component
 
     public void TryDelayInvade()
     {
-        if (IsWaveUnderWay || DelayPrice is not { } price)
+        if (IsWaveUnderWay || DelayPrice is not { } price || !Game.TryPay(price))
         {
             return;
         }
 
-        if (!Game.CheckPrice(price.priceData))
-        {
-            TipManager.Instance.ShowTip(TipType.NoMoney, 1);
-            return;
-        }
-
-        Game.PayPrice(price.priceData);
         Game.invadeTimer -= DelaySeconds;
         Game.PlaySfx(SfxType.Popup);
-        Game.globalUpgrades[UpgradeType.DelayInvade] = Game.globalUpgrades.GetValueOrDefault(UpgradeType.DelayInvade) + 1;
+        Game.RaiseGlobalUpgrade(UpgradeType.DelayInvade);
         ShowOffers();
     }
 
@@ -108,10 +101,9 @@ public sealed class InvadeWaveSlot : Component
 
     private void ShowOffers()
     {
-        var seconds = (int)Game.invadeResTime;
         foreach (var text in timerText)
         {
-            text.Text = $"{seconds / 60}:{seconds % 60:00}";
+            text.Text = GameTool.FormatCountdown((int)Game.invadeResTime);
         }
 
         timerSlider?.Value = Game.invadeResTime / Game.invadeTimeLimit;

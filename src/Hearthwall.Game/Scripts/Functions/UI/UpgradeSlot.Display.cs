@@ -27,7 +27,7 @@ public sealed partial class UpgradeSlot
 
     private int CooldownSeconds => availability == Availability.CoolingDown ? (int)CooldownLeft : 0;
 
-    private ResType FirstPriceResource => data.prices is [{ priceData: [var entry, ..] }, ..] ? entry.resType : ResType.None;
+    private ResType FirstPriceResource => data.FirstCost?.resType ?? ResType.None;
 
     private static string NameOf(ResType resType) => ResData.Get(resType)?.chineseName ?? "";
 
@@ -104,7 +104,7 @@ public sealed partial class UpgradeSlot
         frame.Picture = Game.UpgradeSlotFrames[isHighlighted ? UpgradeFrameType.LightBlue : data.upgradeSlotType];
         cdText.Text = availability switch
         {
-            Availability.CoolingDown => $"冷却中\n{CooldownSeconds / 60}:{CooldownSeconds % 60:00}",
+            Availability.CoolingDown => "冷却中\n" + GameTool.FormatCountdown(CooldownSeconds),
             Availability.Locked => "未解锁",
             Availability.PopulationFull => "人口\n已满",
             _ => "",

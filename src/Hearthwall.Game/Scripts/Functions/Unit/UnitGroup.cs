@@ -17,7 +17,7 @@ public sealed class UnitGroup : Component
     {
         get
         {
-            card?.groupUnits.RemoveAll(static member => !member.Exists() || member.isDead);
+            card?.groupUnits.RemoveAll(static member => !member.IsLiving());
             return card?.groupUnits.Count ?? 0;
         }
     }

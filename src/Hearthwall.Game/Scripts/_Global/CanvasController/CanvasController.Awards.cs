@@ -46,7 +46,7 @@ public sealed partial class CanvasController
 
     public string GetUpgradeText(UpgradeData award)
     {
-        var text = award.isResAward && FirstPriceEntry(award) is { } gift
+        var text = award.isResAward && award.FirstCost is { } gift
             ? $"{ResData.Get(gift.resType)?.chineseName} x{-gift.num}"
             : award.chineseName;
         return award.isAutoGenResAward ? text + ResData.Get(award.resType)?.chineseName : text;
@@ -59,7 +59,7 @@ public sealed partial class CanvasController
             return ResData.Get(award.resType)?.icon;
         }
 
-        return award.isResAward && FirstPriceEntry(award) is { } gift ? ResData.Get(gift.resType)?.icon : award.icon;
+        return award.isResAward && award.FirstCost is { } gift ? ResData.Get(gift.resType)?.icon : award.icon;
     }
 
     public void SelectAwardID(int id)
@@ -89,7 +89,7 @@ public sealed partial class CanvasController
         }
         else if (Game.isMobile)
         {
-            AdManager.Instance.GetAndPlayAd("SelectAwardAll");
+            AdManager.Instance.GetAndPlayAd(RewardNames.AllAwards);
         }
         else
         {
@@ -119,16 +119,13 @@ public sealed partial class CanvasController
         }
     }
 
-    private static ResPack? FirstPriceEntry(UpgradeData award) =>
-        award.prices is [{ priceData: [var entry, ..] }, ..] ? entry : null;
-
     private void ShowAward(int slot, UpgradeData? award)
     {
         awardTexts[slot].Text = award is null ? "" : GetUpgradeText(award);
         awardIcons[slot].Picture = award is null ? null : GetUpgradeIcon(award);
         awardIcons[slot].Enabled = award is not null;
         awardFrames[slot].Picture = awardRarityFrame[(int)(award?.rarityType ?? RarityType.Normal)];
-        if (award is not null && FirstPriceEntry(award) is { } entry)
+        if (award?.FirstCost is { } entry)
         {
             ShowResStorageSlot(entry.resType);
         }

@@ -5,7 +5,6 @@ public sealed partial class CanvasController
 {
     private const int EliteWave = 4;
     private const int FirstBossWave = 8;
-    private const float CallWaveDelay = 0.3f;
 
     public Label invadeTimeText = null!;
     public Slider invadeTimeSlider = null!;
@@ -44,8 +43,7 @@ public sealed partial class CanvasController
     private void ListWaves()
     {
         InvadeWaveSlotRoot.DestroyChildren();
-        var entries = InvadeDataVer3.Get(Game.currentDifficultyID)!.waveDatas.Count;
-        for (var wave = 1; wave < entries; wave++)
+        for (var wave = 1; wave <= Game.Difficulty.LastWave; wave++)
         {
             var row = GameTool.InstantiateGameObjectByPath(WaveRowTemplate(wave), InvadeWaveSlotRoot);
             row?.Get<InvadeWaveSlot>()?.SetSlot(wave);
@@ -55,9 +53,8 @@ public sealed partial class CanvasController
     private IEnumerator<Wait> CallWaveImp(int glory)
     {
         IsCallingWave = true;
-        TipManager.Instance.ShowTip(TipType.AutoSave, 1);
-        SaveManager.Instance.DelaySave(CallWaveDelay);
-        yield return Wait.RealSeconds(CallWaveDelay);
+        GameManager.Autosave();
+        yield return Wait.RealSeconds(GameManager.AutoSaveDelay);
 
         // One frame more lets the save go first: a reloaded game is still at peace, and has not been paid.
         yield return Wait.Frame;

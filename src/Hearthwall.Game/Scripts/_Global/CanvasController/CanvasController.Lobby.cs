@@ -105,7 +105,7 @@ public sealed partial class CanvasController
         PlayPopup();
         DrellManager.Instance.TryLogout();
         LoadPanel.Instance.Fade(true);
-        StartRoutine(DelayToLogin());
+        StartRoutine(SceneController.LoadAfter(LoadPanel.defaultFadeTime, SceneNames.Login));
     }
 
     private static IEnumerator<Wait> DelayExit()
@@ -113,12 +113,6 @@ public sealed partial class CanvasController
         yield return Wait.RealSeconds(ExitDelay);
         App.Quit();
         Log.Info("游戏退出");
-    }
-
-    private static IEnumerator<Wait> DelayToLogin()
-    {
-        yield return Wait.RealSeconds(LoadPanel.defaultFadeTime);
-        Stage.Load("Login");
     }
 
     private void UpdateNotifyPoints()

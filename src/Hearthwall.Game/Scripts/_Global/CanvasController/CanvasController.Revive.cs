@@ -27,7 +27,7 @@ public sealed partial class CanvasController
         Game.PlaySfx(SfxType.RevivePanel);
         if (Game.isMobile && !Game.isWatchedAdThisWave)
         {
-            DBManager.Charge("Revive-Start");
+            DBManager.ReportOffer(RewardNames.Revive);
         }
     }
 
@@ -41,7 +41,7 @@ public sealed partial class CanvasController
         }
         else if (Game.isMobile)
         {
-            AdManager.Instance.GetAndPlayAd("Revive");
+            AdManager.Instance.GetAndPlayAd(RewardNames.Revive);
         }
         else
         {

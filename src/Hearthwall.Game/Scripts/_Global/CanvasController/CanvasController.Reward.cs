@@ -32,7 +32,7 @@ public sealed partial class CanvasController
         Log.Info("SetRewardPanelActive");
         if (Game.GetRes(ResType.Glory) > 0)
         {
-            DBManager.Charge("Gloryx2-Start");
+            DBManager.ReportOffer(RewardNames.DoubleGlory);
         }
     }
 
@@ -58,7 +58,7 @@ public sealed partial class CanvasController
         PlayPopup();
         if (Game.isMobile)
         {
-            AdManager.Instance.GetAndPlayAd("Gloryx2");
+            AdManager.Instance.GetAndPlayAd(RewardNames.DoubleGlory);
         }
         else
         {

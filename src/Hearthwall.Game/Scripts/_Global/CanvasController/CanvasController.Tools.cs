@@ -62,32 +62,11 @@ public sealed partial class CanvasController
 
     public void SetBuyLandBubbleActive(bool isActive) => buyLandBubbleGO.SetActive(isActive);
 
-    /// <summary>The chunks not yet generated that touch generated land on one of their sides.</summary>
-    private static List<Vector3> Frontier()
-    {
-        var generated = WorldGenerator.Instance.genedPos;
-        var frontier = new List<Vector3>();
-        foreach (var chunk in generated)
-        {
-            for (var side = 0; side < Game.posOffsetX.Length; side++)
-            {
-                var neighbor = chunk + new Vector3(Game.posOffsetX[side], 0, Game.posOffsetZ[side]);
-                if (!generated.Contains(neighbor))
-                {
-                    frontier.AddUnique(neighbor);
-                }
-            }
-        }
-
-        return frontier;
-    }
-
     private void OfferFrontier()
     {
-        foreach (var chunk in Frontier())
+        foreach (var chunk in WorldGenerator.Instance.Frontier())
         {
-            var center = (chunk + new Vector3(0.5f, 0, 0.5f)) * Game.chunkSize;
-            chunkCanvas.Add(GameTool.InstantiateGameObjectByPath("Prefab/ChunkCanvasRoot", null, center)!);
+            chunkCanvas.Add(GameTool.InstantiateGameObjectByPath("Prefab/ChunkCanvasRoot", null, Game.ChunkCenter(chunk))!);
         }
     }
 

@@ -169,7 +169,7 @@ public sealed partial class CanvasController
         UpgradeInfoGroupRoot.DestroyChildren();
         foreach (var member in squad.card.groupUnits)
         {
-            if (member.Exists() && !member.isDead)
+            if (member.IsLiving())
             {
                 GameTool.InstantiateGameObjectByPath("Prefab/GroupSlot", UpgradeInfoGroupRoot)!
                     .Require<GroupSlot>()

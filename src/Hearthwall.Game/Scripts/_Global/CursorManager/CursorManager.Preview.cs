@@ -153,7 +153,7 @@ public sealed partial class CursorManager
     {
         var scene = SceneController.Instance;
         isEnemyDetectorOK = scene.PointerEnemyDetector.goList.Count == 0;
-        isLandOK = WorldGenerator.Instance.genedPos.Contains(GameManager.Instance.WorldPos2ChunkPos(building.Position));
+        isLandOK = WorldGenerator.Instance.IsGenerated(GameManager.Instance.WorldPos2ChunkPos(building.Position));
         if (IsPlacementLegal)
         {
             building.ExitColorState();

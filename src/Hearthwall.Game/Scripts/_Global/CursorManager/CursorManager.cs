@@ -6,15 +6,8 @@ namespace Hearthwall.Game;
 /// </summary>
 public sealed partial class CursorManager : Component
 {
-    private const float RayLength = 10000;
-
-    private static readonly Vector3 Nowhere = new(0, -10000, 0);
-
     public CursorState cursorState;
     public Entity? preSelectGO;
-
-    private readonly LayerMask groundLayer = LayerMask.Of("Ground");
-    private readonly LayerMask selectableLayers = LayerMask.Of("Unit", "ResPoint");
 
     public static CursorManager Instance => GameManager.Instance.OrNull()?.cursorManager!;
 
@@ -124,13 +117,13 @@ public sealed partial class CursorManager : Component
 
     protected override void OnUpdate()
     {
-        if (!IsInLevel || Camera.Main is not { } camera)
+        if (!IsInLevel || Camera.Main is null)
         {
             return;
         }
 
         CheckMouseClickPC();
-        var groundPoint = FollowPointer(camera);
+        var groundPoint = FollowPointer();
         RefreshDetector(SceneController.Instance.PointerEnemyDetector);
         RefreshDetector(SceneController.Instance.PointerDetector);
         CheckInputActionType();
@@ -158,11 +151,11 @@ public sealed partial class CursorManager : Component
         detector.Refresh();
     }
 
-    private Vector3 FollowPointer(Camera camera)
+    private Vector3 FollowPointer()
     {
-        if (!PhysicsWorld.Raycast(camera.ScreenPointToRay(PointerPosition), RayLength, groundLayer, out var hit))
+        if (ScreenRay.ToGround(PointerPosition) is not { } hit)
         {
-            return Nowhere;
+            return ScreenRay.NoGround;
         }
 
         var point = hit.Point + FingerClearance;
@@ -173,12 +166,12 @@ public sealed partial class CursorManager : Component
 
     private void SelectAt(Vector2 screenPoint)
     {
-        if (isPlacedByClick || Camera.Main is not { } camera)
+        if (isPlacedByClick || Camera.Main is null)
         {
             return;
         }
 
-        if (PhysicsWorld.Raycast(camera.ScreenPointToRay(screenPoint), RayLength, selectableLayers, out var hit))
+        if (ScreenRay.ToSelectable(screenPoint) is { } hit)
         {
             Select(hit.Entity);
             GameManager.Instance.PlaySfx(SfxType.Select);

@@ -25,7 +25,7 @@ public sealed partial class GameManager
 
         if (isMobile && currentDifficultyID != 0 && !isWatchedAdThisWave)
         {
-            DBManager.Charge("SelectAwardAll-Start");
+            DBManager.ReportOffer(RewardNames.AllAwards);
         }
 
         Hud.SetAwardSelectPanelActive(true);
@@ -37,7 +37,7 @@ public sealed partial class GameManager
         Hud.SetAwardSelectPanelActive(false);
         foreach (var award in awards)
         {
-            globalUpgrades[award.upgradeType] = globalUpgrades.GetValueOrDefault(award.upgradeType) + 1;
+            RaiseGlobalUpgrade(award.upgradeType);
             award.prices.ForEach(price => PayPrice(price.priceData));
             GrantPopCapacity(award.upgradeType, 1);
         }

@@ -3,6 +3,8 @@ namespace Hearthwall.Game;
 // The grid of chunks: what stands in each, and what land costs.
 public sealed partial class GameManager
 {
+    public const int ChunkSides = 4;
+
     /// <summary>The four neighbours of a chunk: +z, +x, −z, −x.</summary>
     public readonly int[] posOffsetX = [0, 1, 0, -1];
     public readonly int[] posOffsetZ = [1, 0, -1, 0];

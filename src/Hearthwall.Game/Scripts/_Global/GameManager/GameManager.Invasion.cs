@@ -34,7 +34,7 @@ public sealed partial class GameManager
 
     public bool isNowWaveBoss => Difficulty.waveDatas[invadeWaveCntSafe].bossNum != 0;
 
-    private int LastWave => Difficulty.waveDatas.Count - 1;
+    private int LastWave => Difficulty.LastWave;
 
     public void RemoveInvadeEnemy(UnitController unit)
     {
@@ -42,8 +42,7 @@ public sealed partial class GameManager
         EndWaveIfCleared();
     }
 
-    public void SetNewNextInvadePos() => nextInvadeSourcePos =
-        new Vector3(Rand.Range(-1f, 1f), 0, Rand.Range(-1f, 1f)).NormalizedOrZero() * SourceDistance;
+    public void SetNewNextInvadePos() => nextInvadeSourcePos = GameTool.Scatter(1).NormalizedOrZero() * SourceDistance;
 
     /// <summary>Aims the next wave at the building nearest its source, and marks the spot for the player.</summary>
     public void RefreshNextInvadeTip()
@@ -59,7 +58,7 @@ public sealed partial class GameManager
         }
 
         var target = units.Keys
-            .Where(unit => unit.Exists() && !unit.isDead && !unit.isPreviewing)
+            .Where(unit => unit.IsLiving() && !unit.isPreviewing)
             .Where(unit => unit.unitType is CardType.Settler or CardType.BuildingInstance)
             .MinBy(unit => Vector3.DistanceSquared(unit.Position, nextInvadeSourcePos));
         if (target is null)
@@ -137,7 +136,7 @@ public sealed partial class GameManager
 
     private void SpawnInvader(EnemyType kind, Vector3 spawnPoint)
     {
-        var offset = new Vector3(Rand.Range(-SpawnScatter, SpawnScatter), 0, Rand.Range(-SpawnScatter, SpawnScatter));
+        var offset = GameTool.Scatter(SpawnScatter);
         var invader = GameTool.InstantiateGameObjectByPath("Prefab/Enemy/" + kind, null, spawnPoint + offset);
         invader.Require<BattleFunction>().isAggressive = true;
         invadeEnemy.Add(invader.Require<UnitController>());
@@ -181,7 +180,7 @@ public sealed partial class GameManager
 
     private void SendHeroesBackToWork()
     {
-        foreach (var hero in heros.Values.Where(hero => hero.Exists() && !hero.isDead))
+        foreach (var hero in heros.Values.Where(hero => hero.IsLiving()))
         {
             hero.isReadyToWork = true;
             hero.FindNewJob();

@@ -201,8 +201,7 @@ public sealed partial class GameManager
         var enemies = units.Keys.Where(unit => unit.isEnemy).Select(unit => unit.thisBattle!);
         foreach (var enemy in enemies.Where(enemy => enemy.isAggressive || !isInvading).ToArray())
         {
-            enemy.getDamageSum = enemy.maxHP;
-            enemy.Die();
+            enemy.Perish();
         }
     }
 }

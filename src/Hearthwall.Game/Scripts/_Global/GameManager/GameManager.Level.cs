@@ -18,6 +18,9 @@ public sealed partial class GameManager
     private Routine? levelEnding;
     private Routine? sceneChange;
 
+    /// <summary>False while a level is being torn down, when its books no longer matter.</summary>
+    public static bool IsLevelRunning => !isAppQuiting && Instance.IsInLevel && !Instance.isLevelEnd;
+
     /// <summary>Ends the level. That is final: any later call does nothing.</summary>
     public void LevelEnd(bool isWin, float delayTime)
     {
@@ -62,11 +65,8 @@ public sealed partial class GameManager
         }
     }
 
-    private static IEnumerator<Wait> DelayLevelToLobby(float delayTime)
-    {
-        yield return Wait.RealSeconds(delayTime);
-        Stage.Load(SceneNames.Lobby);
-    }
+    private static IEnumerator<Wait> DelayLevelToLobby(float delayTime) =>
+        SceneController.LoadAfter(delayTime, SceneNames.Lobby);
 
     private void UpdateLevel()
     {

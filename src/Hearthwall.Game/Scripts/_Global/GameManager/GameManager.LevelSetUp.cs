@@ -8,7 +8,7 @@ public sealed partial class GameManager
 
     public int currentDifficultyID;
 
-    private InvadeDataVer3 Difficulty => InvadeDataVer3.Get(currentDifficultyID)!;
+    public InvadeDataVer3 Difficulty => InvadeDataVer3.Get(currentDifficultyID)!;
 
     public void EnterLevel(int difficultyID)
     {
@@ -62,11 +62,8 @@ public sealed partial class GameManager
         isFirstFrameInLevel = true;
     }
 
-    private static IEnumerator<Wait> DelayStartNewLevel(float delayTime)
-    {
-        yield return Wait.RealSeconds(delayTime);
-        Stage.Load(SceneNames.Level);
-    }
+    private static IEnumerator<Wait> DelayStartNewLevel(float delayTime) =>
+        SceneController.LoadAfter(delayTime, SceneNames.Level);
 
     private void StartNewColony()
     {

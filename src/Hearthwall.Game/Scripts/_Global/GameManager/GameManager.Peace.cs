@@ -3,7 +3,8 @@ namespace Hearthwall.Game;
 // The peace between waves: its countdown, warnings and music.
 public sealed partial class GameManager
 {
-    private const float AutoSaveDelay = 0.3f;
+    public const float AutoSaveDelay = 0.3f;
+
     private const float MarkerSeconds = 30;
     private const float AlarmSeconds = 5;
     private const float HushSeconds = 3.1f;
@@ -67,7 +68,7 @@ public sealed partial class GameManager
         TipManager.Instance.ShowTip(TipType.AutoAlert, 1);
     }
 
-    private static void Autosave()
+    public static void Autosave()
     {
         TipManager.Instance.ShowTip(TipType.AutoSave, 1);
         SaveManager.Instance.DelaySave(AutoSaveDelay);
@@ -152,7 +153,7 @@ public sealed partial class GameManager
         if (seconds != shownCountdown)
         {
             shownCountdown = seconds;
-            Hud.invadeTimeText.Text = $"<size=20>{seconds / 60}:{seconds % 60:00}";
+            Hud.invadeTimeText.Text = "<size=20>" + GameTool.FormatCountdown(seconds);
         }
 
         Hud.invadeTimeSlider.Value = invadeTimer / invadeTimeLimit;

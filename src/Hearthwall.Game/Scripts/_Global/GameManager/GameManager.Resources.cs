@@ -115,6 +115,19 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>Pays a price that the player has agreed to, or shows why it cannot be paid.</summary>
+    public bool TryPay(Price price)
+    {
+        if (!CheckPrice(price.priceData))
+        {
+            TipManager.Instance.ShowTip(TipType.NoMoney, 1);
+            return false;
+        }
+
+        PayPrice(price.priceData);
+        return true;
+    }
+
     public void AddPriceToMission(List<ResPack> list)
     {
         foreach (var (resType, num) in list)
@@ -122,6 +135,10 @@ public sealed partial class GameManager
             resMissionNum[resType] = resMissionNum.GetValueOrDefault(resType) + num;
         }
     }
+
+    /// <summary>Raises the standing target of a resource to at least its mission.</summary>
+    public void LiftTargetToMission(ResType resType) =>
+        resMaxNum[resType] = Math.Max(resMaxNum[resType], resMissionNum[resType]);
 
     public void SetPop(int newPop)
     {

@@ -52,6 +52,8 @@ public sealed partial class GameManager
         isGlobalUpgradeInited = true;
     }
 
+    public void RaiseGlobalUpgrade(UpgradeType type) => globalUpgrades[type] = globalUpgrades.GetValueOrDefault(type) + 1;
+
     public bool IsGlobalUpgrade(UpgradeType type) => UpgradeData.Get(type) is { isGlobalUpgrade: true };
 
     public bool IsPermanentUpgrade(UpgradeType type) => UpgradeData.Get(type) is { isPermanentUpgrade: true };

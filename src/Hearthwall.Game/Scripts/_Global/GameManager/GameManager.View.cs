@@ -3,12 +3,6 @@ namespace Hearthwall.Game;
 // The main camera, and what lies under a point of the screen.
 public sealed partial class GameManager
 {
-    public const float RayLength = 10000;
-
-    /// <summary>Where a ray that meets no ground is said to land.</summary>
-    public static readonly Vector3 NoGround = new(0, -10000, 0);
-    public static readonly LayerMask GroundLayer = LayerMask.Of("Ground");
-
     public bool isCameraFollow = true;
 
     /// <summary>The height of the pointer's circles and line.</summary>
@@ -25,18 +19,18 @@ public sealed partial class GameManager
 
     public Vector3 ScreenPointToGround(Vector2 screenPoint)
     {
-        if (Camera.Main is not { } camera)
+        if (Camera.Main is null)
         {
             return Vector3.Zero;
         }
 
-        if (PhysicsWorld.Raycast(camera.ScreenPointToRay(screenPoint), RayLength, GroundLayer, out var hit))
+        if (ScreenRay.ToGround(screenPoint) is { } hit)
         {
             return hit.Point;
         }
 
         Log.Info("射线检测失败");
-        return NoGround;
+        return ScreenRay.NoGround;
     }
 
     public bool IsPointerOverGameObject() => isMobile

@@ -115,7 +115,7 @@ public sealed partial class SaveManager
             Game.currentDifficultyID = difficultyID;
         }
 
-        var waveCount = InvadeDataVer3.Get(Game.currentDifficultyID)!.waveDatas.Count - 1;
+        var waveCount = Game.Difficulty.LastWave;
         Game.invadeWaveCnt = ReadInt("invadeWaveCnt", 1, HighestLevel, fallback: 1);
         Game.invadeTimer = ReadFloat("invadeTimer", -LongestPeace, LongestPeace);
         Game.isSavedThisWaveEnd = Game.invadeResTime < Game.invadeSaveTimeTh;

@@ -132,9 +132,9 @@ public sealed class AdProvider : Component
         var canvas = CanvasController.Instance;
         Action grant = rewardName switch
         {
-            "SelectAwardAll" => canvas.SelectAwardAllImp,
-            "Revive" => canvas.ReviveImp,
-            "Gloryx2" => canvas.OnRewardPanelGetx2Imp,
+            RewardNames.AllAwards => canvas.SelectAwardAllImp,
+            RewardNames.Revive => canvas.ReviveImp,
+            RewardNames.DoubleGlory => canvas.OnRewardPanelGetx2Imp,
             _ => throw new NotImplementedException($"There is no reward named '{rewardName}'."),
         };
         grant();

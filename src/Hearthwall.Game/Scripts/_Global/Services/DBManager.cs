@@ -13,6 +13,9 @@ public sealed class DBManager : Component
 
     public static void ReportPlayTime(float seconds) => Analytics.UpdateUser($"{{\"#playTime\":{seconds:0.###}}}");
 
+    /// <summary>The player has been offered a video for one of the <see cref="RewardNames"/>.</summary>
+    public static void ReportOffer(string rewardName) => Charge(rewardName + "-Start");
+
     public static void Charge(string product, int amount = 1) => Analytics.Charge(new ChargeRecord(
         GameManager.Instance.userID + Clock.WallNow,
         product,

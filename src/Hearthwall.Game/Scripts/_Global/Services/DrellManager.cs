@@ -141,8 +141,7 @@ public sealed class DrellManager : Component
     private static IEnumerator<Wait> DelayEnterGameImp()
     {
         LoadPanel.Instance.Fade(true);
-        yield return Wait.RealSeconds(LoadPanel.defaultFadeTime);
-        Stage.Load(SceneNames.Lobby);
+        return SceneController.LoadAfter(LoadPanel.defaultFadeTime, SceneNames.Lobby);
     }
 
     private void OnPlayTimeResult(int code, string message)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Hearthwall.Game;
 
 /// <summary>Small operations on entities, texts and lists.</summary>
@@ -5,7 +7,19 @@ public static class Extensions
 {
     public static void SetPositionY(this Entity entity, float y) => entity.Position = entity.Position.WithY(y);
 
-    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(text))]
+    /// <summary>Fades whatever graphic the widget happens to show.</summary>
+    public static void SetOpacity(this Entity widget, float alpha)
+    {
+        if (widget.Get<Graphic>() is { } graphic)
+        {
+            graphic.Color = graphic.Color.WithAlpha(alpha);
+        }
+    }
+
+    /// <summary>Neither destroyed nor lying dead.</summary>
+    public static bool IsLiving([NotNullWhen(true)] this UnitController? unit) => unit.Exists() && !unit.isDead;
+
+    [return: NotNullIfNotNull(nameof(text))]
     public static string? RemoveSuffix(this string? text, string? suffix) =>
         text is not null && suffix is not null && text.EndsWith(suffix, StringComparison.Ordinal)
             ? text[..^suffix.Length]

@@ -40,7 +40,7 @@ public sealed class FogPlane : Component
     public static void RefreshAround(Vector3 chunkPos)
     {
         fogPlanes.GetValueOrDefault(chunkPos)?.Refresh();
-        for (var side = 0; side < 4; side++)
+        for (var side = 0; side < GameManager.ChunkSides; side++)
         {
             fogPlanes.GetValueOrDefault(GameManager.Instance.NeighbourChunk(chunkPos, side))?.Refresh();
         }

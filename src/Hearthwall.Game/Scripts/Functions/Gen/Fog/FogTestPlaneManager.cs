@@ -28,9 +28,7 @@ public sealed class FogTestPlaneManager : Component
     protected override void OnUpdate()
     {
         isClicked = Mouse.WentDown(MouseButton.Left);
-        if (Camera.Main?.ScreenPointToRay(Mouse.Position) is not { } ray
-            || !PhysicsWorld.Raycast(ray, GameManager.RayLength, GameManager.GroundLayer, out var hit)
-            || hit.Entity.Parent != Entity)
+        if (ScreenRay.ToGround(Mouse.Position) is not { } hit || hit.Entity.Parent != Entity)
         {
             return;
         }

@@ -45,7 +45,7 @@ public sealed class NumModifyPanel : Component
 
         if (nowNumType == ResDetailNumType.MissionNum)
         {
-            Game.resMaxNum[nowResType] = Math.Max(Game.resMaxNum[nowResType], num);
+            Game.LiftTargetToMission(nowResType);
         }
 
         // A lower reserve or a new target can be just what an idle worker was waiting for.

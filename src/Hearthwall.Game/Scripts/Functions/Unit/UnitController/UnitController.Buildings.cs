@@ -4,7 +4,6 @@ namespace Hearthwall.Game;
 public sealed partial class UnitController
 {
     private const float SqueezedRadius = 0.1f;
-    private const float SquaredPlaceReach = 1000000;
 
     public bool isStationing;
     public bool isWorking;
@@ -23,26 +22,8 @@ public sealed partial class UnitController
 
     private BuildingFunction? OrderedBuilding => currentActionPack.actionTarget.OrNull()?.Get<BuildingFunction>();
 
-    public static Entity? GetNearestUnitPlace(Vector3 sourcePos, List<Entity> goList)
-    {
-        Entity? nearest = null;
-        float nearestDistance = SquaredPlaceReach;
-        foreach (Entity place in goList)
-        {
-            if (!place.Exists() || place.Get<UnitPlace>() is not { isOccupied: false })
-            {
-                continue;
-            }
-
-            float distance = Vector3.DistanceSquared(sourcePos, place.Position);
-            if (distance < nearestDistance)
-            {
-                (nearest, nearestDistance) = (place, distance);
-            }
-        }
-
-        return nearest;
-    }
+    public static Entity? GetNearestUnitPlace(Vector3 sourcePos, List<Entity> goList) =>
+        GameTool.GetNearestOne(sourcePos, goList.FindAll(place => place.Get<UnitPlace>() is { isOccupied: false }));
 
     public BuildingFunction? FindNearStationAvaliableBuilding() => ChunkSearch.Nearest(
         this,

@@ -59,7 +59,7 @@ public sealed partial class UnitController
         Game.OnUnitsChanged();
     }
 
-    private static bool IsLand(Vector3 chunk) => WorldGenerator.Instance.genedPos.Contains(chunk);
+    private static bool IsLand(Vector3 chunk) => WorldGenerator.Instance.IsGenerated(chunk);
 
     private void JoinPopulation()
     {

@@ -35,12 +35,6 @@ public sealed partial class UnitController
         _ => null,
     };
 
-    private static void RaiseMission(ResType resource, int amount)
-    {
-        int mission = Game.resMissionNum[resource] += amount;
-        Game.resMaxNum[resource] = Math.Max(Game.resMaxNum[resource], mission);
-    }
-
     private void ApplyEffect(UpgradeData upgrade, bool hasRisen)
     {
         UpgradeType type = upgrade.upgradeType;
@@ -73,7 +67,8 @@ public sealed partial class UnitController
         }
         else if (upgrade.isAddMission && upgrade.resType != ResType.None)
         {
-            RaiseMission(upgrade.resType, upgrade.resNum);
+            Game.resMissionNum[upgrade.resType] += upgrade.resNum;
+            Game.LiftTargetToMission(upgrade.resType);
         }
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class UnitController
         {
             foreach (UnitController member in card.groupUnits.ToArray())
             {
-                if (member.Exists() && !member.isDead)
+                if (member.IsLiving())
                 {
                     member.SetUpgradeLevel(type, newLevel);
                 }
@@ -108,7 +108,7 @@ public sealed partial class UnitController
             return [.. OwnPacks().Order()];
         }
 
-        IEnumerable<UnitController> members = card.groupUnits.Where(member => member.Exists() && !member.isDead);
+        IEnumerable<UnitController> members = card.groupUnits.Where(member => member.IsLiving());
         return [.. members.SelectMany(member => member.GetUpgrades()).Concat(OwnPacks()).Order()];
     }
 

@@ -135,23 +135,18 @@ public sealed partial class UnitController : Component
     protected override void OnDestroy()
     {
         SaveManager.onSaveLevel -= OnSaveLevel;
-        if (isRegistered && IsLevelRunning())
+        if (isRegistered && GameManager.IsLevelRunning)
         {
             RemoveThisUnit();
         }
     }
-
-    /// <summary>False while a level is being torn down, when its books no longer matter.</summary>
-    internal static bool IsLevelRunning() =>
-        !GameManager.isAppQuiting && Game.currentSceneType == SceneType.Level && !Game.isLevelEnd;
 
     private void Kill(Action<UnitController> killMember)
     {
         if (!isGroup)
         {
             DropOrder();
-            thisBattle.getDamageSum = thisBattle.maxHP;
-            thisBattle.Die();
+            thisBattle.Perish();
             return;
         }
 
