@@ -23,7 +23,7 @@ public sealed class Track(string piece, Channel channel, (float At, Vector3 Valu
             if (at < keys[i].At)
             {
                 var t = (at - keys[i - 1].At) / (keys[i].At - keys[i - 1].At);
-                return Vector3.Lerp(keys[i - 1].Value, keys[i].Value, t * t * (3 - 2 * t));
+                return Vector3.Lerp(keys[i - 1].Value, keys[i].Value, Ease.InOut(t));
             }
         }
 

@@ -9,5 +9,7 @@ public static class Ease
 
     public static float OutQuad(float t) => t * (2 - t);
 
+    public static float InOut(float t) => t * t * (3 - 2 * t);
+
     public static float OutSine(float t) => MathF.Sin(t * MathF.PI / 2);
 }

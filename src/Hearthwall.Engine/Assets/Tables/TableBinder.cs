@@ -17,16 +17,9 @@ internal sealed class TableBinder
 
     public T Make<T>(TableEntry entry) where T : DataAsset, new()
     {
-        var asset = new T();
-        Fill(asset, entry);
-        return asset;
-    }
-
-    public void Fill(DataAsset asset, TableEntry entry)
-    {
-        asset.name = entry.Name;
-        asset.File = entry.File;
+        var asset = new T { name = entry.Name, File = entry.File };
         SetFields(asset, entry.Fields, entry);
+        return asset;
     }
 
     private void SetFields(object target, OrderedDictionary<string, TableNode> values, TableEntry entry)

@@ -24,7 +24,7 @@ internal sealed class EffectRecipe : Recipe
         {
             var instrument = ensemble.Instrument(part.name, this);
             var reader = new PartReader(1, _ => [], why => Fault($"{part.name}: {why}"));
-            reader.Read(PartReader.Words(part.text));
+            reader.Read(ContentText.Words(part.text));
             notes.AddRange(reader.Strokes.SelectMany(it => instrument.Sound(it, it.Step * step, it.Steps * step)));
         }
 

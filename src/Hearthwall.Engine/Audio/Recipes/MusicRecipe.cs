@@ -82,8 +82,8 @@ internal sealed class MusicRecipe : Recipe
     /// <summary>The words of a line, with each phrase's name replaced by the phrase.</summary>
     private string[] Expand(string text) =>
     [
-        .. PartReader.Words(text)
+        .. ContentText.Words(text)
             .Select(word => Array.Find(phrases, phrase => phrase.name == word).text ?? word)
-            .SelectMany(PartReader.Words),
+            .SelectMany(ContentText.Words),
     ];
 }

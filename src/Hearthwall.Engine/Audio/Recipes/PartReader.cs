@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Hearthwall.Engine.Audio;
 
 /// <summary>
@@ -22,8 +20,6 @@ internal sealed class PartReader(int stepsPerBar, Func<float, int[]> chordAt, Fu
     public float Step { get; private set; }
 
     public IReadOnlyList<Stroke> Strokes => strokes;
-
-    public static string[] Words(string text) => text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>Reads the line over and over until it fills a section.</summary>
     public void Fill(string[] words, int steps)
@@ -102,9 +98,7 @@ internal sealed class PartReader(int stepsPerBar, Func<float, int[]> chordAt, Fu
     {
         var halves = word.Split(':', 2);
         var length = halves is [_, var written] ? written : "1";
-        if (!float.TryParse(length, CultureInfo.InvariantCulture, out var steps)
-            || !float.IsFinite(steps)
-            || steps <= 0)
+        if (ContentText.ParseNumber(length) is not (> 0 and var steps))
         {
             throw fault($"'{word}' has no proper length");
         }

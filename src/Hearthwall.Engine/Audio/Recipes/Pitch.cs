@@ -7,7 +7,10 @@ internal static class Pitch
 
     private const string Letters = "C D EF G A B";
 
-    public static float Hertz(float key) => 440 * MathF.Pow(2, (key - 69) / 12);
+    public static float Hertz(float key) => 440 * Ratio(key - 69);
+
+    /// <summary>The factor by which a frequency grows over an interval.</summary>
+    public static float Ratio(float semitones) => MathF.Pow(2, semitones / 12);
 
     /// <summary>The key of a name such as "G4", "F#5" or "Bb2", or null.</summary>
     public static int? Parse(string name)

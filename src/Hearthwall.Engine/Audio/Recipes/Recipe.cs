@@ -6,13 +6,13 @@ internal abstract class Recipe : DataAsset
     public static List<T> Read<T>(string file, string text)
         where T : Recipe, new()
     {
-        var binder = new TableBinder();
-        List<T> recipes = [];
-        foreach (var entry in TableDocument.Read(file, text))
+        var recipes = new TableCatalog().Read<T>(file, text);
+        foreach (var recipe in recipes)
         {
-            var recipe = new T();
-            binder.Fill(recipe, entry);
-            recipes.Add(recipe.Problem() is { } problem ? throw recipe.Fault(problem) : recipe);
+            if (recipe.Problem() is { } problem)
+            {
+                throw recipe.Fault(problem);
+            }
         }
 
         return recipes;

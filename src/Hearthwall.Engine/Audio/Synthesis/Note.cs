@@ -16,5 +16,5 @@ internal readonly record struct Note(
         Layer.decay > 0 ? Layer.attack + Layer.decay : float.PositiveInfinity,
         Layer.release > 0 ? Held + Layer.release : float.PositiveInfinity);
 
-    public Note Shifted(float semitones) => this with { Hertz = Hertz * MathF.Pow(2, semitones / 12) };
+    public Note Shifted(float semitones) => this with { Hertz = Hertz * Pitch.Ratio(semitones) };
 }

@@ -39,7 +39,7 @@ internal struct NoteVoice
     public void AddTo(Span<Vector2> slice)
     {
         Span<float> wave = stackalloc float[Performer.SliceFrames];
-        var hertz = note.Hertz * MathF.Pow(2, SemitonesOff() / 12);
+        var hertz = note.Hertz * Pitch.Ratio(SemitonesOff());
         if (note.Layer.noise == NoiseFilter.None)
         {
             partials.Fill(wave, hertz);
@@ -75,7 +75,7 @@ internal struct NoteVoice
         var rise = MathF.Min(time / layer.attack, 1);
         var fall = layer.decay > 0 ? MathF.Exp(-DecayExponent * MathF.Max(time - layer.attack, 0) / layer.decay) : 1;
         var hold = layer.release > 0 ? Math.Clamp(1 - (time - note.Held) / layer.release, 0, 1) : 1;
-        return IsOver ? 0 : rise * rise * (3 - 2 * rise) * fall * hold * hold * hold;
+        return IsOver ? 0 : Ease.InOut(rise) * fall * hold * hold * hold;
     }
 
     /// <summary>Random bursts that die quickly: leaves, gravel, falling rubble.</summary>
