@@ -31,16 +31,16 @@ public abstract class ColonyTest : GameTest
         return point;
     }
 
-    protected UnitController Worker(Vector3 position) => Run.Spawn("Prefab/Unit/Worker", position);
+    protected UnitController Worker(Vector3 position) => Run.Spawn(Prefabs.Worker, position);
 
-    protected UnitController Soldier(SoldierType kind, Vector3 position) => Run.Spawn($"Prefab/Soldier/{kind}", position);
+    protected UnitController Soldier(SoldierType kind, Vector3 position) => Run.Spawn(Prefabs.Of(kind), position);
 
-    protected UnitController Enemy(EnemyType kind, Vector3 position) => Run.Spawn($"Prefab/Enemy/{kind}", position);
+    protected UnitController Enemy(EnemyType kind, Vector3 position) => Run.Spawn(Prefabs.Of(kind), position);
 
     /// <summary>An enemy that stands still and takes what comes.</summary>
     protected UnitController Dummy(EnemyType kind, Vector3 position)
     {
-        var enemy = GameTool.InstantiateGameObjectByPath($"Prefab/Enemy/{kind}", null, position).Require<UnitController>();
+        var enemy = GameTool.InstantiateGameObjectByPath(Prefabs.Of(kind), null, position).Require<UnitController>();
         enemy.thisBattle.Enabled = false;
         Run.Step(2);
         return enemy;

@@ -28,8 +28,8 @@ internal static class LevelWorld
 
         // Rays find this ground everywhere, bought or not.
         var ground = Entity.Create("EndlessGround");
-        ground.Layer = Layer.Named("Ground");
-        ground.Tag = "Ground";
+        ground.Layer = Layer.Named(LayerNames.Ground);
+        ground.Tag = Tags.Ground;
         ground.Add(new BoxCollider { Center = -Vector3.UnitY, Size = new Vector3(Endless, 2, Endless) });
 
         var plainFog = Entity.Create("SimpleFogPlane");

@@ -5,13 +5,13 @@ public static class ScreenTemplates
 {
     public static void Register(Catalog catalog)
     {
-        catalog.AddTemplate("Prefab/UpgradeSlot", UpgradeRowView.Build);
-        catalog.AddTemplate("Prefab/UpgradeSlotEmpty", UpgradeRowView.BuildEmpty);
-        catalog.AddTemplate("Prefab/GroupSlot", UpgradePanelView.BuildGroupSlot);
-        catalog.AddTemplate("Prefab/InvadeWaveSlotNormal", WaveRowView.BuildNormal);
-        catalog.AddTemplate("Prefab/InvadeWaveSlotUnknown", WaveRowView.BuildUnknown);
-        catalog.AddTemplate("Prefab/InvadeWaveSlotElite", WaveRowView.BuildElite);
-        catalog.AddTemplate("Prefab/InvadeWaveSlotBoss", WaveRowView.BuildBoss);
+        catalog.AddTemplate(Prefabs.UpgradeSlot, UpgradeRowView.Build);
+        catalog.AddTemplate(Prefabs.EmptyUpgradeSlot, UpgradeRowView.BuildEmpty);
+        catalog.AddTemplate(Prefabs.GroupSlot, UpgradePanelView.BuildGroupSlot);
+        catalog.AddTemplate(Prefabs.NormalWave, WaveRowView.BuildNormal);
+        catalog.AddTemplate(Prefabs.UnknownWave, WaveRowView.BuildUnknown);
+        catalog.AddTemplate(Prefabs.EliteWave, WaveRowView.BuildElite);
+        catalog.AddTemplate(Prefabs.BossWave, WaveRowView.BuildBoss);
         catalog.AddTemplate(DebugConsole.TemplatePath, ConsoleView.Build);
     }
 }

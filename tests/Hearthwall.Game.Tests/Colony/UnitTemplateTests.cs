@@ -11,7 +11,7 @@ public sealed class UnitTemplateTests : GameTest
         StartOnBareGround();
         foreach (var kind in Enum.GetValues<SoldierType>().Skip(1))
         {
-            var soldier = Run.Spawn($"Prefab/Soldier/{kind}", Field);
+            var soldier = Run.Spawn(Prefabs.Of(kind), Field);
             soldier.SetEquipment(EquipmentType.Gold);
             var chest = Run.Spawn("Prefab/Chest/Lv5", Field + new Vector3(0, 0, 6));
 
@@ -28,7 +28,7 @@ public sealed class UnitTemplateTests : GameTest
         foreach (var kind in Enum.GetValues<EnemyType>().Skip(1).Where(kind => !GameManager.IsChest(kind)))
         {
             var wall = Run.Raise(BuildingType.WoodWall, Field);
-            var invader = Run.Spawn($"Prefab/Enemy/{kind}", Field + new Vector3(0, 0, -6));
+            var invader = Run.Spawn(Prefabs.Of(kind), Field + new Vector3(0, 0, -6));
             invader.thisBattle.isAggressive = true;
             Assert.True(Run.TryWaitUntil(() => IsHitBy(wall, invader), 15), $"{kind} never landed a blow");
 

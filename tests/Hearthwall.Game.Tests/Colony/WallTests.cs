@@ -100,7 +100,7 @@ public sealed class WallTests : GameTest
     public void The_town_s_people_pass_the_gate_and_invaders_must_break_in(bool isStone)
     {
         Raise(isStone ? StoneRing : WoodRing);
-        var warrior = Run.Spawn("Prefab/Soldier/Warrior", At(4, -18));
+        var warrior = Run.Spawn(Prefabs.Of(SoldierType.Warrior), At(4, -18));
         warrior.DoAction(new ActionPack(ActionType.Move, At(4, -6.5f), null), isHandOperated: true);
         Run.WaitUntil(() => warrior.Position.Z > Walls[0].Position.Z);
         Assert.InRange(Vector3.Distance(warrior.Position, Walls[0].Position), 0, 1.5f);
@@ -136,13 +136,13 @@ public sealed class WallTests : GameTest
     {
         Raise(StoneRing);
         var post = Walls[piece];
-        var slinger = Run.Spawn("Prefab/Soldier/Slinger", At(6.5f, 0));
+        var slinger = Run.Spawn(Prefabs.Of(SoldierType.Slinger), At(6.5f, 0));
         slinger.DoAction(new ActionPack(ActionType.Place, post.Position, post.Entity), isHandOperated: true);
         Run.WaitUntil(() => slinger.isAtPlace, 30);
         Assert.Contains(slinger.currentPlace, post.thisUnitPlaces);
         Assert.True(Vector3.Distance(slinger.Position, slinger.currentPlace!.Position) < 0.3f);
 
-        var foe = Run.Spawn("Prefab/Enemy/Golem", post.Position + ((post.Position - Run.Town.Position) * 0.5f));
+        var foe = Run.Spawn(Prefabs.Of(EnemyType.Golem), post.Position + ((post.Position - Run.Town.Position) * 0.5f));
         Run.WaitUntil(() => slinger.thisBattle.target == foe.thisBattle && foe.thisBattle.getDamageSum > 0);
         Run.Wait(3);
         Assert.Equal(height, slinger.Position.Y, 0.1f);
@@ -191,7 +191,7 @@ public sealed class WallTests : GameTest
     private UnitController Invade(Vector3 from)
     {
         Game.invadeAtkTarget = Run.Town;
-        var invader = Run.Spawn("Prefab/Enemy/Skeleton", from);
+        var invader = Run.Spawn(Prefabs.Of(EnemyType.Skeleton), from);
         invader.thisBattle.isAggressive = true;
         return invader;
     }

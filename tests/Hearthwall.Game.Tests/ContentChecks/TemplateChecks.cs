@@ -74,9 +74,9 @@ public sealed class TemplateChecks : ContentCheck
 
     private static string PathOf(CardDataVesk card) => card.card_type switch
     {
-        CardType.Hero => $"Prefab/Heros/{card.heroType}",
-        CardType.Soldier => $"Prefab/Soldier/{card.soldierType}",
-        CardType.Enemy => $"Prefab/Enemy/{card.enemyType}",
+        CardType.Hero => Prefabs.Of(card.heroType),
+        CardType.Soldier => Prefabs.Of(card.soldierType),
+        CardType.Enemy => Prefabs.Of(card.enemyType),
         _ => $"Prefab/Unit/{card.card_type}",
     };
 
@@ -89,7 +89,7 @@ public sealed class TemplateChecks : ContentCheck
     private static bool CanFight(Entity root, CardDataVesk card) =>
         root.Get<BattleFunction>() is { } battle
         && (card.isMelee || battle.bulletLaunchPos != null)
-        && (!card.CanAttack || Template.Find($"Prefab/Bullet/{card.bulletType}") != null)
+        && (!card.CanAttack || Template.Find(Prefabs.Of(card.bulletType)) != null)
         && root.Get<SfxController>() != null
         && root.GetInChildren<AtkRangeDetector>().Count == 1
         && root.GetInChildren<AlertRangeDetector>().Count == 1;

@@ -34,7 +34,7 @@ public sealed class WorldTests : GameTest
         WorldGenerator.Instance.MarkGenChunk(far, false);
         Run.WaitUntil(() => Game.IsChunkSleeping(far));
         var records = Game.sleepingChunks[far].Count;
-        var slime = Run.Spawn("Prefab/Enemy/Slime", new Vector3(3, 0, 3));
+        var slime = Run.Spawn(Prefabs.Of(EnemyType.Slime), new Vector3(3, 0, 3));
 
         slime.Position = Game.ChunkCenter(far) + new Vector3(24, 0, 24);
         Run.Wait(1);

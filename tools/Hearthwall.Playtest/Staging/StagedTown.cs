@@ -68,7 +68,7 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
         {
             // Along the street between the east and west gates, on either side of the town centre.
             var along = (6 + (i / 2 * 0.7f)) * (i % 2 == 0 ? 1 : -1);
-            run.Spawn("Prefab/Unit/Worker", At(along, (i % 3) - 1));
+            run.Spawn(Prefabs.Worker, At(along, (i % 3) - 1));
         }
     }
 
@@ -93,7 +93,7 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
 
     public static UnitController SendInvader(EnemyType kind, Vector3 position)
     {
-        var body = GameTool.InstantiateGameObjectByPath($"Prefab/Enemy/{kind}", null, position);
+        var body = GameTool.InstantiateGameObjectByPath(Prefabs.Of(kind), null, position);
         var invader = body.Require<UnitController>();
         invader.thisBattle.isAggressive = true;
         GameManager.Instance.invadeEnemy.Add(invader);

@@ -38,7 +38,7 @@ internal static class BuildingLooks
             return null;
         }
 
-        var smoke = Template.Find("VFX/ChimneySmoke")!.Instantiate(parent);
+        var smoke = Template.Find(Vfx.ChimneySmoke)!.Instantiate(parent);
         smoke.LocalPosition = chimney.Mouth;
         smoke.LocalScale *= chimney.Size;
         return smoke.Require<ParticleEmitter>();

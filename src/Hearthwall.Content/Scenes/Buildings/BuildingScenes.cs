@@ -50,7 +50,7 @@ public static class BuildingScenes
     private static void Build(BuildingType kind, Vector3 size, Action<BuildingFunction>[] parts)
     {
         var root = Entity.Create($"{kind}BuildingPack");
-        root.Layer = Layer.Named("Unit");
+        root.Layer = Layer.Named(LayerNames.Unit);
         root.LocalRotation = BuildingLooks.FacingTheCamera;
 
         var centre = new Vector3(0, size.Y / 2, 0);
@@ -69,7 +69,7 @@ public static class BuildingScenes
         {
             IsTrigger = true,
             NoticesTriggers = false,
-            NoticedLayers = LayerMask.Of("Unit", "ResPoint"),
+            NoticedLayers = LayerMask.Of(LayerNames.Unit, LayerNames.ResPoint),
         });
         detector.Add<BuildingDetector>();
 
@@ -97,7 +97,7 @@ public static class BuildingScenes
             Size = body.Size + (new Vector3(2, 0, 2) * DepositReach),
             IsTrigger = true,
             NoticesTriggers = false,
-            NoticedLayers = LayerMask.Of("Unit"),
+            NoticedLayers = LayerMask.Of(LayerNames.Unit),
         });
         trigger.Add(new WarehouseDetector { warehouse = building.Entity.Add<Game.Warehouse>() });
     }

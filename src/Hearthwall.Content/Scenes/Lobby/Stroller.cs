@@ -9,7 +9,7 @@ internal sealed class Stroller(Animator figure, Vector3[] lane, float restSecond
 
     protected override void OnStart()
     {
-        figure.SetFloat("moveSpeedRate", Stride);
+        figure.SetFloat(AnimatorParameters.MoveSpeed, Stride);
         StartRoutine(Stroll());
     }
 
@@ -17,7 +17,7 @@ internal sealed class Stroller(Animator figure, Vector3[] lane, float restSecond
     {
         for (var stops = lane; ; stops = [.. Enumerable.Reverse(stops)])
         {
-            figure.SetBool("isRun", true);
+            figure.SetBool(AnimatorParameters.IsRunning, true);
             foreach (var stop in stops)
             {
                 while (StepToward(stop))
@@ -26,7 +26,7 @@ internal sealed class Stroller(Animator figure, Vector3[] lane, float restSecond
                 }
             }
 
-            figure.SetBool("isRun", false);
+            figure.SetBool(AnimatorParameters.IsRunning, false);
             yield return Wait.Seconds(restSeconds);
         }
     }

@@ -5,8 +5,8 @@ internal static class DamageNumbers
 {
     public static void Register(Catalog catalog)
     {
-        catalog.AddTemplate("VFX/Damage_small", root => Build(root, 30, Theme.Cream));
-        catalog.AddTemplate("VFX/Damage_Big", root => Build(root, 42, Theme.Gold));
+        catalog.AddTemplate(Vfx.SmallDamage, root => Build(root, 30, Theme.Cream));
+        catalog.AddTemplate(Vfx.BigDamage, root => Build(root, 42, Theme.Gold));
     }
 
     private static void Build(Entity root, float size, Color color)

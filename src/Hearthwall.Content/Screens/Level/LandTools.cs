@@ -9,8 +9,8 @@ internal static class LandTools
 
     public static void Register(Catalog catalog)
     {
-        catalog.AddTemplate("Prefab/CollectCircle", BuildCollectCircle);
-        catalog.AddTemplate("Prefab/ChunkCanvasRoot", root =>
+        catalog.AddTemplate(Prefabs.CollectCircle, BuildCollectCircle);
+        catalog.AddTemplate(Prefabs.ChunkCanvas, root =>
             root.Add(new ChunkCanvasController { realPart = new Template("BuyChunkButton", BuildOffer) }));
     }
 

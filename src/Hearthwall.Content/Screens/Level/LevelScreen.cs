@@ -11,10 +11,10 @@ public static class LevelScreen
         RelicBar.Register(catalog);
     }
 
-    /// <summary>Creates the "Canvas" object. What is built later is drawn over what is built earlier.</summary>
+    /// <summary> What is built later is drawn over what is built earlier.</summary>
     public static CanvasController Build()
     {
-        var canvas = Canvas.Create("Canvas");
+        var canvas = Canvas.Create(GameManager.LevelCanvasName);
         var controller = canvas.Add<CanvasController>();
         var screen = canvas.AsFrame();
         controller.ScreenCenter = screen.AddGroup("ScreenCenter").Sized(0).Entity;

@@ -11,9 +11,9 @@ internal static class OverheadTemplates
 
     public static void Register(Catalog catalog)
     {
-        catalog.AddTemplate("Prefab/UnitCanvasRoot", BuildUnitCanvas);
-        catalog.AddTemplate("Prefab/BuildingCanvasRoot", BuildBuildingCanvas);
-        catalog.AddTemplate("Prefab/ProduceSlot", BuildProduceSlot);
+        catalog.AddTemplate(Prefabs.UnitCanvas, BuildUnitCanvas);
+        catalog.AddTemplate(Prefabs.BuildingCanvas, BuildBuildingCanvas);
+        catalog.AddTemplate(Prefabs.ProduceSlot, BuildProduceSlot);
     }
 
     private static void BuildUnitCanvas(Entity root)

@@ -5,7 +5,7 @@ internal static class RelicBar
 {
     private const float MedalSize = 58;
 
-    public static void Register(Catalog catalog) => catalog.AddTemplate("Prefab/Relic", BuildRelic);
+    public static void Register(Catalog catalog) => catalog.AddTemplate(Prefabs.Relic, BuildRelic);
 
     public static void Build(Frame main, CanvasController controller) => controller.relicsRoot = main.AddGroup("Relics")
         .At(Anchor.TopRight, -Theme.Wide, -112)

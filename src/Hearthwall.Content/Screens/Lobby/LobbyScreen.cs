@@ -8,7 +8,7 @@ public static class LobbyScreen
 
     public static void Build()
     {
-        var canvas = Canvas.Create("LobbyCanvas");
+        var canvas = Canvas.Create(GameManager.LobbyCanvasName);
         var controller = canvas.Add<CanvasController>();
         AddStartMenu(canvas.AsFrame(), controller);
         DifficultyPanelView.Build(canvas, controller);

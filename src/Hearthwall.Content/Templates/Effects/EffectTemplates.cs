@@ -5,20 +5,20 @@ public static class EffectTemplates
 {
     private static readonly Effect[] Effects =
     [
-        new("HitSpark", BattleEffects.HitSpark),
-        new("LightningStrike", BattleEffects.LightningStrike),
-        new("Explosion", BattleEffects.Explosion),
-        new("CanonExplosion", BattleEffects.CanonExplosion),
-        new("CollapseSmoke", BattleEffects.CollapseSmoke),
-        new("HealingGlow", BattleEffects.HealingGlow, Ending.KeptByOwner),
-        new("EquipmentChange", TownEffects.EquipmentChange, Ending.Timed, Seconds: 1),
-        new("ResurrectionLight", TownEffects.ResurrectionLight, Ending.Timed, Seconds: 2.5f),
-        new("ChestSmoke", TownEffects.ChestSmoke),
-        new("GroundDust", TownEffects.GroundDust),
-        new("Happy", TownEffects.Happy, Ending.KeptByOwner),
-        new("ChimneySmoke", TownEffects.ChimneySmoke, Ending.KeptByOwner),
-        new("WindTrailsEffect", WeatherEffects.WindTrails, Ending.KeptByOwner),
-        new("FloatingDustEffect", WeatherEffects.FloatingDust, Ending.KeptByOwner),
+        new(Vfx.HitSpark, BattleEffects.HitSpark),
+        new(Vfx.LightningStrike, BattleEffects.LightningStrike),
+        new(Vfx.Explosion, BattleEffects.Explosion),
+        new(Vfx.CanonExplosion, BattleEffects.CanonExplosion),
+        new(Vfx.CollapseSmoke, BattleEffects.CollapseSmoke),
+        new(Vfx.HealingGlow, BattleEffects.HealingGlow, Ending.KeptByOwner),
+        new(Vfx.EquipmentChange, TownEffects.EquipmentChange, Ending.Timed, Seconds: 1),
+        new(Vfx.ResurrectionLight, TownEffects.ResurrectionLight, Ending.Timed, Seconds: 2.5f),
+        new(Vfx.ChestSmoke, TownEffects.ChestSmoke),
+        new(Vfx.GroundDust, TownEffects.GroundDust),
+        new(Vfx.Happy, TownEffects.Happy, Ending.KeptByOwner),
+        new(Vfx.ChimneySmoke, TownEffects.ChimneySmoke, Ending.KeptByOwner),
+        new(Vfx.WindTrails, WeatherEffects.WindTrails, Ending.KeptByOwner),
+        new(Vfx.FloatingDust, WeatherEffects.FloatingDust, Ending.KeptByOwner),
     ];
 
     private enum Ending
@@ -39,7 +39,7 @@ public static class EffectTemplates
     {
         foreach (var effect in Effects)
         {
-            catalog.AddTemplate($"VFX/{effect.Name}", root => Build(root, effect));
+            catalog.AddTemplate(effect.Path, root => Build(root, effect));
         }
     }
 
@@ -53,5 +53,5 @@ public static class EffectTemplates
     }
 
     private sealed record Effect(
-        string Name, ParticleLayer[] Layers, Ending Ending = Ending.WhenSpent, float Seconds = 0);
+        string Path, ParticleLayer[] Layers, Ending Ending = Ending.WhenSpent, float Seconds = 0);
 }

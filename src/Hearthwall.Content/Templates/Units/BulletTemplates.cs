@@ -16,10 +16,10 @@ public static class BulletTemplates
     {
         foreach (var kind in Enum.GetValues<BulletType>())
         {
-            catalog.AddTemplate($"Prefab/Bullet/{kind}", root => BuildBullet(root, kind));
+            catalog.AddTemplate(Prefabs.Of(kind), root => BuildBullet(root, kind));
         }
 
-        catalog.AddTemplate("Prefab/SfxPlayer", root => root.Add(new SfxController { isKillSelfOnComplete = true }));
+        catalog.AddTemplate(Prefabs.SfxPlayer, root => root.Add(new SfxController { isKillSelfOnComplete = true }));
     }
 
     private static void BuildBullet(Entity root, BulletType kind)

@@ -23,7 +23,7 @@ public static class FighterParts
         Height = height,
         IsTrigger = true,
         NoticesTriggers = false,
-        NoticedLayers = LayerMask.Of("Unit"),
+        NoticedLayers = LayerMask.Of(LayerNames.Unit),
     };
 
     private static Entity RangeTrigger(string name, Entity root)

@@ -8,7 +8,7 @@ public static class Figures
 
     private static Dictionary<(string Clips, bool IsPaced), StateMachine> machines = [];
 
-    /// <summary>A figure for show. The bools "isRun" and "isAttack" set it walking and working.</summary>
+    /// <summary>A figure for show. Its <see cref="AnimatorParameters"/> set it walking and working.</summary>
     public static Animator AddExtra(Entity root, string model, string clips)
     {
         AddModel(root, "Model", model);
@@ -43,17 +43,17 @@ public static class Figures
     {
         var idle = new AnimationState("Idle", clips["Idle"]);
         var machine = new StateMachine(idle);
-        var run = new AnimationState("Run", clips["Run"]) { SpeedMultiplier = machine.AddFloat("moveSpeedRate", 1) };
+        var run = new AnimationState("Run", clips["Run"]) { SpeedMultiplier = machine.AddFloat(AnimatorParameters.MoveSpeed, 1) };
         var attack = new AnimationState("Attack", clips["Attack"])
         {
-            SpeedMultiplier = machine.AddFloat("atkSpeedRate", 1),
+            SpeedMultiplier = machine.AddFloat(AnimatorParameters.AttackSpeed, 1),
             Behaviour = onAttack,
         };
         var dead = new AnimationState("Die", clips["Die"]);
 
-        var isRun = machine.AddBool("isRun");
-        var isAttack = machine.AddBool("isAttack");
-        var die = machine.AddTrigger("die");
+        var isRun = machine.AddBool(AnimatorParameters.IsRunning);
+        var isAttack = machine.AddBool(AnimatorParameters.IsAttacking);
+        var die = machine.AddTrigger(AnimatorParameters.Die);
         idle.LeadsTo(dead, die, true, QuickFade)
             .LeadsTo(attack, isAttack, true, QuickFade)
             .LeadsTo(run, isRun, true, QuickFade);

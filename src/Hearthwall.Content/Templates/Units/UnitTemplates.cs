@@ -65,22 +65,22 @@ public static class UnitTemplates
 
     public static void Register(Catalog catalog)
     {
-        catalog.AddTemplate("Prefab/Unit/Settler", BuildSettler);
-        catalog.AddTemplate("Prefab/Unit/Worker", BuildWorker);
-        catalog.AddTemplate("Prefab/Heros/DefaultHero", BuildHero);
+        catalog.AddTemplate(Prefabs.Settler, BuildSettler);
+        catalog.AddTemplate(Prefabs.Worker, BuildWorker);
+        catalog.AddTemplate(Prefabs.Of(HeroType.DefaultHero), BuildHero);
         foreach (var (kind, clips) in Soldiers)
         {
-            catalog.AddTemplate($"Prefab/Soldier/{kind}", root => BuildSoldier(root, kind, clips));
+            catalog.AddTemplate(Prefabs.Of(kind), root => BuildSoldier(root, kind, clips));
         }
 
         foreach (var kind in Squads)
         {
-            catalog.AddTemplate($"Prefab/{kind}", root => BuildSquad(root, kind));
+            catalog.AddTemplate(Prefabs.Of(kind), root => BuildSquad(root, kind));
         }
 
         foreach (var (kind, clips, radius, height) in Enemies)
         {
-            catalog.AddTemplate($"Prefab/Enemy/{kind}", root => BuildEnemy(root, kind, clips, radius, height));
+            catalog.AddTemplate(Prefabs.Of(kind), root => BuildEnemy(root, kind, clips, radius, height));
         }
 
         foreach (var (name, kind, award) in Chests)
@@ -161,7 +161,7 @@ public static class UnitTemplates
 
     private static void AddBody(Entity root, UnitController unit, float radius, float height)
     {
-        root.Layer = Layer.Named("Unit");
+        root.Layer = Layer.Named(LayerNames.Unit);
         root.Add(new CapsuleCollider { Center = new Vector3(0, height / 2, 0), Radius = radius, Height = height });
         root.Add<SfxController>();
         root.Add(unit);

@@ -8,7 +8,7 @@ public static class InvasionMarker
 {
     private const string Caption = "敌人将从这里来袭";
 
-    public static void Register(Catalog catalog) => catalog.AddTemplate("Prefab/NextInvadeTip", Build);
+    public static void Register(Catalog catalog) => catalog.AddTemplate(Prefabs.NextInvadeTip, Build);
 
     private static void Build(Entity root)
     {

@@ -10,15 +10,15 @@ public static class LandTemplates
 
     public static void Register(Catalog catalog)
     {
-        catalog.AddTemplate("Prefab/GroundPlane", BuildGround);
-        catalog.AddTemplate("Prefab/FogPlane", BuildFog);
-        catalog.AddMaterial(new Material("Material/IllegalRed") { Tint = new Color(1, 0.2f, 0.17f, 0.85f) });
+        catalog.AddTemplate(Prefabs.GroundPlane, BuildGround);
+        catalog.AddTemplate(Prefabs.FogPlane, BuildFog);
+        catalog.AddMaterial(new Material(SceneController.IllegalRedPath) { Tint = new Color(1, 0.2f, 0.17f, 0.85f) });
     }
 
     private static void BuildGround(Entity root)
     {
-        root.Layer = Layer.Named("Ground");
-        root.Tag = "Ground";
+        root.Layer = Layer.Named(LayerNames.Ground);
+        root.Tag = Tags.Ground;
         root.Add<GroundRenderer>();
         root.Add(new NavFloor { Size = new Vector2(GroundRenderer.Size) });
         root.Add<NavSurface>();

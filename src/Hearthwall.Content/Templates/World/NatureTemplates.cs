@@ -19,7 +19,7 @@ public static class NatureTemplates
 
     public static void Register(Catalog catalog)
     {
-        catalog.AddTemplate("Prefab/GenedItemDetector", BuildDetector);
+        catalog.AddTemplate(Prefabs.GenedItemDetector, BuildDetector);
         foreach (var (kind, variants, radius, height, trunk) in Points)
         {
             foreach (var name in Enumerable.Range(1, variants).Select(variant => $"{kind}{variant}"))
@@ -32,7 +32,7 @@ public static class NatureTemplates
 
     private static void BuildPoint(Entity root, string name, ResPointType kind, float radius, float height, float trunk)
     {
-        root.Layer = Layer.Named("ResPoint");
+        root.Layer = Layer.Named(LayerNames.ResPoint);
         root.Add(new ModelRenderer { Model = Model.Find($"Nature/{name}") });
 
         // Sunk by half its radius, the capsule is nearly at its widest where it meets the ground.

@@ -3,6 +3,8 @@ namespace Hearthwall.Game;
 /// <summary>Says what kind of scene this is, sets the game up for it and holds what the scene shares.</summary>
 public sealed class SceneController : Component
 {
+    public const string IllegalRedPath = "Material/IllegalRed";
+
     /// <summary>By this frame everything in the scene has settled.</summary>
     private const int SettledFrame = 5;
 
@@ -92,7 +94,7 @@ public sealed class SceneController : Component
 
     private void OnSettled()
     {
-        illegalRedMaterial = Material.Find("Material/IllegalRed")!;
+        illegalRedMaterial = Material.Find(IllegalRedPath)!;
 
         // A start award may already have switched the camera off.
         if ((Camera.Main ?? Game.mainCamera.OrNull()) is { } camera)

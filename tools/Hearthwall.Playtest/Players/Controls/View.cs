@@ -11,7 +11,7 @@ public sealed class View(GameRun run)
     private const float LongestKeyHold = 0.5f;
     private const float PixelsPerKeySecond = 700;
 
-    private static readonly LayerMask Selectable = LayerMask.Of("Unit", "ResPoint");
+    private static readonly LayerMask Selectable = LayerMask.Of(LayerNames.Unit, LayerNames.ResPoint);
 
     private static Vector2 Middle => new(Screen.Width / 2f, Screen.Height / 2f);
 

@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace Hearthwall.Game;
 
 /// <summary>The attack cycle: timed by the animation's events, or by a routine for what has no animator.</summary>
@@ -7,9 +5,6 @@ public sealed partial class BattleFunction
 {
     private const float BurstInterval = 0.1f;
     private const float WiderExplosion = 1.3f;
-
-    private static readonly FrozenDictionary<BulletType, string> BulletPaths =
-        Enum.GetValues<BulletType>().ToFrozenDictionary(kind => kind, kind => $"Prefab/Bullet/{kind}");
 
     public bool isAttack;
     public bool isVirtualAttacking;
@@ -25,7 +20,7 @@ public sealed partial class BattleFunction
         isAttack = value;
         if (anim is { } animator)
         {
-            animator.SetBool("isAttack", value);
+            animator.SetBool(AnimatorParameters.IsAttacking, value);
         }
         else if (!value)
         {
@@ -81,7 +76,7 @@ public sealed partial class BattleFunction
             bulletLaunchPos = Entity;
         }
 
-        Entity shot = GameTool.InstantiateGameObjectByPath(BulletPaths[kind]);
+        Entity shot = GameTool.InstantiateGameObjectByPath(Prefabs.Of(kind));
         shot.Position = (bulletLaunchPos ?? Entity).Position;
 
         Bullet bullet = shot.Require<Bullet>();

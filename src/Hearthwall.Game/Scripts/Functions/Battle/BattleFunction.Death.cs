@@ -80,7 +80,7 @@ public sealed partial class BattleFunction
         GameManager.GetAllChildrenTransform(Entity, parts);
         foreach (Entity part in parts)
         {
-            GameTool.SetGameObjectLayer(part, "Default");
+            GameTool.SetGameObjectLayer(part, LayerNames.Default);
         }
     }
 
@@ -128,7 +128,7 @@ public sealed partial class BattleFunction
 
     private void Fall()
     {
-        anim?.SetTrigger("die");
+        anim?.SetTrigger(AnimatorParameters.Die);
         thisUnit.thisNav?.StopMove();
         Get<NavAgent>()?.Enabled = false;
         Get<NavObstacle>()?.Enabled = false;

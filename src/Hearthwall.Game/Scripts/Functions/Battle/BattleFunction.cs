@@ -101,7 +101,7 @@ public sealed partial class BattleFunction : Component
     {
         if (thisUnit.heroType == HeroType.DefaultHero || thisUnit.unitType == CardType.Worker)
         {
-            anim?.SetFloat("atkSpeedRate", WorkingStrikeRate);
+            anim?.SetFloat(AnimatorParameters.AttackSpeed, WorkingStrikeRate);
         }
     }
 

@@ -34,7 +34,7 @@ public abstract class RangeDetector : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.IsTrigger && other.Entity.Tag != "Ground" && other.Get<BattleFunction>() is { } fighter)
+        if (!other.IsTrigger && other.Entity.Tag != Tags.Ground && other.Get<BattleFunction>() is { } fighter)
         {
             OnFighterEnter(fighter, isFoe: fighter.team != thisBaFun.team);
         }

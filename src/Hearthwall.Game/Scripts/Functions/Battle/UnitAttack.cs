@@ -14,6 +14,6 @@ public sealed class UnitAttack : StateBehaviour
         // Fighters drift a little, so that a squad does not swing in step.
         float drift = fighter.thisUnit.isWorker ? 1 : Rand.Range(0.9f, 1.1f);
         float clipLength = state.Length * state.Speed * state.SpeedMultiplier;
-        animator.SetFloat("atkSpeedRate", clipLength / fighter.atkCD * drift);
+        animator.SetFloat(AnimatorParameters.AttackSpeed, clipLength / fighter.atkCD * drift);
     }
 }

@@ -20,7 +20,7 @@ public sealed class BuildingCanvasController : Component
     }
 
     public ProduceSlot AddProduceSlot() =>
-        GameTool.InstantiateGameObjectByPath("Prefab/ProduceSlot", group).Require<ProduceSlot>();
+        GameTool.InstantiateGameObjectByPath(Prefabs.ProduceSlot, group).Require<ProduceSlot>();
 
     protected override void OnUpdate()
     {

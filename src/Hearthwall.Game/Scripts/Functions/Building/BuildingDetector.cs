@@ -24,7 +24,7 @@ public sealed class BuildingDetector : BuildingPart
     public bool IsColliderOK(Collider other)
     {
         if (other.IsTrigger
-            || other.Entity.Tag is "Ground" or "WalkableArea" or "GameController"
+            || other.Entity.Tag is Tags.Ground or Tags.WalkableArea or Tags.GameController
             || other.Get<AffiliatedPos>() is not null
             || other.Entity == buFun.Entity)
         {

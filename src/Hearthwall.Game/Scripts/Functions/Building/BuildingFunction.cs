@@ -67,7 +67,7 @@ public sealed partial class BuildingFunction : Component
 
     public void GenHero(HeroType heroType)
     {
-        Entity hero = GameTool.InstantiateGameObjectByPath($"Prefab/Heros/{heroType}", null, SpawnPosition(0));
+        Entity hero = GameTool.InstantiateGameObjectByPath(Prefabs.Of(heroType), null, SpawnPosition(0));
         UnitController unit = hero.Require<UnitController>();
         unit.FaceCamera();
         Game.heros[heroType] = unit;
@@ -144,7 +144,7 @@ public sealed partial class BuildingFunction : Component
             return;
         }
 
-        Entity canvas = GameTool.InstantiateGameObjectByPath("Prefab/BuildingCanvasRoot");
+        Entity canvas = GameTool.InstantiateGameObjectByPath(Prefabs.BuildingCanvas);
         thisCanvasCon = canvas.Require<BuildingCanvasController>();
         thisCanvasCon.buFun = this;
     }

@@ -12,8 +12,8 @@ public sealed class CameraHolder : Component
 
     protected override void OnStart()
     {
-        windVFX = GameTool.InstantiateGameObjectByPath("VFX/WindTrailsEffect");
-        dustVFX = GameTool.InstantiateGameObjectByPath("VFX/FloatingDustEffect");
+        windVFX = GameTool.InstantiateGameObjectByPath(Vfx.WindTrails);
+        dustVFX = GameTool.InstantiateGameObjectByPath(Vfx.FloatingDust);
     }
 
     protected override void OnUpdate()

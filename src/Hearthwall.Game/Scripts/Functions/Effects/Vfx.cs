@@ -15,6 +15,8 @@ public static class Vfx
     public const string Explosion = "VFX/Explosion";
     public const string CanonExplosion = "VFX/CanonExplosion";
     public const string ChimneySmoke = "VFX/ChimneySmoke";
+    public const string WindTrails = "VFX/WindTrailsEffect";
+    public const string FloatingDust = "VFX/FloatingDustEffect";
     public const string SmallDamage = "VFX/Damage_small";
     public const string BigDamage = "VFX/Damage_Big";
 
@@ -73,6 +75,6 @@ public static class Vfx
     /// <summary>Plays a sound from a player of its own, for a source that is about to vanish.</summary>
     public static void SoundAt(SfxType sound, Vector3 position)
     {
-        At("Prefab/SfxPlayer", position).Require<SfxController>().Play(sound, true);
+        At(Prefabs.SfxPlayer, position).Require<SfxController>().Play(sound, true);
     }
 }

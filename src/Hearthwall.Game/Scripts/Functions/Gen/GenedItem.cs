@@ -36,7 +36,7 @@ public sealed class GenedItem : Component
         currentDelegator = delegator;
         isCollideWithOther = false;
         detector?.DestroyNow();
-        GameTool.InstantiateGameObjectByPath("Prefab/GenedItemDetector", Entity);
+        GameTool.InstantiateGameObjectByPath(Prefabs.GenedItemDetector, Entity);
         StartRoutine(LateCheck(ClosingFrames));
     }
 

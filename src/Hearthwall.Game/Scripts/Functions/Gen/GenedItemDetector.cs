@@ -21,7 +21,7 @@ public sealed class GenedItemDetector : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var go = other.Entity;
-        if (!go.IsActive || go == Entity.Parent || other.IsTrigger || go.Tag is "Ground" or "GameController")
+        if (!go.IsActive || go == Entity.Parent || other.IsTrigger || go.Tag is Tags.Ground or Tags.GameController)
         {
             return;
         }

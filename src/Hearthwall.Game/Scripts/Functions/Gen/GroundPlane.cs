@@ -3,8 +3,6 @@ namespace Hearthwall.Game;
 /// <summary>The ground of one chunk.</summary>
 public sealed class GroundPlane : Component
 {
-    public const string Path = "Prefab/GroundPlane";
-
     public NavSurface? surface;
 
     public void Register() => GameManager.Instance.AddToChunk(Entity);

@@ -130,7 +130,7 @@ public sealed partial class WorldGenerator : Component
 
     private void LayGround(Vector3 center)
     {
-        var ground = GameTool.InstantiateGameObjectByPath(GroundPlane.Path, Entity, center);
+        var ground = GameTool.InstantiateGameObjectByPath(Prefabs.GroundPlane, Entity, center);
         ground.LocalScale = new Vector3(chunkSize / GroundRenderer.Size);
         groundPlanes.Add(ground.Require<GroundPlane>());
         Game.AddToChunk(ground);

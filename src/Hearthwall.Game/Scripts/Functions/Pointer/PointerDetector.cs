@@ -53,7 +53,7 @@ public sealed class PointerDetector : Component
 
     private bool IsOfInterest(Entity thing) => isEnemyDetector
         ? thing.Get<UnitController>() is { isEnemy: true, isDead: false, isChest: false }
-        : thing.Tag != "Ground";
+        : thing.Tag != Tags.Ground;
 
     private bool IsWithinReach(Entity thing) =>
         Vector3.DistanceSquared(thing.Position, Position) <= (colliderIns.Radius * colliderIns.Radius) + ReachMargin;

@@ -8,8 +8,8 @@ internal static class ScreenRay
 
     private const float Length = 10_000;
 
-    private static readonly LayerMask Ground = LayerMask.Of("Ground");
-    private static readonly LayerMask Selectable = LayerMask.Of("Unit", "ResPoint");
+    private static readonly LayerMask Ground = LayerMask.Of(LayerNames.Ground);
+    private static readonly LayerMask Selectable = LayerMask.Of(LayerNames.Unit, LayerNames.ResPoint);
 
     public static RayHit? ToGround(Vector2 screenPoint) => Cast(screenPoint, Ground);
 

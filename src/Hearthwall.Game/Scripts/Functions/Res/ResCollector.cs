@@ -65,7 +65,7 @@ public sealed partial class ResCollector : Component
         if (value != isAttack)
         {
             isAttack = value;
-            thisUnit.anim?.SetBool("isAttack", value);
+            thisUnit.anim?.SetBool(AnimatorParameters.IsAttacking, value);
         }
     }
 

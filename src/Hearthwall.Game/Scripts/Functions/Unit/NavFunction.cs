@@ -127,7 +127,7 @@ public sealed class NavFunction : Component
         if (value != isRunning)
         {
             isRunning = value;
-            anim?.SetBool("isRun", value);
+            anim?.SetBool(AnimatorParameters.IsRunning, value);
         }
     }
 

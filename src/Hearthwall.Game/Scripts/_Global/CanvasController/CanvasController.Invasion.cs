@@ -34,10 +34,10 @@ public sealed partial class CanvasController
 
     private static string WaveRowTemplate(int wave) => wave switch
     {
-        EliteWave => "Prefab/InvadeWaveSlotElite",
-        >= FirstBossWave => "Prefab/InvadeWaveSlotBoss",
-        _ when wave > Game.invadeWaveCnt => "Prefab/InvadeWaveSlotUnknown",
-        _ => "Prefab/InvadeWaveSlotNormal",
+        EliteWave => Prefabs.EliteWave,
+        >= FirstBossWave => Prefabs.BossWave,
+        _ when wave > Game.invadeWaveCnt => Prefabs.UnknownWave,
+        _ => Prefabs.NormalWave,
     };
 
     private void ListWaves()

@@ -150,14 +150,14 @@ public sealed partial class CanvasController
         HideResStorageSlots(static resource => !resource.isShowInTop);
         foreach (var pack in packs)
         {
-            var row = GameTool.InstantiateGameObjectByPath("Prefab/UpgradeSlot", UpgradeSlotRoot)!;
+            var row = GameTool.InstantiateGameObjectByPath(Prefabs.UpgradeSlot, UpgradeSlotRoot)!;
             row.Name = $"Upgrade {pack.upgradeType}";
             row.Require<UpgradeSlot>().SetUpgradeSlot(pack);
         }
 
         for (var rows = packs.Count; rows < FewestUpgradeRows; rows++)
         {
-            GameTool.InstantiateGameObjectByPath("Prefab/UpgradeSlotEmpty", UpgradeSlotRoot);
+            GameTool.InstantiateGameObjectByPath(Prefabs.EmptyUpgradeSlot, UpgradeSlotRoot);
         }
 
         UpgradeScrollRect.VerticalPosition = 1;
@@ -171,7 +171,7 @@ public sealed partial class CanvasController
         {
             if (member.IsLiving())
             {
-                GameTool.InstantiateGameObjectByPath("Prefab/GroupSlot", UpgradeInfoGroupRoot)!
+                GameTool.InstantiateGameObjectByPath(Prefabs.GroupSlot, UpgradeInfoGroupRoot)!
                     .Require<GroupSlot>()
                     .SetSlot(member);
             }

@@ -56,7 +56,7 @@ public sealed partial class GameManager
         }
         else if (isWanted)
         {
-            GameTool.InstantiateGameObjectByPath("Prefab/FogPlane", null, ChunkCenter(chunkPos).WithY(FogHeight));
+            GameTool.InstantiateGameObjectByPath(Prefabs.FogPlane, null, ChunkCenter(chunkPos).WithY(FogHeight));
         }
     }
 

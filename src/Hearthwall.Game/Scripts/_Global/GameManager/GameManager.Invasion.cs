@@ -77,7 +77,7 @@ public sealed partial class GameManager
     private void PlaceMarker()
     {
         var marker = NextInvadeTip.Instance.OrNull()
-            ?? GameTool.InstantiateGameObjectByPath("Prefab/NextInvadeTip").Require<NextInvadeTip>();
+            ?? GameTool.InstantiateGameObjectByPath(Prefabs.NextInvadeTip).Require<NextInvadeTip>();
         marker.Position = nextInvadeShowPos;
         marker.Entity.LookAt(nextInvadeSourcePos);
         var facesCamera = Vector3.Dot(marker.Entity.Forward, CameraHolder.Instance.Entity.Forward) < 0;
@@ -137,7 +137,7 @@ public sealed partial class GameManager
     private void SpawnInvader(EnemyType kind, Vector3 spawnPoint)
     {
         var offset = GameTool.Scatter(SpawnScatter);
-        var invader = GameTool.InstantiateGameObjectByPath("Prefab/Enemy/" + kind, null, spawnPoint + offset);
+        var invader = GameTool.InstantiateGameObjectByPath(Prefabs.Of(kind), null, spawnPoint + offset);
         invader.Require<BattleFunction>().isAggressive = true;
         invadeEnemy.Add(invader.Require<UnitController>());
     }

@@ -69,7 +69,7 @@ public sealed partial class GameManager
     {
         WorldGenerator.Instance.MarkGenChunk(Vector3.Zero, false);
         GameTool.InstantiateGameObjectByPath(
-            "Prefab/Unit/Settler", null, SettlerStart, Rotations.Euler(0, SettlerHeading, 0));
+            Prefabs.Settler, null, SettlerStart, Rotations.Euler(0, SettlerHeading, 0));
         DBManager.Charge("开始一关");
         SetNewNextInvadePos();
         RefreshNextInvadeTip();

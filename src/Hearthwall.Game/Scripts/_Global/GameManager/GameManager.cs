@@ -7,6 +7,8 @@ namespace Hearthwall.Game;
 public sealed partial class GameManager : Component
 {
     public const string ObjectName = "GameManagerGO";
+    public const string LevelCanvasName = "Canvas";
+    public const string LobbyCanvasName = "LobbyCanvas";
 
     public static bool isAppQuiting;
     private static GameManager? m_Instance;
@@ -49,11 +51,11 @@ public sealed partial class GameManager : Component
     }
 
     public SceneController? sceneController =>
-        sceneControllerIns.OrNull() ?? (sceneControllerIns = Entity.Find("SceneController")?.Get<SceneController>());
+        sceneControllerIns.OrNull() ?? (sceneControllerIns = Entity.Find(nameof(SceneController))?.Get<SceneController>());
 
     /// <summary>The controller of the level's or the lobby's screen; the other scenes have none.</summary>
     public CanvasController? canvasController => canvasControllerIns.OrNull()
-        ?? (canvasControllerIns = (Entity.Find("Canvas") ?? Entity.Find("LobbyCanvas"))?.Get<CanvasController>());
+        ?? (canvasControllerIns = (Entity.Find(LevelCanvasName) ?? Entity.Find(LobbyCanvasName))?.Get<CanvasController>());
 
     public CursorManager cursorManager => field ??= Entity.Require<CursorManager>();
 

@@ -21,14 +21,14 @@ public sealed partial class UnitController
         }
 
         Vector3 position = Game.GetUnitGOByCard(recruits[0])!.Position;
-        Entity squad = GameTool.InstantiateGameObjectByPath($"Prefab/{groupType}", null, position);
+        Entity squad = GameTool.InstantiateGameObjectByPath(Prefabs.Of(groupType), null, position);
         squad.Require<UnitController>().FormSquad(Card.NewCardGroup(recruits, groupType));
     }
 
     public Card BuySoldier(string soldierType, int index, bool isRevive)
     {
         Vector3 position = RecruitPosition(index, isRevive);
-        Entity body = GameTool.InstantiateGameObjectByPath($"Prefab/Soldier/{soldierType}", null, position);
+        Entity body = GameTool.InstantiateGameObjectByPath(Prefabs.Soldier(soldierType), null, position);
         UnitController soldier = body.Require<UnitController>();
         soldier.FaceCamera();
         soldier.GenCard();

@@ -94,7 +94,7 @@ public sealed partial class UnitController
         thisNav?.agent.Areas = isEnemy ? NavArea.Walkable : NavArea.Walkable | NavArea.Jump;
         if (cardData.card_type == CardType.Settler)
         {
-            anim?.SetFloat("moveSpeedRate", SettlerStrideRate);
+            anim?.SetFloat(AnimatorParameters.MoveSpeed, SettlerStrideRate);
         }
 
         oriAgentRadius = Get<NavAgent>()?.Radius ?? oriAgentRadius;
@@ -153,5 +153,5 @@ public sealed partial class UnitController
     }
 
     private void SpawnWorker(int spawnPoint) =>
-        GameTool.InstantiateGameObjectByPath("Prefab/Unit/Worker", null, thisBuFun!.SpawnPosition(spawnPoint));
+        GameTool.InstantiateGameObjectByPath(Prefabs.Worker, null, thisBuFun!.SpawnPosition(spawnPoint));
 }

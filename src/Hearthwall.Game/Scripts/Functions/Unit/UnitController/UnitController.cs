@@ -191,7 +191,7 @@ public sealed partial class UnitController : Component
 
     private UnitCanvasController CreateCanvas()
     {
-        Entity root = GameTool.InstantiateGameObjectByPath("Prefab/UnitCanvasRoot", WorldGenerator.Instance.Entity);
+        Entity root = GameTool.InstantiateGameObjectByPath(Prefabs.UnitCanvas, WorldGenerator.Instance.Entity);
         root.Position = Position;
         UnitCanvasController created = root.Require<UnitCanvasController>();
         created.thisUnit = this;
