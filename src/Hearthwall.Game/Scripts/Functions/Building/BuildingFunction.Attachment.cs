@@ -3,6 +3,8 @@ namespace Hearthwall.Game;
 /// <summary>Joining walls, gates and towers, and the check that removes a building placed on top of another.</summary>
 public sealed partial class BuildingFunction
 {
+    private const float SettleSeconds = 0.3f;
+
     // Squared distances from an attach point to the centre of the building that stands on it.
     private const float AttachTolerance = 1;
     private const float OverlapTolerance = 0.1f;

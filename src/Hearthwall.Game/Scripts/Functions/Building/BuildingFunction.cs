@@ -1,13 +1,11 @@
 namespace Hearthwall.Game;
 
 /// <summary>
-/// The root of a building's scene. This file holds its life: requested, perhaps previewed, standing, and removed.
+/// The root of a building's scene. This file holds the scene's life: it is asked for, becomes a preview or takes a
+/// hand-over, and is unloaded.
 /// </summary>
 public sealed partial class BuildingFunction : Component
 {
-    private const float SettleSeconds = 0.3f;
-    private const float BakeDelay = 1.3f;
-    private const float CarveMoveThreshold = 5;
     private const float SameRotation = 0.999999f;
 
     /// <summary>Spawn points; heroes and bought workers appear at the first.</summary>
@@ -21,8 +19,6 @@ public sealed partial class BuildingFunction : Component
     public bool isFirstFrame = true;
     public BuildingCanvasController? thisCanvasCon;
     public BuildingDetector thisDetector = null!;
-
-    private int storageAdded;
 
     /// <summary>The building has been placed or rebuilt, and counts in the colony's books.</summary>
     public bool isLive { get; private set; }
@@ -45,26 +41,6 @@ public sealed partial class BuildingFunction : Component
 
     private static GameManager Game => GameManager.Instance;
 
-    /// <summary>Turns a preview or a handed-over building into a standing one.</summary>
-    public void Initialize()
-    {
-        bool wasPreview = isPreviewing;
-        isPreviewing = false;
-        isLive = true;
-        Register();
-        if (wasPreview)
-        {
-            thisDetector.Entity.LocalScale /= previewingScaleRate;
-            thisUnit.OnBuildingPlaced();
-        }
-
-        operatingVFX.ForEach(effect => effect.Play());
-        TakeGround();
-        JoinBooks();
-        StartChecks();
-        Bounce();
-    }
-
     public void GenHero(HeroType heroType)
     {
         Entity hero = GameTool.InstantiateGameObjectByPath(Prefabs.Of(heroType), null, SpawnPosition(0));
@@ -80,14 +56,6 @@ public sealed partial class BuildingFunction : Component
     public void Register() => Game.AddToChunk(Entity);
 
     public void Deregister() => Game.RemoveFromChunk(Entity);
-
-    public void ClearResPointInRange()
-    {
-        foreach (ResPoint point in thisDetector.resPointList)
-        {
-            point.OrNull()?.Entity.Destroy();
-        }
-    }
 
     /// <summary>Cancels a preview.</summary>
     public void DestroySelfAndScene()
@@ -105,19 +73,6 @@ public sealed partial class BuildingFunction : Component
     {
         Entity.Destroy();
         Stage.Unload(Entity.Scene);
-    }
-
-    /// <summary>What the fall of the building means for the colony and for everyone in it or on it.</summary>
-    public void OnCollapse()
-    {
-        CountWoodenDefence(-1);
-        if (isStone)
-        {
-            Game.DelayReBake();
-        }
-
-        DropUnitsFromPlaces();
-        TurnOutOccupants();
     }
 
     protected override void OnWake()
@@ -188,8 +143,7 @@ public sealed partial class BuildingFunction : Component
         workingVFX.OrNull()?.Destroy();
         if (isLive)
         {
-            Game.worksites.Remove(this);
-            Game.AddRes(ResType.StorageCapacity, -storageAdded);
+            LeaveBooks();
             DetachFromNeighbors();
             Game.RefreshNextInvadeTip();
         }
@@ -225,79 +179,5 @@ public sealed partial class BuildingFunction : Component
         }
 
         Game.ClearHandOver();
-    }
-
-    private void TakeGround()
-    {
-        if (cardData.isPlaceable)
-        {
-            Entity.SetParent(WorldGenerator.Instance.NavBakeInclude, true);
-        }
-
-        // Stone buildings are walked on and through, so they block only by way of the navigation bake.
-        if (Get<NavObstacle>() is { } obstacle)
-        {
-            obstacle.Carves = true;
-            obstacle.CarveMoveThreshold = CarveMoveThreshold;
-            obstacle.Enabled |= !isStone;
-        }
-
-        ClearResPointInRange();
-    }
-
-    private void JoinBooks()
-    {
-        if (cardData.isWorkSite)
-        {
-            Game.worksites.Add(this);
-            Game.CheckJobs(false);
-        }
-
-        CountWoodenDefence(+1);
-        storageAdded = cardData.storageCapacity;
-        Game.AddRes(ResType.StorageCapacity, storageAdded);
-    }
-
-    /// <summary>Wooden towers and walls grow dearer with their number.</summary>
-    private void CountWoodenDefence(int change)
-    {
-        if (buildingType == BuildingType.WoodTower)
-        {
-            Game.woodTowerNum += change;
-        }
-        else if (isWoodWall)
-        {
-            Game.woodWallNum += change;
-        }
-        else
-        {
-            return;
-        }
-
-        HandCardArea.Get().RefreshHandCard();
-    }
-
-    private void StartChecks()
-    {
-        if (!Game.isBuildingLoading)
-        {
-            StartRoutine(DelayCheckCollider());
-        }
-
-        StartRoutine(DelayBakeNav());
-        StartRoutine(DelayCheckAttach());
-        StartRoutine(DelayInitialize());
-    }
-
-    public static IEnumerator<Wait> DelayBakeNav()
-    {
-        yield return Wait.Seconds(BakeDelay);
-        Game.DelayReBake();
-    }
-
-    public static IEnumerator<Wait> DelayInitialize()
-    {
-        yield return Wait.Frame;
-        Game.RefreshNextInvadeTip();
     }
 }

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// How a card glides to its slot, rises under the pointer and tilts as it is dragged.
+/// <summary>How a card glides to its slot, rises under the pointer and tilts as it is dragged.</summary>
 public sealed partial class HandCard
 {
     private const float FocusRise = 40;

@@ -1,7 +1,9 @@
 namespace Hearthwall.Game;
 
-// Scattering camps, chests and resource points over a new chunk. Nothing looks where it lands: each object
-// gets an index, lower for earlier passes, and afterwards the lower index wins wherever two overlap.
+/// <summary>
+/// Scattering camps, chests and resource points over a new chunk. Nothing looks where it lands: each object
+/// gets an index, lower for earlier passes, and afterwards the lower index wins wherever two overlap.
+/// </summary>
 public sealed partial class WorldGenerator
 {
     private const float IndexPerPass = 100;

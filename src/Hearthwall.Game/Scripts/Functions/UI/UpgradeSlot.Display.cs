@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// How a row looks. It is judged every frame, but its texts are written only when something in them changes.
+/// <summary>How a row looks. It is judged every frame, but its texts are written only when something in them changes.</summary>
 public sealed partial class UpgradeSlot
 {
     private static readonly string[] FreeAwardRarities = ["罕见", "史诗", "传奇"];

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The choice of a treasure award, and the relic bar of the awards taken.
+/// <summary>The choice of a treasure award.</summary>
 public sealed partial class CanvasController
 {
     public Entity AwardSelectPanel = null!;
@@ -15,7 +15,6 @@ public sealed partial class CanvasController
     public Entity GetAwardAllGO = null!;
     public Entity AwardSkipTipGO = null!;
     public List<UpgradeData> currentAwards = [];
-    public Entity relicsRoot = null!;
 
     public bool IsChoosingAward => IsOpen(AwardSelectPanel);
 
@@ -102,21 +101,6 @@ public sealed partial class CanvasController
     {
         Game.GetUpgradeAward(currentAwards);
         Game.isWatchedAdThisWave = true;
-    }
-
-    public void RefreshRelicUI()
-    {
-        relicsRoot.DestroyChildren();
-        foreach (var (type, level) in Game.globalUpgrades)
-        {
-            if (level != 0 && UpgradeData.Get(type) is { isAward: true, isResAward: false } award)
-            {
-                var relic = GameTool.InstantiateGameObjectByPath(Prefabs.Relic, relicsRoot)!.Require<Relic>();
-                relic.icon.Picture = GetUpgradeIcon(award);
-                relic.numText.Text = level == 1 ? "" : level.ToString();
-                relic.upgradeData = award;
-            }
-        }
     }
 
     private void ShowAward(int slot, UpgradeData? award)

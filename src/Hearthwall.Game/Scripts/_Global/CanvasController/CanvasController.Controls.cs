@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The level's standing controls: speed, alert, following, the hand's lists and the build-mode buttons.
+/// <summary>The level's standing controls: speed, alert, following, the hand's lists and the build-mode buttons.</summary>
 public sealed partial class CanvasController
 {
     /// <summary>Shown as "x0": so slow that nothing seems to move, yet the game still runs.</summary>

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The developer panel.
+/// <summary>The developer panel.</summary>
 public sealed partial class CanvasController
 {
     public Entity gm = null!;

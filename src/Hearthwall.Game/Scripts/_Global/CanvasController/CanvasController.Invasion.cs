@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The wave countdown and the invasion panel, with one row for each wave.
+/// <summary>The wave countdown and the invasion panel, with one row for each wave.</summary>
 public sealed partial class CanvasController
 {
     private const int EliteWave = 4;

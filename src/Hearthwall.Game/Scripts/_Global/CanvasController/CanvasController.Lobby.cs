@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The lobby's start menu and its choice of difficulty.
+/// <summary>The lobby's start menu and its choice of difficulty.</summary>
 public sealed partial class CanvasController
 {
     private const float ExitDelay = 0.3f;

@@ -1,7 +1,9 @@
 namespace Hearthwall.Game;
 
-// What open panels do to the game. They can lie over one another, since an award choice opens whenever it is won,
-// so closing one gives back only what no other still holds.
+/// <summary>
+/// What open panels do to the game. They can lie over one another, since an award choice opens whenever it is won,
+/// so closing one gives back only what no other still holds.
+/// </summary>
 public sealed partial class CanvasController
 {
     /// <summary>The video overlay does not count: a revive runs on behind it.</summary>

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The pause panel, with saving and giving up.
+/// <summary>The pause panel, with saving and giving up.</summary>
 public sealed partial class CanvasController
 {
     private static readonly Vector2 OutOfSight = new(-100000);

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The resource bar, the resource panel and the details of one resource.
+/// <summary>The resource bar, the resource panel and the details of one resource.</summary>
 public sealed partial class CanvasController
 {
     public Entity? resStorageSlotRoot;

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Bringing back the fallen.
+/// <summary>Bringing back the fallen.</summary>
 public sealed partial class CanvasController
 {
     public Entity ReviveBubble = null!;

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The panel that ends a level, with its offer to double the Glory.
+/// <summary>The panel that ends a level, with its offer to double the Glory.</summary>
 public sealed partial class CanvasController
 {
     public Entity rewardPanelGO = null!;

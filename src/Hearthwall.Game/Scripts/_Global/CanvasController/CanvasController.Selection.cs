@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The panels of the selected unit and the selected resource point.
+/// <summary>The panels of the selected unit and the selected resource point.</summary>
 public sealed partial class CanvasController
 {
     private const int CollectOrderSize = 100;

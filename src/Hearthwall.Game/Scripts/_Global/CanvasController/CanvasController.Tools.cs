@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The tools that act on the land: the collect circle and buying chunks.
+/// <summary>The tools that act on the land: the collect circle and buying chunks.</summary>
 public sealed partial class CanvasController
 {
     public Entity collectButton = null!;

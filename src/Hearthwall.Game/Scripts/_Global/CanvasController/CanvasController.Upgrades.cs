@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The upgrade panel: one unit's card, its tabs and their rows.
+/// <summary>The upgrade panel: one unit's card, its tabs and their rows.</summary>
 public sealed partial class CanvasController
 {
     private const int FewestUpgradeRows = 5;

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The overlay that stands in for a rewarded video on the desktop.
+/// <summary>The overlay that stands in for a rewarded video on the desktop.</summary>
 public sealed partial class CanvasController
 {
     private const float VirtualAdLength = 10;

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The order that the dragged card would give if it were let go now.
+/// <summary>The order that the dragged card would give if it were let go now.</summary>
 public sealed partial class CursorManager
 {
     private const float ForceAttackRangeFactor = 1.3f;

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// A building on its way from the hand to the ground: preview, snapping, commit and cancel.
+/// <summary>A building on its way from the hand to the ground: preview, snapping, commit and cancel.</summary>
 public sealed partial class CursorManager
 {
     /// <summary>Real seconds after which a commit stops waiting for a game clock that all but stands still.</summary>

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Treasure: opening the award choice and granting what was chosen.
+/// <summary>Treasure: opening the award choice and granting what was chosen.</summary>
 public sealed partial class GameManager
 {
     public int awardSlotNum = 3;

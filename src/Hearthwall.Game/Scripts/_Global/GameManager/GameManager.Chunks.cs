@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The grid of chunks: what stands in each, and what land costs.
+/// <summary>The grid of chunks: what stands in each, and what land costs.</summary>
 public sealed partial class GameManager
 {
     public const int ChunkSides = 4;

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Keeping cloud over the land that has not been bought, and along the edge of the land that has.
+/// <summary>Keeping cloud over the land that has not been bought, and along the edge of the land that has.</summary>
 public sealed partial class GameManager
 {
     private const int MaskSize = 512;

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Raising buildings that the player does not place by hand: founded, revived or loaded, one at a time.
+/// <summary>Raising buildings that the player does not place by hand: founded, revived or loaded, one at a time.</summary>
 public sealed partial class GameManager
 {
     /// <summary>Stands for "no rotation was asked for".</summary>

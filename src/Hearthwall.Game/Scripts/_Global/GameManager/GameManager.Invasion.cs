@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// A running wave: where it comes from, its spawning and its end.
+/// <summary>A running wave: where it comes from, its spawning and its end.</summary>
 public sealed partial class GameManager
 {
     private const float SpawnInterval = 0.5f;

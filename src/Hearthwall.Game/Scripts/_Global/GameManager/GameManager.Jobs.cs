@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The lists of work that can be done now, from which idle workers draw.
+/// <summary>The lists of work that can be done now, from which idle workers draw.</summary>
 public sealed partial class GameManager
 {
     public List<JobPack> collectJobs = [];

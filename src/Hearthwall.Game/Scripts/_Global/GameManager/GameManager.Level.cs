@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// A running level: its frame, its end, and the way back to the lobby.
+/// <summary>A running level: its frame, its end, and the way back to the lobby.</summary>
 public sealed partial class GameManager
 {
     private const int BuyLandHintWood = 20;

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Entering a level: forgetting the last one, then restoring the save or starting anew.
+/// <summary>Entering a level: forgetting the last one, then restoring the save or starting anew.</summary>
 public sealed partial class GameManager
 {
     private const float SettlerHeading = 176.1f;

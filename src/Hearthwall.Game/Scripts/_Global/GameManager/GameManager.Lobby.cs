@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The lobby, and the player's progress through the difficulties.
+/// <summary>The lobby, and the player's progress through the difficulties.</summary>
 public sealed partial class GameManager
 {
     public const int HighestDifficultyID = 100;

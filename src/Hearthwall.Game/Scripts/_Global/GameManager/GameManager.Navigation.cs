@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Requests to rebuild the navigation data.
+/// <summary>Requests to rebuild the navigation data.</summary>
 public sealed partial class GameManager
 {
     public bool isNavMeshDirty;

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The peace between waves: its countdown, warnings and music.
+/// <summary>The peace between waves: its countdown, warnings and music.</summary>
 public sealed partial class GameManager
 {
     public const float AutoSaveDelay = 0.3f;

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Aids for timing a stretch of code by hand.
+/// <summary>Aids for timing a stretch of code by hand.</summary>
 public sealed partial class GameManager
 {
     public static OrderedDictionary<int, float> usedTimeSum = [];

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Showing the books: the resource bar and the icons that fly to it.
+/// <summary>Showing the books: the resource bar and the icons that fly to it.</summary>
 public sealed partial class GameManager
 {
     /// <summary>Every element of the resource bar, gathered when it is first laid out.</summary>

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The colony's books: stocks, prices, production targets and population.
+/// <summary>The colony's books: stocks, prices, production targets and population.</summary>
 public sealed partial class GameManager
 {
     public static readonly IReadOnlyList<ResType> ResTypes = Enum.GetValues<ResType>();

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The fallen, and bringing them back.
+/// <summary>The fallen, and bringing them back.</summary>
 public sealed partial class GameManager
 {
     private const float HeroReviveSeconds = 15;

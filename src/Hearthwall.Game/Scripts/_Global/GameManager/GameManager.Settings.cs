@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The player's settings, and the hint that suggests lowering them.
+/// <summary>The player's settings, and the hint that suggests lowering them.</summary>
 public sealed partial class GameManager
 {
     private const int LowQualityLevel = 1;

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Chunks that nobody is near are reduced to records, and come back from them when someone is.
+/// <summary>Chunks that nobody is near are reduced to records, and come back from them when someone is.</summary>
 public sealed partial class GameManager
 {
     private const float ChunkIdleSeconds = 3;

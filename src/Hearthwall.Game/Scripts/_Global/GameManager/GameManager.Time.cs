@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Game speed, pause and the physics step.
+/// <summary>Game speed, pause and the physics step.</summary>
 public sealed partial class GameManager
 {
     private const float TimeScaleEasingRate = 10;

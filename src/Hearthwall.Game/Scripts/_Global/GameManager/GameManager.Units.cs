@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The registry of live units, and the settings that units and buildings share.
+/// <summary>The registry of live units, and the settings that units and buildings share.</summary>
 public sealed partial class GameManager
 {
     public OrderedDictionary<UnitController, Card> units = [];

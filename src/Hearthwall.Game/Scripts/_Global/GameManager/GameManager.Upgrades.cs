@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Which upgrades each card is offered, and the levels that count for the whole colony.
+/// <summary>Which upgrades each card is offered, and the levels that count for the whole colony.</summary>
 public sealed partial class GameManager
 {
     /// <summary>The level-wide upgrades and every award taken in this level.</summary>

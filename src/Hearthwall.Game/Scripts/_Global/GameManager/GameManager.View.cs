@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The main camera, and what lies under a point of the screen.
+/// <summary>The main camera, and what lies under a point of the screen.</summary>
 public sealed partial class GameManager
 {
     public bool isCameraFollow = true;

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Drawing a wave's enemies against its strength budget.
+/// <summary>Drawing a wave's enemies against its strength budget.</summary>
 public sealed partial class GameManager
 {
     private const float MainPickShare = 0.8f;

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Reading the level in progress.
+/// <summary>Reading the level in progress.</summary>
 public sealed partial class SaveManager
 {
     private const float LongestPeace = 100_000;

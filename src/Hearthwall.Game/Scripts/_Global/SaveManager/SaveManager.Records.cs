@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// The two compound records that both key sets are made of: upgrade levels and world objects.
+/// <summary>The two compound records that both key sets are made of: upgrade levels and world objects.</summary>
 public sealed partial class SaveManager
 {
     /// <summary>An absent key reads as 0 and means "not in the store", so level 0 needs another number.</summary>

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Writing the level in progress.
+/// <summary>Writing the level in progress.</summary>
 public sealed partial class SaveManager
 {
     private const string NoSquad = "null";

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-// Single values. Nothing read is trusted: nonsense is logged and a harmless value stands in for it.
+/// <summary>Single values. Nothing read is trusted: nonsense is logged and a harmless value stands in for it.</summary>
 public sealed partial class SaveManager
 {
     /// <summary>Far beyond play, yet small enough that all stocks together fit the storage.</summary>

@@ -1,10 +1,8 @@
 namespace Hearthwall.Game;
 
-/// <summary>Going into buildings to shelter or to work, standing on top of them, and answering the alarm.</summary>
+/// <summary>Going into buildings, to work or to shelter from an alarm, and coming out again.</summary>
 public sealed partial class UnitController
 {
-    private const float SqueezedRadius = 0.1f;
-
     public bool isStationing;
     public bool isWorking;
     public BuildingFunction? wantStationTarget;
@@ -12,18 +10,7 @@ public sealed partial class UnitController
     public Vector3 posBeforeEnter;
     public Vector3 sclBeforeEnter;
 
-    public UnitPlace? currentPlace;
-
-    /// <summary>On the way to <see cref="currentPlace"/>; nothing can hit the unit meanwhile.</summary>
-    public bool isPlacing;
-    public bool isAtPlace;
-    public float oriAgentRadius = 0.5f;
-    public float oriObstacleRadius = 0.5f;
-
     private BuildingFunction? OrderedBuilding => currentActionPack.actionTarget.OrNull()?.Get<BuildingFunction>();
-
-    public static Entity? GetNearestUnitPlace(Vector3 sourcePos, List<Entity> goList) =>
-        GameTool.GetNearestOne(sourcePos, goList.FindAll(place => place.Get<UnitPlace>() is { isOccupied: false }));
 
     public BuildingFunction? FindNearStationAvaliableBuilding() => ChunkSearch.Nearest(
         this,
@@ -36,12 +23,6 @@ public sealed partial class UnitController
         {
             GiveUpOrder();
         }
-    }
-
-    public void OnPlaceReached()
-    {
-        DropOrder();
-        isAtPlace = HoldsPlace;
     }
 
     public void EnterBuilding(bool isStation, bool isWork)
@@ -118,8 +99,6 @@ public sealed partial class UnitController
         FindNewJob();
     }
 
-    private bool HoldsPlace => currentPlace.Exists() && currentPlace.currentUnit == this;
-
     private static bool IsOneReason(bool isStation, bool isWork)
     {
         if (isStation == isWork)
@@ -181,53 +160,5 @@ public sealed partial class UnitController
         {
             ExitBuilding(isStation: false, isWork: true);
         }
-    }
-
-    private void TakeStandingPlace(Vector3 point, Entity? building, bool isRedo)
-    {
-        if (Game.isNavMeshDirty)
-        {
-            Game.ReBakeImmediately();
-        }
-
-        if (isRedo || !cardData.CanPlace || building is null)
-        {
-            return;
-        }
-
-        if (GetNearestUnitPlace(point, Game.unitPlaces) is not { } place)
-        {
-            DoAction(new ActionPack(ActionType.Move, point, building));
-            return;
-        }
-
-        currentPlace = place.Require<UnitPlace>();
-        currentPlace.UsePlace(this);
-        thisNav?.SetDestination(place.Position, 0, ArrivalKeys.Place, isAccurate: true);
-        SetWalkingRadii(SqueezedRadius, SqueezedRadius);
-        isPlacing = true;
-    }
-
-    private void StopPlacing()
-    {
-        if (isPlacing)
-        {
-            SetWalkingRadii(oriAgentRadius, oriObstacleRadius);
-            isPlacing = false;
-        }
-    }
-
-    private void LeaveStandingPlace()
-    {
-        if (HoldsPlace)
-        {
-            currentPlace!.LeavePlace(this);
-        }
-    }
-
-    private void SetWalkingRadii(float agentRadius, float obstacleRadius)
-    {
-        thisNav?.agent.Radius = agentRadius;
-        thisNav?.obstacle?.Radius = obstacleRadius;
     }
 }

@@ -1,6 +1,6 @@
 namespace Hearthwall.Game;
 
-/// <summary>Recruiting soldiers and squads, and the settler's founding of a town.</summary>
+/// <summary>Recruiting soldiers, and forming them into squads.</summary>
 public sealed partial class UnitController
 {
     public float GetRadius() => isGroup ? thisGroup!.Radius : GameTool.GetGameObjectRadius(Entity);
@@ -61,22 +61,6 @@ public sealed partial class UnitController
         SoldierType kind = cardDataOverride?.soldierType
             ?? (universalCardData.isMelee ? SoldierType.Warrior : SoldierType.Slinger);
         return AddGivenSoldier(kind, isRevive: false);
-    }
-
-    public void ExpandSettler()
-    {
-        if (unitType != CardType.Settler || !isRegistered)
-        {
-            return;
-        }
-
-        Game.FoundBuilding(CardDataVesk.Get(BuildingType.TownCenter, true)!, Position);
-        OnRightClick();
-        CanvasController.Instance.SetUnitInfoActive(false, null);
-        HandCardArea.Get().RefreshHandCard();
-        ReleaseEverything();
-        DeRegister();
-        Entity.Destroy();
     }
 
     private static string SoldierNameOf(UnitGroupType groupType) =>

@@ -114,44 +114,4 @@ public sealed partial class UnitController
             Game.CheckJobs(false);
         }
     }
-
-    private void StartTownCenter()
-    {
-        if (!Game.firstTownCenter.Exists())
-        {
-            isFirstTownCenter = true;
-            Game.firstTownCenter = this;
-            thisSfx?.Play(SfxType.Build, true);
-        }
-
-        if (!Game.isStartAwardGiven)
-        {
-            Game.isStartAwardGiven = true;
-            GiveStartAward();
-        }
-    }
-
-    private void GiveStartAward()
-    {
-        int freeWorkers = Game.GetPermanentUpgradeLevel(UpgradeType.FreeWorker1Permanent);
-        for (int worker = 1; worker <= freeWorkers; worker++)
-        {
-            SpawnWorker(worker);
-        }
-
-        AwardType award = GetUpgradeLevel(UpgradeType.FreeAward) switch
-        {
-            1 => AwardType.Lv2,
-            2 => AwardType.Lv3,
-            3 => AwardType.Lv4,
-            _ => AwardType.None,
-        };
-        if (award != AwardType.None)
-        {
-            Game.GetTreasure(award);
-        }
-    }
-
-    private void SpawnWorker(int spawnPoint) =>
-        GameTool.InstantiateGameObjectByPath(Prefabs.Worker, null, thisBuFun!.SpawnPosition(spawnPoint));
 }
