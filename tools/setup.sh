@@ -1,4 +1,4 @@
-# Shared by the three entry scripts: goes to the repository's root and offers `need` and `build`.
+# Shared by the three entry scripts: goes to the repository's root and offers `need`, `build` and `precompile`.
 set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
@@ -30,4 +30,12 @@ need() {
 build() {
   local output
   output=$(dotnet build "$1" --configuration Release --verbosity quiet) || { echo "$output" >&2; return 1; }
+}
+
+# Builds a program into artifacts/publish, compiled ahead of time so that it starts and loads without waiting for
+# the runtime's compiler. Where the package for that cannot be had, the runtime does the work after all.
+precompile() {
+  dotnet publish "$1" --configuration Release --verbosity quiet -p:PublishReadyToRun=true >/dev/null && return
+  build "$1"
+  dotnet publish "$1" --configuration Release --verbosity quiet --no-build >/dev/null
 }

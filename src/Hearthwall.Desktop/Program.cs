@@ -21,9 +21,7 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToEnd);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToEnd);
         var warmUp = InterfaceSystem.WarmUp();
-
-        // A fault in a recipe is thrown again when the game asks for a clip.
-        _ = Task.Run(SoundLibrary.Prepare);
+        _ = GameProgram.PrepareContent();
         try
         {
             Play();

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Hearthwall.Engine.Preferences;
 
@@ -94,29 +95,34 @@ internal sealed class PreferenceFile(string path)
         }
     }
 
+    /// <summary>A save has tens of thousands of rows, and a command's work on each would outweigh SQLite's own.</summary>
     private static void Insert(SqliteCommand command, IReadOnlyDictionary<string, PreferenceValue> values)
     {
-        using var transaction = command.Transaction = command.Connection!.BeginTransaction();
-        command.CommandText = "INSERT OR REPLACE INTO preferences VALUES ($key, $value)";
-        var keyParameter = command.Parameters.AddWithValue("$key", "");
-        var valueParameter = command.Parameters.AddWithValue("$value", "");
-        foreach (var (key, value) in values)
+        using var transaction = command.Connection!.BeginTransaction();
+        var database = command.Connection.Handle;
+        SqliteException.ThrowExceptionForRC(
+            raw.sqlite3_prepare_v2(database, "INSERT OR REPLACE INTO preferences VALUES (?, ?)", out var insert), database);
+        using (insert)
         {
-            keyParameter.Value = key;
-            valueParameter.Value = Encode(value);
-            command.ExecuteNonQuery();
+            foreach (var (key, value) in values)
+            {
+                SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_text(insert, 1, key), database);
+                SqliteException.ThrowExceptionForRC(Bind(insert, 2, value), database);
+                SqliteException.ThrowExceptionForRC(raw.sqlite3_step(insert), database);
+                raw.sqlite3_reset(insert);
+            }
         }
 
         transaction.Commit();
     }
 
     /// <summary>SQLite has no NaN, so one is stored as its four bytes.</summary>
-    private static object Encode(PreferenceValue value) => value switch
+    private static int Bind(sqlite3_stmt statement, int place, PreferenceValue value) => value switch
     {
-        { Integer: { } integer } => (long)integer,
-        { Float: { } number } when float.IsNaN(number) => BitConverter.GetBytes(number),
-        { Float: { } number } => (double)number,
-        _ => value.Text ?? "",
+        { Integer: { } integer } => raw.sqlite3_bind_int(statement, place, integer),
+        { Float: float.NaN and { } nan } => raw.sqlite3_bind_blob(statement, place, BitConverter.GetBytes(nan)),
+        { Float: { } number } => raw.sqlite3_bind_double(statement, place, number),
+        _ => raw.sqlite3_bind_text(statement, place, value.Text ?? ""),
     };
 
     private static PreferenceValue Decode(object stored) => stored switch

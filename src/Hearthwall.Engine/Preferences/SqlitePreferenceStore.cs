@@ -78,6 +78,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private static Dictionary<string, PreferenceValue> Apply(
         IReadOnlyDictionary<string, PreferenceValue> changes, Dictionary<string, PreferenceValue> values)
     {
+        values.EnsureCapacity(changes.Count);
         foreach (var (key, value) in changes)
         {
             values[key] = value;

@@ -17,6 +17,11 @@ internal static class BenchVerb
 
     public static IReport Run(Arguments arguments)
     {
+        if (arguments.Has("load"))
+        {
+            return SavingBench.Load(arguments.Text("load", ""));
+        }
+
         var chosen = Array.FindAll(Parts, part => arguments.Text("only", part.Name) == part.Name);
         if (chosen.Length == 0)
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hearthwall.Content;
 using Hearthwall.Desktop.Rendering;
 using Hearthwall.Desktop.Windowing;
 using Hearthwall.Playtest.Driving;
@@ -17,7 +18,7 @@ internal sealed class DrawingBench(GameWindow window)
 
     public static void Measure(BenchReport report)
     {
-        SoundLibrary.Prepare();
+        GameProgram.PrepareContent().Wait();
         using var window = GameWindow.Open(1280, 720);
         var bench = new DrawingBench(window);
         report.Add(Budget.WorldFrameMedian, "bare world", bench.TimeFrames(report.NewBareWorld()).Median);

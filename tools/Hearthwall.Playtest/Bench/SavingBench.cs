@@ -1,9 +1,12 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Hearthwall.Content;
 using Hearthwall.Playtest.Driving;
 using Hearthwall.Playtest.Staging;
 
 namespace Hearthwall.Playtest.Bench;
 
-/// <summary>Autosaves of the late game to a real save file, and loading it after a restart.</summary>
+/// <summary>Autosaves of the late game to a real save file, and loading it in a fresh process, as a player does.</summary>
 internal static class SavingBench
 {
     /// <summary>The wait, the frame that saves and collects the garbage, and the frame that flushes.</summary>
@@ -18,12 +21,35 @@ internal static class SavingBench
             Save(report, store);
         }
 
-        using (var store = new SqlitePreferenceStore(folder.FullName))
-        {
-            Load(report, store);
-        }
-
+        report.Add(Budget.Load, "fresh process, undrawn", LoadElsewhere(folder.FullName));
         folder.Delete(recursive: true);
+    }
+
+    /// <summary>Every frame counts, from leaving the lobby until the last building stands and the cover may lift.</summary>
+    public static BenchReport Load(string folder)
+    {
+        GameProgram.PrepareContent().Wait();
+        using var store = new SqlitePreferenceStore(folder);
+        var report = new BenchReport();
+        var run = report.NewRun(store);
+        run.ReachLobby();
+        report.Add(Budget.Load, folder, Timings.Of(() =>
+        {
+            Stage.Load(SceneNames.Level);
+            run.WaitUntil(() => run.Scene == SceneType.Level && LoadPanel.Instance.isFade && run.Game.firstTownCenter.Exists());
+        }));
+        return report;
+    }
+
+    private static double LoadElsewhere(string folder)
+    {
+        using var loader = Process.Start(
+            new ProcessStartInfo(Environment.ProcessPath!, ["bench", "--load", folder]) { RedirectStandardOutput = true })!;
+        var output = loader.StandardOutput.ReadToEnd();
+        loader.WaitForExit();
+        return loader.ExitCode == 0
+            ? (double)JsonNode.Parse(output)![Budget.Load.Key]!
+            : throw new InvalidOperationException("The saved level did not load cleanly.");
     }
 
     private static void Save(BenchReport report, SqlitePreferenceStore store)
@@ -45,19 +71,5 @@ internal static class SavingBench
         return run.Store.ReadAll().GetValueOrDefault("playTimeLevel").Float > run.Game.playTimeLevel - 1
             ? milliseconds
             : throw new InvalidOperationException("The autosave did not reach the file in the frames that were timed.");
-    }
-
-    /// <summary>Every frame counts, from leaving the lobby until the last building stands and the cover may lift.</summary>
-    private static void Load(BenchReport report, SqlitePreferenceStore store)
-    {
-        var run = report.NewRun(store);
-        run.ReachLobby();
-        var framesBefore = run.Frames;
-        var milliseconds = Timings.Of(() =>
-        {
-            Stage.Load(SceneNames.Level);
-            run.WaitUntil(() => run.Scene == SceneType.Level && LoadPanel.Instance.isFade && run.Game.firstTownCenter.Exists());
-        });
-        report.Add(Budget.Load, $"{run.Frames - framesBefore} undrawn frames", milliseconds);
     }
 }

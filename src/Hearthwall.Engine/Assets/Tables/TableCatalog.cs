@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Hearthwall.Engine.Assets;
 
 /// <summary>Knows which files hold the assets of each data type, and makes fresh assets from them.</summary>
@@ -6,10 +8,19 @@ public sealed class TableCatalog
     private const string Root = "tables/";
 
     [KeptAcrossRuns]
-    private static readonly Dictionary<(string File, string Text), IReadOnlyList<TableEntry>> Parsed = [];
+    private static readonly ConcurrentDictionary<(string File, string Text), IReadOnlyList<TableEntry>> Parsed = [];
 
     private readonly Dictionary<Type, string[]> filesByType = [];
     private readonly TableBinder binder = new();
+
+    /// <summary>Parses every table ahead of its use. Any thread may call it.</summary>
+    public static void Prepare()
+    {
+        foreach (var file in ContentFiles.List(Root, ".yaml"))
+        {
+            EntriesOf(file);
+        }
+    }
 
     /// <summary>Names the files, under "tables/", that hold the assets of a type. Assets load in this order.</summary>
     public void Add<T>(params string[] files) where T : DataAsset, new() => filesByType[typeof(T)] = files;
@@ -31,14 +42,6 @@ public sealed class TableCatalog
     public List<T> Read<T>(string file, string text) where T : DataAsset, new() =>
         [.. TableDocument.Read(file, text).Select(binder.Make<T>)];
 
-    private static IReadOnlyList<TableEntry> EntriesOf(string file)
-    {
-        var text = ContentFiles.ReadText(file);
-        if (!Parsed.TryGetValue((file, text), out var entries))
-        {
-            Parsed[(file, text)] = entries = TableDocument.Read(file, text);
-        }
-
-        return entries;
-    }
+    private static IReadOnlyList<TableEntry> EntriesOf(string file) =>
+        Parsed.GetOrAdd((file, ContentFiles.ReadText(file)), static key => TableDocument.Read(key.File, key.Text));
 }

@@ -27,6 +27,18 @@ public sealed class Model
 
     public static bool Exists(string name) => ContentFiles.Exists(PathOf(name));
 
+    /// <summary>Builds the models of some folders ahead of their use. Any thread may call it.</summary>
+    public static void Prepare(params string[] folders)
+    {
+        foreach (var folder in folders)
+        {
+            foreach (var file in ContentFiles.List($"models/{folder}", ".model"))
+            {
+                Find($"{folder}/{Path.GetFileNameWithoutExtension(file)}");
+            }
+        }
+    }
+
     /// <summary>The index of the named piece, or -1.</summary>
     public int IndexOf(string pieceName)
     {
