@@ -19,7 +19,6 @@ public static class GameCatalog
         EffectTemplates.Register(catalog);
         InvasionMarker.Register(catalog);
         ScreenTemplates.Register(catalog);
-        LevelScreen.Register(catalog);
         BuildingScenes.Register(catalog);
         MainScenes.Register(catalog);
         return catalog;

@@ -1,3 +1,5 @@
+using Hearthwall.Content.Templates;
+
 namespace Hearthwall.Content.Scenes;
 
 /// <summary>What a level holds before any land is generated: the generator, the camera and the pointer.</summary>
@@ -28,8 +30,7 @@ internal static class LevelWorld
 
         // Rays find this ground everywhere, bought or not.
         var ground = Entity.Create("EndlessGround");
-        ground.Layer = Layer.Named(LayerNames.Ground);
-        ground.Tag = Tags.Ground;
+        ground.MarkAsGround();
         ground.Add(new BoxCollider { Center = -Vector3.UnitY, Size = new Vector3(Endless, 2, Endless) });
 
         var plainFog = Entity.Create("SimpleFogPlane");

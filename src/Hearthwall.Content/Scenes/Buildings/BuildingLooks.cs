@@ -1,3 +1,5 @@
+using Hearthwall.Content.Templates;
+
 namespace Hearthwall.Content.Scenes;
 
 /// <summary>What is seen of a building, with or without the rules behind it: model, smoke and animals.</summary>
@@ -21,9 +23,9 @@ internal static class BuildingLooks
     private static readonly (float X, float Z, float Yaw, float Size)[] Chickens =
         [(0.3f, 1.2f, 100, 1.1f), (-2, 1.8f, 0, 1.1f), (1.4f, -0.3f, 60, 1), (1.8f, 2, -30, 1), (-0.9f, 0.4f, 130, 0.7f)];
 
-    public static void AddModel(Entity parent, BuildingType kind)
+    public static void AddBody(Entity parent, BuildingType kind)
     {
-        var model = parent.AddScenery($"Building/{kind}");
+        var model = parent.AddModel($"Building/{kind}");
         var hasMovingParts = Model.Find($"Building/{kind}").Pieces.Count > 1;
         if (hasMovingParts)
         {
@@ -53,7 +55,7 @@ internal static class BuildingLooks
         var herd = Entity.Create(animal, pasture);
         foreach (var (index, (x, z, yaw, size)) in places.Index())
         {
-            var beast = herd.AddScenery($"Extras/{animal}", new Vector3(x, 0.1f, z), yaw);
+            var beast = herd.AddModel($"Extras/{animal}", new Vector3(x, 0.1f, z), yaw);
             beast.LocalScale = new Vector3(size);
             Animate(beast, index % 2 == 0 ? "Graze" : "Gaze");
         }
@@ -63,5 +65,5 @@ internal static class BuildingLooks
 
     // The rules take an animator on a building's root or its children for a fighter's, so these sit deeper.
     private static void Animate(Entity model, string clip) =>
-        model.Add(new Animator(StateMachine.Playing(ClipSet.Find("Town")[clip])));
+        model.Loop("Town", clip);
 }

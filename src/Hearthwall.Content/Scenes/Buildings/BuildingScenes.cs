@@ -74,7 +74,7 @@ public static class BuildingScenes
         detector.Add<BuildingDetector>();
 
         building.realPart = Entity.Create("RealPart", root);
-        BuildingLooks.AddModel(building.realPart, kind);
+        BuildingLooks.AddBody(building.realPart, kind);
         if (BuildingLooks.AddSmoke(building.realPart, kind) is { } smoke)
         {
             smoke.PlaysOnWake = false;
@@ -117,10 +117,10 @@ public static class BuildingScenes
 
     private static void AddCrops(BuildingFunction farm)
     {
-        farm.wheat = Hidden(farm.realPart.AddScenery("Extras/Wheat"));
-        farm.carrot = Hidden(farm.realPart.AddScenery("Extras/Carrot"));
-        farm.corn = Hidden(farm.realPart.AddScenery("Extras/Corn"));
-        farm.flax = Hidden(farm.realPart.AddScenery("Extras/Flax"));
+        farm.wheat = Hidden(farm.realPart.AddModel("Extras/Wheat"));
+        farm.carrot = Hidden(farm.realPart.AddModel("Extras/Carrot"));
+        farm.corn = Hidden(farm.realPart.AddModel("Extras/Corn"));
+        farm.flax = Hidden(farm.realPart.AddModel("Extras/Flax"));
     }
 
     private static void AddLivestock(BuildingFunction pasture)

@@ -1,3 +1,5 @@
+using Hearthwall.Content.Templates;
+
 namespace Hearthwall.Content.Scenes;
 
 /// <summary>Stone towers, walls and gates: they block through the navigation bake, and their tops are walkable.</summary>
@@ -23,7 +25,7 @@ internal static class Ramparts
     {
         var root = tower.Entity;
         AddMasonry(root, TowerSize, top: new Vector2(3.8f));
-        tower.canon = root.AddScenery("Extras/Cannon", new Vector3(0, TowerHeight, 0), yaw: 45);
+        tower.canon = root.AddModel("Extras/Cannon", new Vector3(0, TowerHeight, 0), yaw: 45);
         root.Require<BattleFunction>().bulletLaunchPos!.LocalPosition = new Vector3(0, TowerHeight + 1.3f, 0);
 
         foreach (var yaw in (float[])[0, 90, 180, 270])
@@ -31,7 +33,7 @@ internal static class Ramparts
             var outward = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0, yaw, 0));
             root.AddAttachPoint(BuildingType.StoneWall, outward * WallToTower, yaw - 90);
             AddStandingPlace(root, (outward * 1.45f).WithY(TowerHeight));
-            tower.walltowerFlags.Add(tower.realPart.AddScenery("Extras/TowerBanner", (outward * 2.3f).WithY(4.2f), yaw));
+            tower.walltowerFlags.Add(tower.realPart.AddModel("Extras/TowerBanner", (outward * 2.3f).WithY(4.2f), yaw));
         }
 
         // At opposite corners, clear of any wall: of a town's four corner towers, two can be climbed from inside.
@@ -55,7 +57,7 @@ internal static class Ramparts
             wall.Entity.AddAttachPoint(BuildingType.StoneWallGate, new Vector3(end * WallToWall, 0, 0), yaw: 0);
 
             var ladderFoot = new Vector3(end * 2.15f, WalkHeight, 0);
-            wall.ladders.Add(wall.realPart.AddScenery("Extras/Ladder", ladderFoot, yaw: end * -90));
+            wall.ladders.Add(wall.realPart.AddModel("Extras/Ladder", ladderFoot, yaw: end * -90));
         }
     }
 

@@ -75,7 +75,7 @@ public static class LobbyVillage
         var ground = Entity.Create("Ground", village);
         ground.LocalScale = new Vector3(3 * WoodsReach / GroundRenderer.Size);
         ground.Add<GroundRenderer>();
-        village.AddScenery("Extras/VillageGreen");
+        village.AddModel("Extras/VillageGreen");
     }
 
     private static void AddBuildings(Entity village)
@@ -83,11 +83,11 @@ public static class LobbyVillage
         foreach (var (kind, x, z, yaw) in Buildings)
         {
             var building = village.AddChild($"{kind}", new Vector3(x, 0, z), yaw);
-            BuildingLooks.AddModel(building, kind);
+            BuildingLooks.AddBody(building, kind);
             BuildingLooks.AddSmoke(building, kind);
             if (kind == Farm)
             {
-                building.AddScenery("Extras/Wheat");
+                building.AddModel("Extras/Wheat");
             }
             else if (kind == Pasture)
             {
@@ -118,7 +118,7 @@ public static class LobbyVillage
         float Jitter() => (random.NextSingle() - 0.5f) * WoodsSpacing * 0.6f;
 
         void Plant(string model, float x, float z) =>
-            village.AddScenery($"Nature/{model}", new Vector3(x, 0, z), random.Next(360)).LocalScale =
+            village.AddModel($"Nature/{model}", new Vector3(x, 0, z), random.Next(360)).LocalScale =
                 new Vector3(0.8f + (0.35f * random.NextSingle()));
     }
 

@@ -3,14 +3,6 @@ namespace Hearthwall.Content.Screens;
 /// <summary>The level's screen, from the controls that stand over the world up to the cover that hides it all.</summary>
 public static class LevelScreen
 {
-    public static void Register(Catalog catalog)
-    {
-        OverheadTemplates.Register(catalog);
-        DamageNumbers.Register(catalog);
-        LandTools.Register(catalog);
-        RelicBar.Register(catalog);
-    }
-
     /// <summary> What is built later is drawn over what is built earlier.</summary>
     public static CanvasController Build()
     {

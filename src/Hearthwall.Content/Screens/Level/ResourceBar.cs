@@ -74,7 +74,7 @@ internal static class ResourceBar
         slot.With(new ResStorageSlot
         {
             resType = resource,
-            icon = slot.AddIcon("Icon", $"Image/Res/{resource}", 38).CenteredOn(Anchor.Left, 22),
+            icon = slot.AddIcon("Icon", Pictures.Of(resource), 38).CenteredOn(Anchor.Left, 22),
             storageText = slot.Add("Amount", Texts.Of("0", 27, Theme.Cream, isBold: true))
                 .Boxed(78, SlotSize.Y).Aligned(Anchor.Left).At(Anchor.Left, 46),
         });
@@ -91,7 +91,7 @@ internal static class ResourceBar
     }
 
     /// <summary>Twice the size it is seen at, since a flight halves its icons.</summary>
-    private static Template? FlyIcon(ResType resource) => Picture.Find($"Image/Res/{resource}") is { } picture
+    private static Template? FlyIcon(ResType resource) => Picture.Find(Pictures.Of(resource)) is { } picture
         ? new Template($"Flying{resource}", root => root.AsFrame().Sized(88).With(new Image { Picture = picture }))
         : null;
 }

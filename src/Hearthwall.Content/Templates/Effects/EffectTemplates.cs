@@ -1,6 +1,6 @@
 namespace Hearthwall.Content.Templates;
 
-/// <summary>Registers the particle effects, each a row that says what it looks like and how it ends.</summary>
+/// <summary>Registers the effects. Each one that is seen is a row that says what it looks like and how it ends.</summary>
 public static class EffectTemplates
 {
     private static readonly Effect[] Effects =
@@ -37,6 +37,8 @@ public static class EffectTemplates
 
     public static void Register(Catalog catalog)
     {
+        // For a sound that outlives whatever made it.
+        catalog.AddTemplate(Prefabs.SfxPlayer, root => root.Add(new SfxController { isKillSelfOnComplete = true }));
         foreach (var effect in Effects)
         {
             catalog.AddTemplate(effect.Path, root => Build(root, effect));

@@ -1,6 +1,6 @@
 namespace Hearthwall.Content.Templates;
 
-/// <summary>One projectile for each kind of shot, and the sound player that outlives whatever made the sound.</summary>
+/// <summary>One projectile for each kind of shot.</summary>
 public static class BulletTemplates
 {
     /// <summary>Shots are aimed at the target's feet; drawn this much higher, they strike its body.</summary>
@@ -18,8 +18,6 @@ public static class BulletTemplates
         {
             catalog.AddTemplate(Prefabs.Of(kind), root => BuildBullet(root, kind));
         }
-
-        catalog.AddTemplate(Prefabs.SfxPlayer, root => root.Add(new SfxController { isKillSelfOnComplete = true }));
     }
 
     private static void BuildBullet(Entity root, BulletType kind)
@@ -28,7 +26,7 @@ public static class BulletTemplates
         root.Add(new Bullet { bulletType = kind });
         if (Flying.Contains(kind))
         {
-            Figures.AddModel(root, "Model", $"Bullet/{kind}").LocalPosition = new Vector3(0, Lift, 0);
+            root.AddModel($"Bullet/{kind}", new Vector3(0, Lift, 0));
         }
     }
 }

@@ -12,8 +12,7 @@ public static class FighterParts
         var battle = root.Add<BattleFunction>();
         RangeTrigger("AlertRange", root).Add<AlertRangeDetector>();
         RangeTrigger("AtkRange", root).Add<AtkRangeDetector>();
-        battle.bulletLaunchPos = Entity.Create("BulletLaunchPos", root);
-        battle.bulletLaunchPos.LocalPosition = new Vector3(0, launchHeight, 0);
+        battle.bulletLaunchPos = root.AddChild("BulletLaunchPos", new Vector3(0, launchHeight, 0));
         return battle;
     }
 

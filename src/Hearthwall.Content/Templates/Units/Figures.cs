@@ -11,7 +11,7 @@ public static class Figures
     /// <summary>A figure for show. Its <see cref="AnimatorParameters"/> set it walking and working.</summary>
     public static Animator AddExtra(Entity root, string model, string clips)
     {
-        AddModel(root, "Model", model);
+        root.AddModel(model);
         return root.Add(new Animator(MachineFor(clips, isPaced: false)));
     }
 
@@ -20,13 +20,6 @@ public static class Figures
     {
         root.Add(new Animator(MachineFor(clips, isPaced: true)));
         root.Add<AnimatorTransporter>();
-    }
-
-    internal static Entity AddModel(Entity root, string childName, string model)
-    {
-        var child = Entity.Create(childName, root);
-        child.Add(new ModelRenderer { Model = Model.Find(model) });
-        return child;
     }
 
     private static StateMachine MachineFor(string clips, bool isPaced)

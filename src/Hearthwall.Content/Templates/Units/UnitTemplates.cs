@@ -91,20 +91,20 @@ public static class UnitTemplates
 
     private static void BuildSettler(Entity root)
     {
-        Figures.AddModel(root, "Model", "Unit/Settler");
+        root.AddModel("Unit/Settler");
         AddWalker(root, new UnitController { unitType = CardType.Settler }, "Swing");
     }
 
     private static void BuildWorker(Entity root)
     {
-        Figures.AddModel(root, "Model", "Unit/Worker").LocalScale = CrowdScale;
+        root.AddModel("Unit/Worker").LocalScale = CrowdScale;
         AddWalker(root, new UnitController { unitType = CardType.Worker }, "Swing");
         root.Add<ResCollector>();
     }
 
     private static void BuildHero(Entity root)
     {
-        Figures.AddModel(root, "Model", "Hero/DefaultHero");
+        root.AddModel("Hero/DefaultHero");
         AddWalker(root, new UnitController { unitType = CardType.Hero, heroType = HeroType.DefaultHero }, "Swing");
         root.Add<ResCollector>();
         root.Add<HeroController>();
@@ -117,7 +117,7 @@ public static class UnitTemplates
         // The rules change a soldier's equipment by showing the child that is named after the grade.
         foreach (var grade in Enum.GetValues<EquipmentType>())
         {
-            var figure = Figures.AddModel(root, $"{grade}", $"Soldier/{kind}{grade}");
+            var figure = root.AddModel($"Soldier/{kind}{grade}", name: $"{grade}");
             figure.LocalScale = CrowdScale;
             figure.SetActive(grade == EquipmentType.Basic);
         }
@@ -133,16 +133,14 @@ public static class UnitTemplates
 
     private static void BuildEnemy(Entity root, EnemyType kind, string clips, float radius, float height)
     {
-        Figures.AddModel(root, "Model", $"Enemy/{kind}").LocalScale = radius < BossRadius ? CrowdScale : Vector3.One;
+        root.AddModel($"Enemy/{kind}").LocalScale = radius < BossRadius ? CrowdScale : Vector3.One;
         AddWalker(root, new UnitController { unitType = CardType.Enemy, enemyType = kind }, clips, radius, height);
     }
 
     private static void BuildChest(Entity root, string model, EnemyType kind, AwardType award)
     {
         // Two levels down, because the rules take any animator on the root or its children for a walker's.
-        var stand = Entity.Create("Stand", root);
-        stand.LocalRotation = Rotations.Euler(0, ChestYaw, 0);
-        Figures.AddModel(stand, "Model", model).Add(new Animator(StateMachine.Playing(ClipSet.Find("Rattle")["Idle"])));
+        root.AddChild("Stand", Vector3.Zero, ChestYaw).AddModel(model).Loop("Rattle", "Idle");
 
         AddBody(root, new UnitController { unitType = CardType.Enemy, enemyType = kind }, ChestRadius, ChestHeight);
         root.Add(new Treasure { awardType = award });

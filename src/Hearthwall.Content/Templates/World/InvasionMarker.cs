@@ -1,4 +1,3 @@
-using Hearthwall.Content.Scenes;
 using Hearthwall.Content.Screens;
 
 namespace Hearthwall.Content.Templates;
@@ -12,9 +11,9 @@ public static class InvasionMarker
 
     private static void Build(Entity root)
     {
-        var arrows = root.AddScenery("Extras/InvasionArrows");
+        var arrows = root.AddModel("Extras/InvasionArrows");
         arrows.Require<ModelRenderer>().CastsShadow = false;
-        arrows.Add(new Animator(StateMachine.Playing(ClipSet.Find("Invasion")["March"])));
+        arrows.Loop("Invasion", "March");
 
         // Either caption stands beyond the arrows' tail, on the side of it that leaves them in view.
         root.Add(new NextInvadeTip { textGO = AddCaption(root, offset: -26), textGO2 = AddCaption(root, offset: 26) });

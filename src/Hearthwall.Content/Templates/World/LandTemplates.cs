@@ -17,8 +17,7 @@ public static class LandTemplates
 
     private static void BuildGround(Entity root)
     {
-        root.Layer = Layer.Named(LayerNames.Ground);
-        root.Tag = Tags.Ground;
+        root.MarkAsGround();
         root.Add<GroundRenderer>();
         root.Add(new NavFloor { Size = new Vector2(GroundRenderer.Size) });
         root.Add<NavSurface>();
