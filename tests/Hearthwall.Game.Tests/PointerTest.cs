@@ -7,17 +7,12 @@ public abstract class PointerTest : GameTest
     protected static readonly Vector3 West = new(14, 0, 36);
     protected static readonly Vector3 East = new(38, 0, 16);
 
-    protected static HandCardArea Hand => HandCardArea.Get();
-
-    protected static CursorManager Cursor => CursorManager.Instance;
-
     protected string PointerLabel => Hud.pointerInfoGO.ActiveSelf ? Hud.pointerInfoText.Text : "";
 
     protected void StartOnBareGround(bool isPhone = false)
     {
         Run = new GameRun(isPhone: isPhone);
-        StartPeacefulTown();
-        Run.ClearLand();
+        StartBareTown();
         Run.Wait(0.6f);
     }
 
@@ -28,10 +23,8 @@ public abstract class PointerTest : GameTest
     {
         Hands.Press(CardDataVesk.Get(type)!.isMilitaryBuilding ? "MilitaryCardsButton" : "ProduceCardsButton");
         Run.Wait(0.6f);
-        return Hand.cards.Single(card => card.cardData.buildingType == type);
+        return ShownCard(type);
     }
-
-    protected List<UnitController> Standing(BuildingType type) => [.. Run.Units.Where(unit => unit.buildingType == type)];
 
     protected static Vector2 CenterOf(HandCard card) => card.card_transform.ScreenCenter;
 

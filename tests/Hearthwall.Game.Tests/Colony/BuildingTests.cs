@@ -2,8 +2,6 @@ namespace Hearthwall.Game.Tests.Colony;
 
 public sealed class BuildingTests : ColonyTest
 {
-    private static CursorManager Cursor => CursorManager.Instance!;
-
     private int HeroCount => Run.Units.Count(unit => unit.isHero);
 
     [Fact]
@@ -86,7 +84,7 @@ public sealed class BuildingTests : ColonyTest
         Assert.True(joint.isOccupied);
 
         SaveAndReload();
-        var wall = Run.Units.Single(unit => unit.buildingType == BuildingType.StoneWall).thisBuFun!;
+        var wall = Standing(BuildingType.StoneWall).Single().thisBuFun!;
         Assert.Single(wall.ladders, ladder => ladder.IsActive);
         Assert.Single(wall.thisUnitPlaces, place => place.isOccupied);
 
@@ -105,7 +103,7 @@ public sealed class BuildingTests : ColonyTest
 
         SaveAndReload();
 
-        var farm = Run.Units.Single(unit => unit.buildingType == BuildingType.Farm);
+        var farm = Standing(BuildingType.Farm).Single();
         Assert.True(farm.thisBuFun!.corn!.IsActive && !farm.thisBuFun.carrot!.IsActive);
         Assert.DoesNotContain(UpgradeType.PlantCarrot, farm.thisUpgrades.Keys);
     }

@@ -9,7 +9,7 @@ public sealed class SquadTests : ColonyTest
     {
         var squad = Recruit(UpgradeType.BuyWarrior);
         Assert.Equal(2, squad.thisGroup!.groupSize);
-        Assert.Contains(squad.card, HandCardArea.Get().unitHandCards);
+        Assert.Contains(squad.card, Hand.unitHandCards);
 
         Command(squad, ActionType.Move, At(40, 10));
         Run.WaitUntil(() => squad.card.groupUnits.All(member => member.actionType == ActionType.None), 20);
@@ -56,14 +56,14 @@ public sealed class SquadTests : ColonyTest
         Run.Grant(squad, UpgradeType.IronEquipment);
         squad.GetKill();
         Run.Step(3);
-        Assert.DoesNotContain(squad.card, HandCardArea.Get().unitHandCards);
+        Assert.DoesNotContain(squad.card, Hand.unitHandCards);
 
         SaveAndReload();
         Game.ReviveImmediately();
         Run.Step(5);
 
         Assert.Equal(["WarriorIron", "WarriorIron"], OnlySquad.card.groupUnits.Select(member => member.cardData.id));
-        Assert.Contains(OnlySquad.card, HandCardArea.Get().unitHandCards);
+        Assert.Contains(OnlySquad.card, Hand.unitHandCards);
     }
 
     [Fact]

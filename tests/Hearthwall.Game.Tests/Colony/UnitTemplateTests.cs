@@ -8,10 +8,10 @@ public sealed class UnitTemplateTests : GameTest
     [Fact]
     public void Every_soldier_kind_strikes_a_chest_in_its_finest_grade()
     {
-        StartOnBareGround();
+        StartWithoutHero();
         foreach (var kind in Enum.GetValues<SoldierType>().Skip(1))
         {
-            var soldier = Run.Spawn(Prefabs.Of(kind), Field);
+            var soldier = Soldier(kind, Field);
             soldier.SetEquipment(EquipmentType.Gold);
             var chest = Run.Spawn("Prefab/Chest/Lv5", Field + new Vector3(0, 0, 6));
 
@@ -24,11 +24,11 @@ public sealed class UnitTemplateTests : GameTest
     [Fact]
     public void Every_invader_reaches_a_building_strikes_it_and_stops_when_it_dies()
     {
-        StartOnBareGround();
+        StartWithoutHero();
         foreach (var kind in Enum.GetValues<EnemyType>().Skip(1).Where(kind => !GameManager.IsChest(kind)))
         {
             var wall = Run.Raise(BuildingType.WoodWall, Field);
-            var invader = Run.Spawn(Prefabs.Of(kind), Field + new Vector3(0, 0, -6));
+            var invader = Enemy(kind, Field + new Vector3(0, 0, -6));
             invader.thisBattle.isAggressive = true;
             Assert.True(Run.TryWaitUntil(() => IsHitBy(wall, invader), 15), $"{kind} never landed a blow");
 
@@ -42,10 +42,9 @@ public sealed class UnitTemplateTests : GameTest
     private static bool IsHitBy(UnitController victim, UnitController attacker) =>
         victim.thisBattle.getDamageSum > 0 && victim.thisBattle.atkingSelfEnemy == attacker.thisBattle;
 
-    private void StartOnBareGround()
+    private void StartWithoutHero()
     {
-        StartPeacefulTown();
-        Run.ClearLand();
+        StartBareTown();
         Remove(Run.Hero);
     }
 

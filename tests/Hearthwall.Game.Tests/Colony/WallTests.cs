@@ -28,7 +28,6 @@ public sealed class WallTests : GameTest
 
     public WallTests()
     {
-        Run = new GameRun();
         Run.ReachLobby();
         Run.Grant(Game.permanentUpgradeSaver!, UpgradeType.UnlockStoneWall);
         StartPeacefulTown();
@@ -66,12 +65,7 @@ public sealed class WallTests : GameTest
     {
         var ring = isStone ? StoneRing : WoodRing;
         Raise(ring);
-        SaveManager.Instance.Save();
-        SaveManager.Instance.SaveLevel();
-        Run.Restart();
-        Run.EnterLevel();
-        Run.WaitUntil(() => !Game.isBuildingLoading);
-        Run.Wait(1);
+        SaveAndReload();
 
         Hands.PlayCard(CardOf(ring[3].Kind), At(ring[3]));
         Run.Wait(1);
@@ -90,7 +84,7 @@ public sealed class WallTests : GameTest
         for (var frame = 0; frame < 30; frame++)
         {
             Run.Step();
-            Assert.True(Vector3.Distance(At(6.4f, -10), CursorManager.Instance!.buFun!.Position) < 0.01f);
+            Assert.True(Vector3.Distance(At(6.4f, -10), Cursor.buFun!.Position) < 0.01f);
         }
     }
 
@@ -100,8 +94,8 @@ public sealed class WallTests : GameTest
     public void The_town_s_people_pass_the_gate_and_invaders_must_break_in(bool isStone)
     {
         Raise(isStone ? StoneRing : WoodRing);
-        var warrior = Run.Spawn(Prefabs.Of(SoldierType.Warrior), At(4, -18));
-        warrior.DoAction(new ActionPack(ActionType.Move, At(4, -6.5f), null), isHandOperated: true);
+        var warrior = Soldier(SoldierType.Warrior, At(4, -18));
+        Command(warrior, ActionType.Move, At(4, -6.5f));
         Run.WaitUntil(() => warrior.Position.Z > Walls[0].Position.Z);
         Assert.InRange(Vector3.Distance(warrior.Position, Walls[0].Position), 0, 1.5f);
         Run.WaitUntil(() => IsInside(warrior));
@@ -136,13 +130,13 @@ public sealed class WallTests : GameTest
     {
         Raise(StoneRing);
         var post = Walls[piece];
-        var slinger = Run.Spawn(Prefabs.Of(SoldierType.Slinger), At(6.5f, 0));
-        slinger.DoAction(new ActionPack(ActionType.Place, post.Position, post.Entity), isHandOperated: true);
+        var slinger = Soldier(SoldierType.Slinger, At(6.5f, 0));
+        Command(slinger, ActionType.Place, post);
         Run.WaitUntil(() => slinger.isAtPlace, 30);
         Assert.Contains(slinger.currentPlace, post.thisUnitPlaces);
         Assert.True(Vector3.Distance(slinger.Position, slinger.currentPlace!.Position) < 0.3f);
 
-        var foe = Run.Spawn(Prefabs.Of(EnemyType.Golem), post.Position + ((post.Position - Run.Town.Position) * 0.5f));
+        var foe = Enemy(EnemyType.Golem, post.Position + ((post.Position - Run.Town.Position) * 0.5f));
         Run.WaitUntil(() => slinger.thisBattle.target == foe.thisBattle && foe.thisBattle.getDamageSum > 0);
         Run.Wait(3);
         Assert.Equal(height, slinger.Position.Y, 0.1f);
@@ -172,9 +166,9 @@ public sealed class WallTests : GameTest
 
     private HandCard CardOf(BuildingType kind)
     {
-        HandCardArea.Get().SetHandCardState(HandCardAreaState.MilitaryBuilding);
+        Hand.SetHandCardState(HandCardAreaState.MilitaryBuilding);
         Run.Wait(0.5f);
-        return HandCardArea.Get().cards.Single(card => card.cardData.buildingType == kind);
+        return ShownCard(kind);
     }
 
     private void Raise(Piece[] ring)
@@ -191,7 +185,7 @@ public sealed class WallTests : GameTest
     private UnitController Invade(Vector3 from)
     {
         Game.invadeAtkTarget = Run.Town;
-        var invader = Run.Spawn(Prefabs.Of(EnemyType.Skeleton), from);
+        var invader = Enemy(EnemyType.Skeleton, from);
         invader.thisBattle.isAggressive = true;
         return invader;
     }

@@ -5,7 +5,6 @@ public abstract class ContentCheck : GameTest
 {
     protected ContentCheck()
     {
-        Run = new GameRun();
         Run.WaitUntil(() => Run.Scene == SceneType.Lobby);
         DataLoader.LoadData();
     }

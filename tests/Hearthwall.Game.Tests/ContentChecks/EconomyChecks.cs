@@ -3,17 +3,14 @@ namespace Hearthwall.Game.Tests.ContentChecks;
 /// <summary>A town that starts with nothing can make everything and pay for everything.</summary>
 public sealed class EconomyChecks : ContentCheck
 {
-    private const int LargestLoadFromWorkshop = 10;
-
-    private static IEnumerable<ResType> Goods => Enum.GetValues<ResType>()
-        .Where(type => GameManager.IsRealRes(type) && type is not (ResType.Glory or ResType.GloryOutside));
+    private static IEnumerable<ResType> Goods => GameManager.RealResTypes.Except([ResType.Glory, ResType.GloryOutside]);
 
     [Fact]
     public void Every_resource_comes_from_the_map_and_every_price_can_be_paid()
     {
         var town = new ReachableTown(hasPermanentUpgrades: true, ResPointData.resPointData_list);
 
-        Each("tables/resources.yaml", Enum.GetValues<ResType>().Where(GameManager.IsRealRes),
+        Each("tables/resources.yaml", GameManager.RealResTypes,
             type => ResData.Get(type) != null, "no entry");
         Each("tables/resources.yaml", Goods, town.Resources.Contains, "it cannot be made from what the map offers");
         Each(Cards(CardType.BuildingPrefab), plan => town.Buildings.Contains(plan.buildingType),
@@ -40,7 +37,7 @@ public sealed class EconomyChecks : ContentCheck
     [Fact]
     public void Workshops_can_run_every_formula_and_leave_enough_to_build_with()
     {
-        var load = Math.Min(Cards().Where(card => card.CanProduce).Min(card => card.bagCapacity), LargestLoadFromWorkshop);
+        var load = Math.Min(Cards().Where(card => card.CanProduce).Min(card => card.bagCapacity), ResCollector.LargestBatch);
         var formulas = ResData.ResData_list.SelectMany(resource => resource.formulas).ToList();
         var gathered = ResPointData.resPointData_list.Select(point => point.resType).ToHashSet();
 

@@ -53,7 +53,7 @@ public sealed class ScreenChecks : ContentCheck
     {
         Each(Cards(CardType.PermanentUpgradeSaver), HasRoomForTabs, "the lobby has too few tabs for its upgrades");
         Run.EnterLevel();
-        var cardSlots = HandCardArea.Get().card_template.Prototype.GetInChildren<CardUIvesk>().Single().resSlotGO.Length;
+        var cardSlots = Hand.card_template.Prototype.GetInChildren<CardUIvesk>().Single().resSlotGO.Length;
         var rowSlots = Template.Find(Prefabs.UpgradeSlot)!.Prototype.Require<UpgradeSlot>().priceGO.Count;
         var formulaViews = Hud.ResDetailPanelFormulas;
         var sourceSlots = formulaViews.Min(view => view.GetInChildren<ResFormulaNode>().Count(node => !node.isProduct));

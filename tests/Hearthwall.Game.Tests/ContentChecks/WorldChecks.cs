@@ -3,7 +3,6 @@ namespace Hearthwall.Game.Tests.ContentChecks;
 /// <summary>What world generation and the wave generator take for granted about their tables.</summary>
 public sealed class WorldChecks : ContentCheck
 {
-    private const int LastDifficulty = 10;
     private const float FirstChunkDistance = 50;
 
     [Fact]
@@ -44,7 +43,7 @@ public sealed class WorldChecks : ContentCheck
     {
         var slime = CardDataVesk.Get(EnemyType.Slime)!;
         Each([slime], card => card.BattleEffect >= 1, "budgets are counted in slimes, so it needs a rating");
-        Each("tables/difficulties.yaml", Enumerable.Range(0, LastDifficulty + 1),
+        Each("tables/difficulties.yaml", Enumerable.Range(0, DifficultySlot.HardestDifficulty + 1),
             id => InvadeDataVer3.Get(id) is { waveDatas.Count: >= 2 },
             "no waves");
 

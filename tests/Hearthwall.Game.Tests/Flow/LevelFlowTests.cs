@@ -55,8 +55,7 @@ public sealed class LevelFlowTests : GameTest
     [Fact]
     public void A_level_given_up_in_a_wave_leaves_nothing_behind_for_the_lobby_or_the_next_level()
     {
-        Run.EnterLevel();
-        Run.FoundTown();
+        StartTown();
         Game.InavdeAtOnce();
         Run.WaitUntil(() => Game.isInvadeGenerating);
         Hud.GiveUpConfirm();

@@ -4,8 +4,7 @@ public sealed class WaveTests : GameTest
 {
     public WaveTests()
     {
-        Run.EnterLevel();
-        Run.FoundTown();
+        StartTown();
         Run.ClearLand();
     }
 
@@ -98,6 +97,6 @@ public sealed class WaveTests : GameTest
         Assert.Equal(nameof(BuildingType.House5), Assert.Single(Game.unitToRevive).cardId);
 
         Hud.DoRevive();
-        Run.WaitUntil(() => Run.Units.Any(unit => unit.buildingType == BuildingType.House5), 1);
+        Run.WaitUntil(() => Standing(BuildingType.House5).Count > 0, 1);
     }
 }

@@ -22,7 +22,7 @@ public sealed class PhoneTests : GameTest
         house.GetKill();
         Hands.Press("ReviveButton");
         Hands.Press("ConfirmReviveButton");
-        Run.WaitUntil(() => Run.Units.Any(unit => unit.buildingType == BuildingType.House5), 1);
+        Run.WaitUntil(() => Standing(BuildingType.House5).Count > 0, 1);
 
         Game.GetTreasure(AwardType.Lv1);
         var offered = Hud.currentAwards.ToList();
@@ -116,8 +116,7 @@ public sealed class PhoneTests : GameTest
     [Fact]
     public void Being_signed_out_in_a_wave_returns_to_the_login_screen_and_the_save_can_be_continued()
     {
-        Run.EnterLevel();
-        Run.FoundTown();
+        StartTown();
         Game.invadeTimer = 117;
         Run.WaitUntil(() => Game.invadeEnemy.Count > 0);
         Run.Platform.ReportPlayTime(1000);
@@ -191,14 +190,14 @@ public sealed class PhoneTests : GameTest
     {
         Hands.Press("BuildingCardsButton");
         Run.Wait(1);
-        var card = HandCardArea.Get().cards.First(view => view.cardData.buildingType == BuildingType.House5);
+        var card = ShownCard(BuildingType.House5);
         Hands.HoldCardOver(card, new Vector3(36, 0, 18));
-        var rotate = Hands.FindWidget("RotateBuildingButton")!.Require<Frame>().ScreenCenter;
+        var rotate = Hands.CenterOf("RotateBuildingButton");
         InputQueue.Post(new InputEvent.TouchChanged(1, TouchPhase.Began, rotate));
         InputQueue.Post(new InputEvent.TouchChanged(1, TouchPhase.Ended, rotate));
         Run.Wait(1);
         Hands.Up();
         Run.Wait(1);
-        return Run.Units.Single(unit => unit.buildingType == BuildingType.House5);
+        return Standing(BuildingType.House5).Single();
     }
 }

@@ -55,7 +55,7 @@ public sealed class ScriptedPlayerTests : GameTest
     {
         StartPeacefulTown();
         var watch = new StallWatch(Run);
-        var worker = Run.Spawn(Prefabs.Worker, new Vector3(15, 0, 15));
+        var worker = Worker(new Vector3(15, 0, 15));
         Run.WaitUntil(() => worker.actionType != ActionType.None);
         worker.thisNav!.StopMove();
 

@@ -38,7 +38,7 @@ public sealed class CameraTests : PointerTest
     public void The_wheel_zooms_within_limits_but_not_over_the_interface(int notch, float limit)
     {
         StartOnBareGround();
-        Hands.MoveTo(Hands.FindWidget("PauseButton")!.Require<Frame>().ScreenCenter);
+        Hands.MoveTo(Hands.CenterOf("PauseButton"));
         Hands.Scroll(notch);
         Assert.Equal(20, Mover.zoomSizeTarget);
 
@@ -75,7 +75,7 @@ public sealed class CameraTests : PointerTest
     {
         StartOnBareGround(isPhone: true);
         var view = Mover.cameraPos;
-        Hands.Down(Hands.FindWidget("SpeedButton")!.Require<Frame>().ScreenCenter);
+        Hands.Down(Hands.CenterOf("SpeedButton"));
         Hands.MoveTo(Hands.ScreenPointOf(Run.Town.Position));
         Hands.Up();
 

@@ -60,7 +60,7 @@ public sealed class HandTests : PointerTest
     public void The_order_under_the_pointer_is_named_and_the_later_rule_wins()
     {
         StartOnBareGround();
-        var tree = GameTool.InstantiateGameObjectByPath("Prefab/ResPoint/Tree1", null, West);
+        var tree = Plant("Tree1", West).Entity;
         var chest = Run.Spawn("Prefab/Chest/Lv0", new Vector3(44, 0, 8));
         Run.Wait(0.5f);
         Hands.HoldCardOver(CardOf(Run.Hero), East);

@@ -32,7 +32,7 @@ public sealed class LevelControlTests : PointerTest
     public void The_collect_circle_unmarks_and_marks_what_it_is_drawn_over()
     {
         StartOnBareGround();
-        var tree = GameTool.InstantiateGameObjectByPath("Prefab/ResPoint/Tree1", null, West).Require<ResPoint>();
+        var tree = Plant("Tree1", West);
         Hands.Press("CollectToolButton");
         foreach (var (button, isOpen) in new[] { ("UnmarkCollectButton", false), ("MarkCollectButton", true) })
         {

@@ -88,7 +88,7 @@ public sealed class PlacingTests : PointerTest
         switch (how)
         {
             case "near an enemy":
-                Run.Spawn(Prefabs.Of(EnemyType.Slime), West + new Vector3(0, 0, 6));
+                Enemy(EnemyType.Slime, West + new Vector3(0, 0, 6));
                 Run.WaitUntil(() => PointerLabel == "附近有敌人，无法建造", 1);
                 break;
             case "right button":

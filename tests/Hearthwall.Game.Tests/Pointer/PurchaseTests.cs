@@ -73,8 +73,7 @@ public sealed class PurchaseTests : PointerTest
     [Fact]
     public void The_wave_is_delayed_for_a_price_and_calling_it_pays_once_however_often_it_is_pressed()
     {
-        Run.EnterLevel();
-        Run.FoundTown();
+        StartTown();
         Run.GiveGoods(500);
         Game.invadeWaveCnt = 2;
         Hands.Press("InvadeButton");

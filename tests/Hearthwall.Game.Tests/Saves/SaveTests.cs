@@ -19,7 +19,7 @@ public sealed class SaveTests : GameTest
 
         Assert.Equal(1, reloader.Reloads);
         Assert.Equal("", string.Join('\n', reloader.Mismatches));
-        Assert.True(Run.Units.Single(unit => unit.buildingType == BuildingType.Farm).thisBuFun!.corn!.IsActive);
+        Assert.True(Standing(BuildingType.Farm).Single().thisBuFun!.corn!.IsActive);
         Run.Wait(2);
         Assert.Single(Run.Units, unit => unit.isHero);
     }
@@ -145,8 +145,7 @@ public sealed class SaveTests : GameTest
     /// <summary>A town with a little of everything that a save must hold; the result is its number of buildings.</summary>
     private int GrowTown()
     {
-        Run.EnterLevel();
-        Run.FoundTown();
+        StartTown();
         Run.OpenLand(1);
         Run.GiveGoods(40);
         Run.Raise(BuildingType.TownCenter, new Vector3(25, 0, 42));

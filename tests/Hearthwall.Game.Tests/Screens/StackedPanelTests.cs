@@ -42,8 +42,7 @@ public sealed class StackedPanelTests : PointerTest
     [Fact]
     public void A_wave_that_began_under_the_pause_panel_cannot_be_saved()
     {
-        Run.EnterLevel();
-        Run.FoundTown();
+        StartTown();
         Hands.Press("PauseButton");
         Hands.Tap(Key.Space);
         Game.InavdeAtOnce();

@@ -3,8 +3,6 @@ namespace Hearthwall.Game.Tests.Tables;
 /// <summary>What the table classes work out for themselves: prices, budgets, estimates, indexes and reports.</summary>
 public sealed class TableRuleTests : GameTest
 {
-    public TableRuleTests() => Run = new GameRun();
-
     [Theory]
     [InlineData(BuildingType.Farm, UpgradeType.ReduceCost75Farm, 10, 2)]
     [InlineData(BuildingType.Pasture, UpgradeType.ReduceCost75Pasture, 4, 1)]

@@ -64,7 +64,7 @@ public sealed class WindowTests : GameTest
         window.WaitForLog("场景已加载：Lobby");
     }
 
-    private void Press(RealWindow window, string name) => Click(window, Hands.FindWidget(name)!.Require<Frame>().ScreenCenter);
+    private void Press(RealWindow window, string name) => Click(window, Hands.CenterOf(name));
 
     /// <summary>The press and the release are sent together, so they fall within one frame.</summary>
     private void Click(RealWindow window, Vector2 point)
@@ -77,7 +77,7 @@ public sealed class WindowTests : GameTest
 
     private void DragOutHouse(RealWindow window)
     {
-        var card = HandCardArea.Get().cards.First(view => view.cardData.buildingType == BuildingType.House5);
+        var card = ShownCard(BuildingType.House5);
         window.MoveTo(card.Entity.Require<Frame>().ScreenCenter);
         window.Send("mousedown", "1");
         Settle(0.5f);

@@ -40,7 +40,7 @@ public sealed class EffectTests : GameTest
     public void Of_many_hits_one_bounce_plays_and_one_waits_and_a_record_keeps_the_resting_size()
     {
         Run.EnterLevel();
-        var tree = GameTool.InstantiateGameObjectByPath("Prefab/ResPoint/Tree1", null, new Vector3(10, 0, 10));
+        var tree = Plant("Tree1", new Vector3(10, 0, 10)).Entity;
         List<float> heights = [];
         Run.Stepped += () => heights.Add(tree.LocalScale.Y);
 

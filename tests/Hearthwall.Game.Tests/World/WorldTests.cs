@@ -34,7 +34,7 @@ public sealed class WorldTests : GameTest
         WorldGenerator.Instance.MarkGenChunk(far, false);
         Run.WaitUntil(() => Game.IsChunkSleeping(far));
         var records = Game.sleepingChunks[far].Count;
-        var slime = Run.Spawn(Prefabs.Of(EnemyType.Slime), new Vector3(3, 0, 3));
+        var slime = Enemy(EnemyType.Slime, new Vector3(3, 0, 3));
 
         slime.Position = Game.ChunkCenter(far) + new Vector3(24, 0, 24);
         Run.Wait(1);
@@ -50,8 +50,7 @@ public sealed class WorldTests : GameTest
         var wellStocked = Enumerable.Range(100, 20).Count(seed =>
         {
             Run = new GameRun(seed) { FrameSeconds = 0.05f };
-            Run.EnterLevel();
-            Run.FoundTown();
+            StartTown();
             Run.Wait(1);
             var points = Objects.Select(go => go.Get<ResPoint>()).OfType<ResPoint>().ToList();
             Assert.InRange(points.Count, 10, 70);
@@ -82,11 +81,9 @@ public sealed class WorldTests : GameTest
     {
         Run.EnterLevel();
         Run.ClearLand();
-        var bush = GameTool.InstantiateGameObjectByPath("Prefab/ResPoint/Bush1", null, new Vector3(10, 0, 10))
-            .Require<ResPoint>();
-        Run.Step(2);
+        var bush = Plant("Bush1", new Vector3(10, 0, 10));
         var spacing = 2 * GameTool.GetGameObjectRadius(bush.Entity) + bush.data.clearRange + 0.1f;
-        GameTool.InstantiateGameObjectByPath("Prefab/ResPoint/Bush1", null, bush.Position + spacing * Vector3.UnitX);
+        Plant("Bush1", bush.Position + spacing * Vector3.UnitX);
 
         bush.data.renewTime = 1;
         bush.OnExhaust(0);

@@ -29,6 +29,8 @@ public sealed class Hands(GameRun run)
 
     public static bool CanPress(string name) => FindWidget(name) is { } widget && IsReachable(widget);
 
+    public static Vector2 CenterOf(string name) => FindWidget(name)!.Require<Frame>().ScreenCenter;
+
     /// <summary>Clicks the named button, waiting a little for it to appear.</summary>
     public void Press(string name)
     {

@@ -18,7 +18,7 @@ internal static class ResourceBar
     private static bool IsOverPanel => Camera.Main is null;
 
     private static IEnumerable<ResType> ShownResources =>
-        Foremost.Union(Enum.GetValues<ResType>().Where(GameManager.IsRealRes));
+        Foremost.Union(GameManager.RealResTypes);
 
     public static void BuildEntrance(Frame main, CanvasController controller)
     {

@@ -3,7 +3,8 @@ namespace Hearthwall.Game;
 /// <summary>Working inside a workshop: whole runs of a formula, until the bag is worth carrying off.</summary>
 public sealed partial class ResCollector
 {
-    private const int LargestBatch = 10;
+    /// <summary>The most that anyone carries out of a workshop, however large the bag.</summary>
+    public const int LargestBatch = 10;
 
     public ResFormula targetResFormula;
     public BuildingFunction? targetWorksite;

@@ -3,7 +3,8 @@ namespace Hearthwall.Game;
 /// <summary>One difficulty in the lobby's panel. Its number is the end of its object's name.</summary>
 public sealed class DifficultySlot : Component
 {
-    private const int HardestDifficulty = 10;
+    public const int HardestDifficulty = 10;
+
     private const float LockedAlpha = 0.3f;
 
     /// <summary>The slots that are enabled now.</summary>
