@@ -44,7 +44,8 @@ internal sealed class PreferenceFile(string path)
     public void Write(IReadOnlyDictionary<string, PreferenceValue> values) =>
         Use(SqliteOpenMode.ReadWrite, command => Insert(command, values));
 
-    public void Create(IReadOnlyDictionary<string, PreferenceValue> values) =>
+    /// <summary>Of two values under one key the later holds.</summary>
+    public void Create(IEnumerable<KeyValuePair<string, PreferenceValue>> values) =>
         Use(SqliteOpenMode.ReadWriteCreate, command =>
         {
             command.CommandText = "CREATE TABLE preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID";
@@ -96,7 +97,7 @@ internal sealed class PreferenceFile(string path)
     }
 
     /// <summary>A save has tens of thousands of rows, and a command's work on each would outweigh SQLite's own.</summary>
-    private static void Insert(SqliteCommand command, IReadOnlyDictionary<string, PreferenceValue> values)
+    private static void Insert(SqliteCommand command, IEnumerable<KeyValuePair<string, PreferenceValue>> values)
     {
         using var transaction = command.Connection!.BeginTransaction();
         var database = command.Connection.Handle;

@@ -5,11 +5,14 @@ namespace Hearthwall.Engine.Preferences;
 /// <summary>Values by key. Changes reach the host's store only on a flush, and then all together.</summary>
 public static class Prefs
 {
+    /// <summary>Room for a large level, made beforehand: growing into it in mid-save sets off full collections.</summary>
+    private const int ExpectedKeys = 32_000;
+
     private static IPreferenceStore store = null!;
     private static Dictionary<string, PreferenceValue> values = [];
     private static Dictionary<string, PreferenceValue> changes = [];
 
-    public static bool Has(string key) => values.ContainsKey(key);
+    public static bool Has(ReadOnlySpan<char> key) => values.GetAlternateLookup<ReadOnlySpan<char>>().ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key).Integer ?? fallback;
 
@@ -34,7 +37,7 @@ public static class Prefs
         try
         {
             store.Write(changes);
-            changes = [];
+            changes.Clear();
         }
         catch (IOException error)
         {
@@ -46,6 +49,8 @@ public static class Prefs
     {
         store = source;
         values = source.ReadAll();
+        values.EnsureCapacity(ExpectedKeys);
+        changes.EnsureCapacity(ExpectedKeys);
     }
 
     private static void Set(string key, PreferenceValue value)

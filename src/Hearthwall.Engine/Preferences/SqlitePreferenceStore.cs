@@ -58,7 +58,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             ClaimFolder();
             if (!TryUpdate(changes))
             {
-                Rebuild(Apply(changes, new(saved)));
+                Rebuild(saved.Concat(changes));
             }
         }
         catch (Exception error) when (IsDiskFault(error) && error is not IOException)
@@ -75,16 +75,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private static bool IsDiskFault(Exception error) =>
         error is IOException or UnauthorizedAccessException or InvalidDataException;
 
-    private static Dictionary<string, PreferenceValue> Apply(
-        IReadOnlyDictionary<string, PreferenceValue> changes, Dictionary<string, PreferenceValue> values)
+    private static void Apply(IReadOnlyDictionary<string, PreferenceValue> changes, Dictionary<string, PreferenceValue> values)
     {
         values.EnsureCapacity(changes.Count);
         foreach (var (key, value) in changes)
         {
             values[key] = value;
         }
-
-        return values;
     }
 
     private PreferenceFile FileNamed(string name) => new(Path.Combine(folder, name));
@@ -163,7 +160,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
-    private void Rebuild(Dictionary<string, PreferenceValue> values)
+    private void Rebuild(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
     {
         SetDamagedAside();
         draft.Delete();

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Hearthwall.Game;
 
 /// <summary>The two compound records that both key sets are made of: upgrade levels and world objects.</summary>
@@ -8,6 +10,9 @@ public sealed partial class SaveManager
     private const int HighestLevel = 10_000;
 
     private static readonly UpgradeType[] UpgradeTypes = Enum.GetValues<UpgradeType>();
+    private static readonly FrozenDictionary<UpgradeType, string> UpgradeSuffixes =
+        UpgradeTypes.ToFrozenDictionary(type => type, type => $" Upgrade {(int)type}");
+    private static readonly int LongestUpgradeSuffix = UpgradeSuffixes.Values.Max(suffix => suffix.Length);
 
     public void SaveUnitUpgrade(string prefix, OrderedDictionary<UpgradeType, int> store)
     {
@@ -19,13 +24,7 @@ public sealed partial class SaveManager
         // Prefixes are reused, and one building must not inherit the upgrades of the last to have this one.
         if (ReadFlag(prefix + "hasUpgrade"))
         {
-            foreach (var type in UpgradeTypes)
-            {
-                if (!store.ContainsKey(type) && UpgradeKey(prefix, type) is var key && Prefs.Has(key))
-                {
-                    Prefs.SetInt(key, 0);
-                }
-            }
+            ClearAbsentUpgrades(prefix, store);
         }
 
         WriteFlag(prefix + "hasUpgrade", true);
@@ -53,7 +52,22 @@ public sealed partial class SaveManager
         return store;
     }
 
-    private static string UpgradeKey(string prefix, UpgradeType type) => $"{prefix} Upgrade {(int)type}";
+    private static string UpgradeKey(string prefix, UpgradeType type) => prefix + UpgradeSuffixes[type];
+
+    /// <summary>Every upgrade is tried for every unit, so the keys are put together in one buffer.</summary>
+    private static void ClearAbsentUpgrades(string prefix, OrderedDictionary<UpgradeType, int> store)
+    {
+        Span<char> buffer = stackalloc char[prefix.Length + LongestUpgradeSuffix];
+        prefix.CopyTo(buffer);
+        foreach (var (type, suffix) in UpgradeSuffixes)
+        {
+            suffix.CopyTo(buffer[prefix.Length..]);
+            if (Prefs.Has(buffer[..(prefix.Length + suffix.Length)]) && !store.ContainsKey(type))
+            {
+                Prefs.SetInt(UpgradeKey(prefix, type), 0);
+            }
+        }
+    }
 
     private static void Save1Obj(string prefix, ObjData record)
     {
