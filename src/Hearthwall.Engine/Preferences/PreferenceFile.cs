@@ -19,6 +19,9 @@ internal sealed class PreferenceFile(string path)
     /// <summary>Where SQLite keeps the means to undo a transaction that was cut short.</summary>
     private string JournalPath => path + "-journal";
 
+    /// <summary>Loads the database library by using it on a file that exists only in memory.</summary>
+    public static void WarmUp() => new PreferenceFile(":memory:").Create([new("key", new PreferenceValue(Integer: 0))]);
+
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public Dictionary<string, PreferenceValue> Read()
     {

@@ -108,6 +108,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             return values;
         }
 
+        // A new player has no file to read, and would wait for the library in the middle of the first save.
+        _ = Task.Run(PreferenceFile.WarmUp);
         var lastGood = TryRead(backup);
         if (lastGood is not null)
         {
