@@ -33,6 +33,18 @@ public sealed class HandTests : PointerTest
     }
 
     [Fact]
+    public void The_pause_key_stops_a_game_that_a_played_card_has_set_going()
+    {
+        StartOnBareGround();
+        Hands.Tap(Key.Space);
+        Hands.PlayCard(CardOf(Run.Hero), West);
+        Assert.Equal(1, Game.timeScaleTarget);
+
+        Hands.Tap(Key.Space);
+        Assert.Equal(0, Clock.Scale);
+    }
+
+    [Fact]
     public void A_card_held_still_or_dropped_with_the_right_button_is_not_played()
     {
         StartOnBareGround();

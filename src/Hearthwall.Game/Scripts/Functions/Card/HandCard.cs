@@ -130,6 +130,9 @@ public sealed partial class HandCard : Component
 
         var game = GameManager.Instance;
         game.timeScaleTarget = Math.Min(game.gameSpeed, HeldTimeScale);
+
+        // Time runs again from here, so the next press of the pause key must stop it.
+        game.isNowPause = false;
         game.PlaySfx(SfxType.Select);
     }
 
