@@ -25,7 +25,7 @@ internal static class HandView
         });
         root.With(Binding.OnChange(() => (hand.cards.Count, screen.Size.X), fan => FitFan(hand, fan.Count, fan.X)));
         root.With(Binding.OnChange(() => HandCard.GetDrag() ?? HandCard.GetFocus(), card => BringToFront(hand, card)));
-        root.With(Binding.OnChange(() => Explanation(hand, controller), text =>
+        root.With(Binding.OnChange(() => Guidance.For(hand, controller), text =>
         {
             caption.Entity.SetActive(text.Length > 0);
             words.Text = text;
@@ -58,16 +58,4 @@ internal static class HandView
 
         card?.Entity.SiblingIndex = hand.card_area.Entity.Children.Count - 1;
     }
-
-    private static string Explanation(HandCardArea hand, CanvasController controller) => controller switch
-    {
-        _ when Camera.Main is null => "",
-        _ when Clock.Scale == 0 && GameManager.Instance.isNowPause => "已暂停，按空格键继续",
-        _ when HandCard.GetDrag() is not null || hand.cards is [{ cardData.card_type: CardType.Settler }] => "",
-        _ when HandCard.GetFocus() is { IsBuilding: true } card => card.cardData.description,
-        { isCollectCircleExit: true, collectCircleDetector.isCollect: true } => "按住并划过资源点，允许工人采集",
-        { isCollectCircleExit: true } => "按住并划过资源点，禁止工人采集",
-        { isBuyLandMode: true } => "点击云上的价签购买土地，越远矿藏越丰富",
-        _ => hand.cards is [{ IsBuilding: true }, ..] ? "把卡牌拖到空地上即可建造" : "",
-    };
 }

@@ -6,6 +6,7 @@ namespace Hearthwall.Content.Screens;
 internal static class LandTools
 {
     private const float CircleRadius = 4.5f;
+    private const float OfferLean = 0.22f;
 
     public static void Register(Catalog catalog)
     {
@@ -72,10 +73,21 @@ internal static class LandTools
     {
         var face = root.AsFrame().Sized(136, 96).With(Surfaces.Key(ButtonKind.Primary)).With(new Entrance());
         face.OnClick(null);
+        face.With(Binding.OnChange(() => root.Position.AsVector2(), point => LeanInwards(face, point)));
         face.Add("Caption", Texts.Of("购买土地", 26, Theme.Ink, isBold: true)).At(Anchor.Top, 0, -6);
         var price = face.Add("Price", Surfaces.Flat(Theme.Night.WithAlpha(0.8f)))
             .AsRow(6, new Edges(12, 1)).At(Anchor.Bottom, 0, 10);
         price.AddIcon("Icon", null, 32);
         price.Add("Amount", Texts.Of("", 28, Theme.Cream, isBold: true));
+    }
+
+    /// <summary>
+    /// Seen from the town, the centres of the chunks next door lie in the screen's corners, under the tools. A tag
+    /// hangs a little nearer the middle than its point, which is still well within its chunk.
+    /// </summary>
+    private static void LeanInwards(Frame tag, Vector2 point)
+    {
+        var fromMiddle = (point - (new Vector2(Screen.Width, Screen.Height) / 2)) / Canvas.Scale;
+        tag.Pivot = new Vector2(0.5f) + (fromMiddle * OfferLean / tag.Size);
     }
 }

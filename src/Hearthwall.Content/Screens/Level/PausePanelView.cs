@@ -4,6 +4,8 @@ namespace Hearthwall.Content.Screens;
 internal static class PausePanelView
 {
     private const float ButtonWidth = 440;
+    private const string KeyControls = "WASD 移动视角 · 滚轮缩放 · 空格暂停\n拖出卡牌下令 · 双击卡牌跟随";
+    private const string TouchControls = "单指移动视角 · 双指缩放\n拖出卡牌下令 · 双击卡牌跟随";
 
     public static void Build(Frame screen, CanvasController controller)
     {
@@ -19,6 +21,7 @@ internal static class PausePanelView
             AddChoice(body, "SaveAndQuitButton", "保存并退出", "Save", controller.OnPausePanelSaveAndQuitButton);
         controller.pausePanelCannotSaveGO = body.Add("CannotSave", Texts.Note("敌军入侵期间无法保存")).Hidden().Entity;
         AddChoice(body, "GiveUpButton", "放弃本关", "Flag", controller.OnPausePanelGiveUpButton, ButtonKind.Danger);
+        body.Add("Controls", Texts.Note(App.IsPhone ? TouchControls : KeyControls));
         BuildConfirmation(screen, controller);
     }
 

@@ -56,8 +56,34 @@ internal static class UpgradeRowView
         slot.sourceGO = slot.sourceText.Entity;
         slot.AddMissionSuccessGO = notes.Add("MissionAdded", Texts.Of("已加入生产", 24, Theme.Green, isBold: true))
             .Hidden().Entity;
+        AddObstacle(notes, slot);
         slot.resetButton = notes.AddButton("ResetButton", "清除任务", null, ButtonKind.Danger).Sized(136, 48);
         slot.resetButton.Caption().FontSize = 24;
+    }
+
+    /// <summary>In a level, a row that is not for sale says how to open it. The lobby's rows say so themselves.</summary>
+    private static void AddObstacle(Frame notes, UpgradeSlot slot)
+    {
+        var note = notes.Add("Obstacle", Texts.Note()).Hidden();
+        notes.With(Binding.OnChange(() => (slot.nowUpgradePack.upgradeType, slot.isLocked, slot.isPopFull), row =>
+        {
+            note.Text = UpgradeData.Get(row.upgradeType) switch
+            {
+                { isPermanentUpgrade: false } upgrade when row.isLocked => Requirement(upgrade),
+                _ => row.isPopFull ? "永久升级和战利品可提高人口上限" : "",
+            };
+            note.Entity.SetActive(note.Text.Length > 0);
+        }));
+    }
+
+    private static string Requirement(UpgradeData upgrade)
+    {
+        var needs = upgrade.prerequisiteUpgrades.Select(UpgradeData.Get).OfType<UpgradeData>().ToList();
+        var unlearnt = needs.Find(need =>
+            need.isPermanentUpgrade && GameManager.Instance.GetPermanentUpgradeLevel(need.upgradeType) == 0);
+        return unlearnt is not null ? $"需要永久升级「{unlearnt.chineseName}」"
+            : needs.Find(need => !need.isPermanentUpgrade) is { } earlier ? $"需要先有「{earlier.chineseName}」"
+            : "";
     }
 
     private static void AddButtons(Image row, UpgradeSlot slot)
