@@ -12,7 +12,8 @@ internal static class Scenery
     }
 
     /// <summary>Adds a child that shows a model, and is named after it unless the rules know it by another name.</summary>
-    public static Entity AddModel(this Entity parent, string model, Vector3 position = default, float yaw = 0, string? name = null)
+    public static Entity AddModel(
+        this Entity parent, string model, Vector3 position = default, float yaw = 0, string? name = null)
     {
         var child = parent.AddChild(name ?? model, position, yaw);
         child.Add(new ModelRenderer { Model = Model.Find(model) });

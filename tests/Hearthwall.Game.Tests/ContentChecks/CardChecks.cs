@@ -32,7 +32,7 @@ public sealed class CardChecks : ContentCheck
         Each(plans, plan => plan.prerequisiteUpgrades.All(type => UpgradeData.Get(type) is { isPermanentUpgrade: true }),
             "the hand is filled once a level, so prerequisites must be permanent upgrades");
         Each(plans, plan => !(plan.isMilitaryBuilding && plan.isProduceBuilding), "no hand lists a military workshop");
-        Each(plans, plan => plan.isPlaceable == IsStone(plan.buildingType),
+        Each(plans, plan => plan.isPlaceable == plan.buildingType.IsStone(),
             "stone buildings, and only they, are stood on");
         Each(plans, plan => plan.isWorkSite == plan.worksiteNumMAX > 0, "a worksite needs work slots");
         Each(plans, plan => plan.CanBeStation == plan.StationNumMAX > 0, "a garrison needs room");

@@ -25,9 +25,6 @@ public abstract class ContentCheck : GameTest
     /// <summary>Every value of an enumeration but its "None".</summary>
     protected static IEnumerable<T> Kinds<T>() where T : struct, Enum => Enum.GetValues<T>().Skip(1);
 
-    protected static bool IsStone(BuildingType kind) =>
-        kind is BuildingType.StoneWall or BuildingType.StoneWallGate or BuildingType.StoneTower;
-
     protected static void Each<T>(IEnumerable<T> assets, Func<T, bool> holds, string problem) where T : DataAsset =>
         Report(assets, holds, asset => asset.Fault(problem).Message);
 

@@ -53,7 +53,7 @@ public sealed class TemplateChecks : ContentCheck
 
         Each(cards, card => CanFight(scenes[card], card), "its scene lacks a part for fighting or sound");
         Each(cards, card => !IsAnimated(scenes[card]), "with an animator on its root or a child it never fires");
-        Each(cards, card => scenes[card].Require<NavObstacle>().Enabled != IsStone(card.buildingType),
+        Each(cards, card => scenes[card].Require<NavObstacle>().Enabled != card.buildingType.IsStone(),
             "stone buildings, and only they, block without an obstacle");
         Each(cards, card => card.isPlaceable == Building(card).thisUnitPlaces.Count > 0,
             "its scene disagrees on standing places");
@@ -67,7 +67,7 @@ public sealed class TemplateChecks : ContentCheck
             "it recruits, so it needs spawn points");
         Each(Upgrades(UpgradeType.Canon).SelectMany(Buyers), card => Building(card).canon != null,
             "it is sold a cannon that it cannot show");
-        Each(cards.Where(card => IsStone(card.buildingType)),
+        Each(cards.Where(card => card.buildingType.IsStone()),
             card => Building(card).thisAffiliatedPos.Any(point => point.buildingType == BuildingType.StoneWall),
             "a stone wall can be built only on an attach point, and it has none");
     }

@@ -7,7 +7,8 @@ public sealed class LevelFlowTests : GameTest
     {
         Type[] projects = [typeof(Runtime), typeof(GameManager), typeof(Content.GameProgram)];
 
-        Assert.Empty(projects.SelectMany(type => RunState.FindLeaks(type.Assembly)).Select(field => $"{field.DeclaringType}.{field.Name}"));
+        var leaks = projects.SelectMany(type => RunState.FindLeaks(type.Assembly));
+        Assert.Empty(leaks.Select(field => $"{field.DeclaringType}.{field.Name}"));
     }
 
     [Fact]

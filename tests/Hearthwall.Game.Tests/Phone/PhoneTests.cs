@@ -39,10 +39,14 @@ public sealed class PhoneTests : GameTest
 
         Assert.Equal(160, Game.GetRes(ResType.GloryOutside));
         Assert.Equal(
-            ["开始一关 1", "Revive-Start 1", "Revive 100", "SelectAwardAll-Start 1", "SelectAwardAll 100", "本关失败 1", "Gloryx2-Start 1", "Gloryx2 100"],
+            [
+                "开始一关 1", "Revive-Start 1", "Revive 100", "SelectAwardAll-Start 1", "SelectAwardAll 100",
+                "本关失败 1", "Gloryx2-Start 1", "Gloryx2 100",
+            ],
             Run.Analytics.Charges.Select(charge => $"{charge.Product} {charge.Amount}"));
-        Assert.All(Run.Analytics.Charges, charge =>
-            Assert.Equal(("CNY", "DifficultyID1", "{\"on_sell\":true}"), (charge.Currency, charge.Payment, charge.PropertiesJson)));
+        Assert.All(Run.Analytics.Charges, charge => Assert.Equal(
+            ("CNY", "DifficultyID1", "{\"on_sell\":true}"),
+            (charge.Currency, charge.Payment, charge.PropertiesJson)));
         Assert.Equal((-1, Game.userID), (Run.Analytics.Level, Run.Analytics.User));
         Assert.Matches("""^\{"#playTime":[0-9.]+\}$""", Run.Analytics.UserProperties);
     }

@@ -127,7 +127,8 @@ public sealed class WorldTests : GameTest
         Assert.True(FogPlane.fogPlanes[Vector3.UnitX].groundGO.IsActive);
     }
 
-    private static void LookAt(Vector3 point) => CameraHolder.Instance.Position += (point - CameraMover.Instance.cameraPos).Flat();
+    private static void LookAt(Vector3 point) =>
+        CameraHolder.Instance.Position += (point - CameraMover.Instance.cameraPos).Flat();
 
     private static List<string> Census() =>
     [

@@ -3,7 +3,7 @@ namespace Hearthwall.Content.Screens;
 /// <summary>The level's screen, from the controls that stand over the world up to the cover that hides it all.</summary>
 public static class LevelScreen
 {
-    /// <summary> What is built later is drawn over what is built earlier.</summary>
+    /// <summary>What is built later is drawn over what is built earlier.</summary>
     public static CanvasController Build()
     {
         var canvas = Canvas.Create(GameManager.LevelCanvasName);

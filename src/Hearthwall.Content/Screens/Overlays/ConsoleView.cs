@@ -8,7 +8,7 @@ internal static class ConsoleView
         var night = root.AsFrame().Stretched().With(new Panel { Fill = Theme.Night, HidesWhatIsBeneath = true });
         var page = Page.Create(night, "Console", "运行日志", DebugConsole.Close);
         var list = page.Body.Add("Sheet", Surfaces.Window()).Stretched().AddList("Log").Stretched(32);
-        var lines = list.Content!.Add("Lines", Texts.Of("", 26, Theme.Cream)).Wrapped(0).Aligned(Anchor.TopLeft);
+        var lines = list.Content.Add("Lines", Texts.Of("", 26, Theme.Cream)).Wrapped(0).Aligned(Anchor.TopLeft);
         root.Add(new DebugConsole(lines, list));
         page.Root.SetActive(true);
     }

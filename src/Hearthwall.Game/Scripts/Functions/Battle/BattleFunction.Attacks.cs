@@ -54,7 +54,7 @@ public sealed partial class BattleFunction
     public void OnAttackAnimationEnd()
     {
         if (battleState != BattleState.Attack
-            || (CanBeStruck(target) && Vector3.Distance(Position, target!.Position) <= Reach))
+            || (CanBeStruck(target) && Vector3.Distance(Position, target.Position) <= Reach))
         {
             return;
         }

@@ -86,9 +86,9 @@ public sealed partial class BattleFunction
     private void ShowHit(float damage)
     {
         Entity spark = Vfx.On(Vfx.HitSpark, Entity, Radius / 2);
-        if (isBuilding)
+        if (thisUnit.isBuilding)
         {
-            thisUnit.thisBuFun!.Bounce();
+            thisUnit.thisBuFun.Bounce();
         }
         else
         {

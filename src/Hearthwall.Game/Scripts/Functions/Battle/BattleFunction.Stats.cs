@@ -32,7 +32,7 @@ public sealed partial class BattleFunction
     public int selfAtkUnit => data.selfAtkUnit + (int)Bonus(CombatStats.Shooters);
 
     /// <summary>Seconds between attacks; 0 for a building with nobody to shoot.</summary>
-    public float atkCD => isBuilding ? BuildingCooldown() : data.atkCD / Factor(CombatStats.AttackSpeed);
+    public float atkCD => thisUnit.isBuilding ? BuildingCooldown(thisUnit.thisBuFun) : data.atkCD / Factor(CombatStats.AttackSpeed);
 
     public float atkRange =>
         data.atkRange * (Factor(CombatStats.RangeShare) + (thisUnit.isAtPlace ? HighGroundRangeShare : 0));
@@ -59,9 +59,9 @@ public sealed partial class BattleFunction
 
     private float SplashOf(UpgradeType type) => LevelOf(type) > 0 ? SplashPerUpgrade : 0;
 
-    private float BuildingCooldown()
+    private float BuildingCooldown(BuildingFunction building)
     {
-        int shooters = thisUnit.thisBuFun!.stationedUnits.Count + selfAtkUnit;
+        int shooters = building.stationedUnits.Count + selfAtkUnit;
         if (shooters == 0)
         {
             return 0;

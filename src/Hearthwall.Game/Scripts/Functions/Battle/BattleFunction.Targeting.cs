@@ -79,11 +79,11 @@ public sealed partial class BattleFunction
             return;
         }
 
-        if (!isBuilding)
+        if (!thisUnit.isBuilding)
         {
             LookAt(target.Entity);
         }
-        else if (thisUnit.thisBuFun!.canon is { IsActive: true } canon)
+        else if (thisUnit.thisBuFun.canon is { IsActive: true } canon)
         {
             LookAt(target.Entity, canon);
         }

@@ -1,9 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Hearthwall.Game;
 
 /// <summary>The combat side of everything that can be hurt or can fight. This file holds its state and its frame.</summary>
 public sealed partial class BattleFunction : Component
 {
-    private const float TurnRate = 5;
     private const float WorkingStrikeRate = 0.5f;
 
     public Entity? bulletLaunchPos;
@@ -58,17 +59,7 @@ public sealed partial class BattleFunction : Component
 
     private static GameManager Game => GameManager.Instance;
 
-    /// <summary>Turns an object a little further toward a point, keeping it upright.</summary>
-    public static void TurnToward(Entity pivot, Vector3 point)
-    {
-        Vector3 direction = (point - pivot.Position).Flat();
-        if (!direction.IsNearlyZero())
-        {
-            pivot.Rotation = Rotations.Slerp(pivot.Rotation, Rotations.Look(direction), TurnRate * Clock.Delta);
-        }
-    }
-
-    public void LookAt(Entity target, Entity? pivot = null) => TurnToward(pivot ?? Entity, target.Position);
+    public void LookAt(Entity target, Entity? pivot = null) => (pivot ?? Entity).TurnToward(target.Position);
 
     public void StopAttack()
     {
@@ -111,7 +102,7 @@ public sealed partial class BattleFunction : Component
         }
     }
 
-    private static bool CanBeStruck(BattleFunction? foe) => foe.Exists() && foe.isAttackable;
+    private static bool CanBeStruck([NotNullWhen(true)] BattleFunction? foe) => foe.Exists() && foe.isAttackable;
 
     private void ShowHealth()
     {

@@ -5,7 +5,7 @@ public sealed class BuildingCard : Component
 {
     public BuildingType type;
 
-    public void OnBuildingCardClick() => CursorManager.Instance?.StartPreviewBuilding(type);
+    public void OnBuildingCardClick() => CursorManager.Instance.StartPreviewBuilding(type);
 
     protected override void OnStart() => Entity.Require<Button>().Clicked += OnBuildingCardClick;
 }

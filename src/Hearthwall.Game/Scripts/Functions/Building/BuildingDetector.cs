@@ -19,7 +19,7 @@ public sealed class BuildingDetector : BuildingPart
     /// <summary>Every overlapping building, whether it is in the way or not.</summary>
     public IEnumerable<Entity> TouchedBuildings => touchedBuildings.Select(collider => collider.Entity);
 
-    private static bool IsSnapped => CursorManager.Instance is { isPreviewingBuildingAffiliated: true };
+    private static bool IsSnapped => CursorManager.Instance.isPreviewingBuildingAffiliated;
 
     public bool IsColliderOK(Collider other)
     {
@@ -51,7 +51,7 @@ public sealed class BuildingDetector : BuildingPart
             }
         }
 
-        CursorManager.Instance?.isPreviewPositionOK = goList.Count == 0 && (!buFun.isStoneWall || IsSnapped);
+        CursorManager.Instance.isPreviewPositionOK = goList.Count == 0 && (!buFun.isStoneWall || IsSnapped);
     }
 
     protected override void OnWake()
@@ -65,7 +65,7 @@ public sealed class BuildingDetector : BuildingPart
         buFun.thisDetector = this;
     }
 
-    protected override void OnStart() => CursorManager.Instance?.onPreviewingBuildingAffiliated += SetPreviewOkValue;
+    protected override void OnStart() => CursorManager.Instance.onPreviewingBuildingAffiliated += SetPreviewOkValue;
 
     protected override void OnDestroy() => CursorManager.Instance?.onPreviewingBuildingAffiliated -= SetPreviewOkValue;
 

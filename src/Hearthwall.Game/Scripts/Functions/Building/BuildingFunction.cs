@@ -27,9 +27,9 @@ public sealed partial class BuildingFunction : Component
 
     public BuildingType buildingType => thisUnit.buildingType;
 
-    public bool isStone => isStoneWall || isStoneWallGate || isStoneTower;
+    public bool isStone => buildingType.IsStone();
 
-    public bool isWoodWall => buildingType is BuildingType.WoodWall or BuildingType.WoodWallGate;
+    public bool isWoodWall => buildingType.IsWoodWall();
 
     public bool isStoneWall => buildingType == BuildingType.StoneWall;
 
@@ -85,9 +85,9 @@ public sealed partial class BuildingFunction : Component
     protected override void OnStart()
     {
         // Scenes load a frame after they are asked for, so each one answers only the request that loaded it.
-        if (CursorManager.Instance is { } cursor && cursor.ClaimPreview(this))
+        if (CursorManager.Instance.ClaimPreview(this))
         {
-            BecomePreview(cursor.previewCardData!);
+            BecomePreview(CursorManager.Instance.previewCardData!);
         }
         else if (Game.ClaimHandOver(Entity.Scene))
         {

@@ -14,7 +14,8 @@ public static class EXDOBezier
         }
 
         Tween.StopAll(mover);
-        return new PathTween(mover, time, BezierPath(startPos, controlPos, endPos)) { Easing = Ease.InQuad, Completed = callback };
+        var path = BezierPath(startPos, controlPos, endPos);
+        return new PathTween(mover, time, path) { Easing = Ease.InQuad, Completed = callback };
     }
 
     /// <summary>Ten points along the curve, leaving out its start.</summary>

@@ -25,7 +25,8 @@ public sealed class FPSUI : Component
         var game = GameManager.Instance;
         var level = game.currentSceneType == SceneType.Level ? $" D{game.currentDifficultyID}W{game.invadeWaveCnt}" : "";
         var totals = game.isAdminKeyActive
-            ? $" 总荣誉: {game.GetGlorySum()} 总时长: {GameTool.FormatTime(game.playTime)} 本关: {GameTool.FormatTime(game.playTimeLevel)}"
+            ? $" 总荣誉: {game.GetGlorySum()} 总时长: {GameTool.FormatTime(game.playTime)}"
+                + $" 本关: {GameTool.FormatTime(game.playTimeLevel)}"
             : "";
         fpsText.Text = $"{App.Version} FPS: {fpsCounter.GetAverageFps(1):###}{level}{totals}";
     }

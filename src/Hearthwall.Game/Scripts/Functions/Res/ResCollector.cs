@@ -191,7 +191,7 @@ public sealed partial class ResCollector : Component
     {
         if (state == ResCollectorState.Collect && targetResPoint.Exists())
         {
-            BattleFunction.TurnToward(Entity, targetResPoint.Position);
+            Entity.TurnToward(targetResPoint.Position);
         }
     }
 

@@ -38,17 +38,14 @@ public sealed partial class CardDataVesk
     }
 
     /// <summary>The level of a level-wide upgrade; 0 for any other kind.</summary>
-    public int LevelOf(UpgradeType type) =>
-        UpgradeData.Get(type) is { isGlobalUpgrade: true }
-        && GameManager.Instance.globalUpgrades.TryGetValue(type, out var level) ? level : 0;
+    public int LevelOf(UpgradeType type) => GameManager.Instance.GlobalLevelOf(type) ?? 0;
 
     private float PriceFactor() => buildingType switch
     {
         BuildingType.Farm => Discount(UpgradeType.ReduceCost75Farm),
         BuildingType.Pasture => Discount(UpgradeType.ReduceCost75Pasture),
         BuildingType.Warehouse => Discount(UpgradeType.ReduceCost75Warehouse),
-        BuildingType.StoneTower or BuildingType.StoneWall or BuildingType.StoneWallGate =>
-            Discount(UpgradeType.ReduceCost75StoneWall),
+        _ when buildingType.IsStone() => Discount(UpgradeType.ReduceCost75StoneWall),
         BuildingType.WoodTower =>
             1 + FactorPerExtraWoodTower * Math.Max(0, GameManager.Instance.woodTowerNum - WoodTowersAtBasePrice),
         _ => 1,
@@ -56,7 +53,7 @@ public sealed partial class CardDataVesk
 
     private float Discount(UpgradeType award) => LevelOf(award) >= 1 ? DiscountFactor : 1;
 
-    private int PriceSurcharge() => buildingType is BuildingType.WoodWall or BuildingType.WoodWallGate
+    private int PriceSurcharge() => buildingType.IsWoodWall()
         ? SurchargePerExtraWoodWall * Math.Max(0, GameManager.Instance.woodWallNum - WoodWallsAtBasePrice)
         : 0;
 

@@ -10,7 +10,7 @@ public sealed class UnitGroup : Component
 
     public UnitController thisUnit => field ??= Entity.Require<UnitController>();
 
-    public CardDataVesk representativeCardData => card.cardData!;
+    public CardDataVesk representativeCardData => card.cardData;
 
     /// <summary>The number of living members. Reading it drops the others from the list.</summary>
     public int groupSize
@@ -120,7 +120,7 @@ public sealed class UnitGroup : Component
         if (CanvasController.Instance.showingInfoUnit == thisUnit)
         {
             thisUnit.OnRightClick();
-            CursorManager.Instance?.Deselect(Entity);
+            CursorManager.Instance.Deselect(Entity);
             CanvasController.Instance.SetUnitInfoActive(false, null);
         }
     }

@@ -46,7 +46,7 @@ public sealed partial class CanvasController
         for (var wave = 1; wave <= Game.Difficulty.LastWave; wave++)
         {
             var row = GameTool.InstantiateGameObjectByPath(WaveRowTemplate(wave), InvadeWaveSlotRoot);
-            row?.Get<InvadeWaveSlot>()?.SetSlot(wave);
+            row.Require<InvadeWaveSlot>().SetSlot(wave);
         }
     }
 

@@ -12,7 +12,7 @@ public sealed partial class CanvasController
         {
             if (level != 0 && UpgradeData.Get(type) is { isAward: true, isResAward: false } award)
             {
-                var relic = GameTool.InstantiateGameObjectByPath(Prefabs.Relic, relicsRoot)!.Require<Relic>();
+                var relic = GameTool.InstantiateGameObjectByPath(Prefabs.Relic, relicsRoot).Require<Relic>();
                 relic.icon.Picture = GetUpgradeIcon(award);
                 relic.numText.Text = level == 1 ? "" : level.ToString();
                 relic.upgradeData = award;

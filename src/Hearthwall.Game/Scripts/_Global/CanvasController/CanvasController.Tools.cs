@@ -66,7 +66,7 @@ public sealed partial class CanvasController
     {
         foreach (var chunk in WorldGenerator.Instance.Frontier())
         {
-            chunkCanvas.Add(GameTool.InstantiateGameObjectByPath(Prefabs.ChunkCanvas, null, Game.ChunkCenter(chunk))!);
+            chunkCanvas.Add(GameTool.InstantiateGameObjectByPath(Prefabs.ChunkCanvas, null, Game.ChunkCenter(chunk)));
         }
     }
 
@@ -75,7 +75,7 @@ public sealed partial class CanvasController
     {
         if (!collectCircleDetector.Exists())
         {
-            collectCircleDetector = GameTool.InstantiateGameObjectByPath(Prefabs.CollectCircle)!
+            collectCircleDetector = GameTool.InstantiateGameObjectByPath(Prefabs.CollectCircle)
                 .Require<CollectCircleDetector>();
         }
         else if (collectCircleDetector.isCollect == isCollect)

@@ -150,7 +150,7 @@ public sealed partial class CanvasController
         HideResStorageSlots(static resource => !resource.isShowInTop);
         foreach (var pack in packs)
         {
-            var row = GameTool.InstantiateGameObjectByPath(Prefabs.UpgradeSlot, UpgradeSlotRoot)!;
+            var row = GameTool.InstantiateGameObjectByPath(Prefabs.UpgradeSlot, UpgradeSlotRoot);
             row.Name = $"Upgrade {pack.upgradeType}";
             row.Require<UpgradeSlot>().SetUpgradeSlot(pack);
         }
@@ -171,7 +171,7 @@ public sealed partial class CanvasController
         {
             if (member.IsLiving())
             {
-                GameTool.InstantiateGameObjectByPath(Prefabs.GroupSlot, UpgradeInfoGroupRoot)!
+                GameTool.InstantiateGameObjectByPath(Prefabs.GroupSlot, UpgradeInfoGroupRoot)
                     .Require<GroupSlot>()
                     .SetSlot(member);
             }

@@ -9,6 +9,7 @@ public sealed partial class CursorManager : Component
     public CursorState cursorState;
     public Entity? preSelectGO;
 
+    /// <summary>Null only while the program is closing, so only code that runs on destruction has to ask.</summary>
     public static CursorManager Instance => GameManager.Instance.OrNull()?.cursorManager!;
 
     /// <summary>The mouse, or on a phone the first finger.</summary>

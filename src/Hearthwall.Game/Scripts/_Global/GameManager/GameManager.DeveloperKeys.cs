@@ -164,7 +164,7 @@ public sealed partial class GameManager
             return;
         }
 
-        var enemies = units.Keys.Where(unit => unit.isEnemy).Select(unit => unit.thisBattle!);
+        var enemies = units.Keys.Where(unit => unit.isEnemy).Select(unit => unit.thisBattle);
         foreach (var enemy in enemies.Where(enemy => enemy.isAggressive || !isInvading).ToArray())
         {
             enemy.Perish();

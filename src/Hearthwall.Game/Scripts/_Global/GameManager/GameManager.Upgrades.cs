@@ -58,11 +58,13 @@ public sealed partial class GameManager
 
     public bool IsPermanentUpgrade(UpgradeType type) => UpgradeData.Get(type) is { isPermanentUpgrade: true };
 
+    /// <summary>The level of a level-wide upgrade; null for any other kind, and before the store is set up.</summary>
+    public int? GlobalLevelOf(UpgradeType type) =>
+        IsGlobalUpgrade(type) && globalUpgrades.TryGetValue(type, out var level) ? level : null;
+
     /// <summary>The level that counts for the colony as a whole: level-wide first, then permanent.</summary>
     public int LevelOf(UpgradeType type) =>
-        IsGlobalUpgrade(type) && globalUpgrades.TryGetValue(type, out var level) ? level
-        : IsPermanentUpgrade(type) ? GetPermanentUpgradeLevel(type)
-        : 0;
+        GlobalLevelOf(type) ?? (IsPermanentUpgrade(type) ? GetPermanentUpgradeLevel(type) : 0);
 
     public int GetPermanentUpgradeLevel(UpgradeType type) =>
         permanentUpgradeSaver is { } holder && holder.thisUpgrades.TryGetValue(type, out var level) ? level : 0;

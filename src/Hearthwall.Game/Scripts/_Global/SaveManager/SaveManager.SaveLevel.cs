@@ -64,7 +64,8 @@ public sealed partial class SaveManager
         var recordsByChunk = new OrderedDictionary<Vector3, List<ObjData>>();
         foreach (var key in WorldGenerator.Instance.genedPos)
         {
-            recordsByChunk[key] = [.. Game.sleepingChunks.GetValueOrDefault(key) ?? Game.chunksToLoad.GetValueOrDefault(key) ?? []];
+            var waiting = Game.sleepingChunks.GetValueOrDefault(key) ?? Game.chunksToLoad.GetValueOrDefault(key);
+            recordsByChunk[key] = [.. waiting ?? []];
         }
 
         // A unit that has just crossed a border may be listed on both sides.
@@ -92,7 +93,7 @@ public sealed partial class SaveManager
         .Where(unit => unit.Exists() && unit is { isBuilding: true, isDead: false, isPreviewing: false })
         .OrderByDescending(unit => unit.isFirstTownCenter)
         .Select(unit => new ReviveData(
-            unit.thisUpgrades, unit.card.card_id, null, 0, unit.Position, unit.Entity.Rotation, unit.thisBattle!.getDamageSum));
+            unit.thisUpgrades, unit.card.card_id, null, 0, unit.Position, unit.Entity.Rotation, unit.thisBattle.getDamageSum));
 
     private static void SaveResources()
     {

@@ -1,6 +1,8 @@
 namespace Hearthwall.Game;
 
-/// <summary>Signs the player in on a phone and obeys the platform's play-time control. The desktop goes straight to the lobby.</summary>
+/// <summary>
+/// Signs the player in on a phone and obeys the platform's play-time control. The desktop goes straight to the lobby.
+/// </summary>
 public sealed class DrellManager : Component
 {
     private const int PlayAllowed = 500;

@@ -5,7 +5,19 @@ namespace Hearthwall.Game;
 /// <summary>Small operations on entities, texts and lists.</summary>
 public static class Extensions
 {
+    private const float TurnRate = 5;
+
     public static void SetPositionY(this Entity entity, float y) => entity.Position = entity.Position.WithY(y);
+
+    /// <summary>Turns an object a little further toward a point, keeping it upright.</summary>
+    public static void TurnToward(this Entity pivot, Vector3 point)
+    {
+        Vector3 direction = (point - pivot.Position).Flat();
+        if (!direction.IsNearlyZero())
+        {
+            pivot.Rotation = Rotations.Slerp(pivot.Rotation, Rotations.Look(direction), TurnRate * Clock.Delta);
+        }
+    }
 
     /// <summary>Fades whatever graphic the widget happens to show.</summary>
     public static void SetOpacity(this Entity widget, float alpha)

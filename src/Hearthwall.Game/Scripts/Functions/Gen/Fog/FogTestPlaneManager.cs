@@ -45,7 +45,8 @@ public sealed class FogTestPlaneManager : Component
     private void ClearCell(Vector3 cell)
     {
         var renderer = MapMaskGO.Require<Renderer>();
-        var mask = renderer.Material.GetTexture("_MaskTex") ?? new Texture(PixelsPerCell * size, PixelsPerCell * size, Color.White);
+        var side = PixelsPerCell * size;
+        var mask = renderer.Material.GetTexture("_MaskTex") ?? new Texture(side, side, Color.White);
         mask.Fill((int)cell.X * PixelsPerCell, (int)cell.Z * PixelsPerCell, PixelsPerCell, PixelsPerCell, Color.Black);
         renderer.Material = renderer.Material.Copy();
         renderer.Material.SetTexture("_MaskTex", mask);

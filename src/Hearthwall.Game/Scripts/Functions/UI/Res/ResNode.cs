@@ -33,10 +33,10 @@ public sealed class ResNode : Component
         isUnlock = value;
         foreach (Graphic part in (Graphic[])[resName, resNum, icon, .. arrows])
         {
-            part.Color = part.Color.WithAlpha(value ? 1 : 0.5f);
+            part.Entity.SetOpacity(value ? 1 : 0.5f);
         }
 
-        buttonImage.Color = buttonImage.Color.WithAlpha(value ? 1 : 0.2f);
+        buttonImage.Entity.SetOpacity(value ? 1 : 0.2f);
         sparkle.SetActive(value);
         shine.SetActive(value);
     }

@@ -59,8 +59,8 @@ public sealed partial class UnitController
         }
         else
         {
-            OrderedBuilding?.RemoveWorker(thisCollector!);
-            thisCollector!.StopProducing();
+            OrderedBuilding?.RemoveWorker(Collector);
+            Collector.StopProducing();
             isWorking = false;
         }
 
@@ -154,7 +154,7 @@ public sealed partial class UnitController
 
         wantStationTarget?.RemoveStationUnit(this);
         wantStationTarget = null;
-        wantWorkingTarget?.RemoveWorker(thisCollector!);
+        wantWorkingTarget?.RemoveWorker(Collector);
         wantWorkingTarget = null;
         if (isWorking)
         {

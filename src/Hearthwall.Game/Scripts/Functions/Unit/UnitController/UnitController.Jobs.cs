@@ -108,8 +108,8 @@ public sealed partial class UnitController
         {
             if (Game.CheckFormulaLegal(formula))
             {
-                thisCollector!.targetResFormula = formula;
-                return TryOrder(ActionType.Produce, thisCollector.FindNearWorksite());
+                Collector.targetResFormula = formula;
+                return TryOrder(ActionType.Produce, Collector.FindNearWorksite());
             }
         }
 
@@ -118,8 +118,8 @@ public sealed partial class UnitController
 
     private bool TryStartCollecting(ResType resource)
     {
-        thisCollector!.SetWanted(resource);
-        return TryOrder(ActionType.Collect, thisCollector.FindNearResPoint());
+        Collector.SetWanted(resource);
+        return TryOrder(ActionType.Collect, Collector.FindNearResPoint());
     }
 
     private bool TryOrder(ActionType type, Component? target)

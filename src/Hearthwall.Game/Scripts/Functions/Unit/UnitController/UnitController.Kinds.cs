@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Hearthwall.Game;
 
 /// <summary>What kind of thing the unit is, and the card that follows from it.</summary>
@@ -18,8 +20,10 @@ public sealed partial class UnitController
 
     private UnitTraits traits;
 
+    [MemberNotNullWhen(true, nameof(thisBuFun))]
     public bool isBuilding => unitType == CardType.BuildingInstance;
 
+    [MemberNotNullWhen(true, nameof(thisGroup))]
     public bool isGroup => unitType == CardType.UnitGroup;
 
     public bool isHero => unitType == CardType.Hero;
@@ -39,7 +43,7 @@ public sealed partial class UnitController
     public bool canCollect => thisCollector is not null;
 
     /// <summary>The unit's definition; a squad stands for its most common member.</summary>
-    public CardDataVesk universalCardData => isGroup ? thisGroup!.representativeCardData : cardData;
+    public CardDataVesk universalCardData => isGroup ? thisGroup.representativeCardData : cardData;
 
     public UnitTraits Traits => traits != UnitTraits.None ? traits : traits = FindTraits();
 

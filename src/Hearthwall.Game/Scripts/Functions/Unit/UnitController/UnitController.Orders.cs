@@ -25,7 +25,7 @@ public sealed partial class UnitController
     {
         if (isGroup)
         {
-            thisGroup!.GroupDoAction(pack);
+            thisGroup.GroupDoAction(pack);
             return;
         }
 
@@ -206,12 +206,12 @@ public sealed partial class UnitController
     {
         if (point is null)
         {
-            thisCollector!.RefindResPoint();
+            Collector.RefindResPoint();
             return;
         }
 
         currentJob = new JobPack(JobType.Collect, point.resType);
-        thisCollector!.SetTargetResPoint(point);
+        Collector.SetTargetResPoint(point);
     }
 
     private void DeliverTo(Warehouse? warehouse)
@@ -222,7 +222,7 @@ public sealed partial class UnitController
             return;
         }
 
-        thisCollector!.SetTargetWarehouse(warehouse);
+        Collector.SetTargetWarehouse(warehouse);
     }
 
     private void WorkAt(BuildingFunction? worksite)
@@ -234,7 +234,7 @@ public sealed partial class UnitController
             return;
         }
 
-        thisCollector!.SetTargetWorksite(worksite);
+        Collector.SetTargetWorksite(worksite);
         wantWorkingTarget = worksite;
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Hearthwall.Game;
 
 /// <summary>Standing on top of walls and towers.</summary>
@@ -14,6 +16,7 @@ public sealed partial class UnitController
     public float oriAgentRadius = 0.5f;
     public float oriObstacleRadius = 0.5f;
 
+    [MemberNotNullWhen(true, nameof(currentPlace))]
     private bool HoldsPlace => currentPlace.Exists() && currentPlace.currentUnit == this;
 
     public static Entity? GetNearestUnitPlace(Vector3 sourcePos, List<Entity> goList) =>
@@ -63,7 +66,7 @@ public sealed partial class UnitController
     {
         if (HoldsPlace)
         {
-            currentPlace!.LeavePlace(this);
+            currentPlace.LeavePlace(this);
         }
     }
 

@@ -3,9 +3,9 @@ namespace Hearthwall.Game;
 /// <summary>Recruiting soldiers, and forming them into squads.</summary>
 public sealed partial class UnitController
 {
-    public float GetRadius() => isGroup ? thisGroup!.Radius : GameTool.GetGameObjectRadius(Entity);
+    public float GetRadius() => isGroup ? thisGroup.Radius : GameTool.GetGameObjectRadius(Entity);
 
-    public float GetAtkRange() => isGroup ? thisGroup!.AttackRange : thisBattle.atkRange;
+    public float GetAtkRange() => isGroup ? thisGroup.AttackRange : thisBattle.atkRange;
 
     public void BuySoldierGroup(UnitGroupType groupType, int num)
     {
@@ -66,7 +66,7 @@ public sealed partial class UnitController
     private static string SoldierNameOf(UnitGroupType groupType) =>
         groupType == UnitGroupType.SpearmenGroup
             ? nameof(SoldierType.Spearman)
-            : groupType.ToString().RemoveSuffix("Group")!;
+            : groupType.ToString().RemoveSuffix("Group");
 
     private Vector3 RecruitPosition(int index, bool isRevive)
     {

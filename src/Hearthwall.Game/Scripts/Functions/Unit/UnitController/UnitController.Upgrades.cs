@@ -16,7 +16,7 @@ public sealed partial class UnitController
     {
         if (isGroup)
         {
-            return thisGroup!.groupSize == 0
+            return thisGroup.groupSize == 0
                 ? 0
                 : Math.Max(OwnLevel(type), card.groupUnits[0].GetUpgradeLevel(type));
         }

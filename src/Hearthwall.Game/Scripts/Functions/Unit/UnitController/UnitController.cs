@@ -43,6 +43,9 @@ public sealed partial class UnitController : Component
 
     private bool IsPlayers => cardData is { team: UnitTeamType.Player };
 
+    /// <summary>For the orders and jobs that only a gatherer is given.</summary>
+    private ResCollector Collector => thisCollector!;
+
     public void OnClick()
     {
         if (isSelected)

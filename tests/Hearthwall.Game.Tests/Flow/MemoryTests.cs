@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Hearthwall.Game.Tests;
+namespace Hearthwall.Game.Tests.Flow;
 
 /// <summary>A long sitting: a level that has been left must leave nothing behind.</summary>
 public sealed class MemoryTests : GameTest
@@ -35,7 +35,7 @@ public sealed class MemoryTests : GameTest
     {
         StartPeacefulTown();
         Run.OpenLand(1);
-        var worker = Run.Spawn("Prefab/Unit/Worker", Run.Hero.Position);
+        var worker = Worker(Run.Hero.Position);
         var tower = Run.Raise(BuildingType.WoodTower, Shortcuts.TownSquare + new Vector3(10, 0, 0));
         Run.Wait(10);
         Game.InavdeAtOnce();
