@@ -64,6 +64,5 @@ internal static class BuildingLooks
     }
 
     // The rules take an animator on a building's root or its children for a fighter's, so these sit deeper.
-    private static void Animate(Entity model, string clip) =>
-        model.Loop("Town", clip);
+    private static void Animate(Entity model, string clip) => model.Loop("Town", clip);
 }

@@ -133,7 +133,8 @@ public static class LobbyVillage
             figure.Entity.Add(new Stroller(figure, lane, restSeconds: 2 + index));
         }
 
-        AddFigure("Unit/Worker", "Swing", new Vector3(-6.8f, 0, -21.8f), yaw: -25).SetBool(AnimatorParameters.IsAttacking, true);
+        AddFigure("Unit/Worker", "Swing", new Vector3(-6.8f, 0, -21.8f), yaw: -25)
+            .SetBool(AnimatorParameters.IsAttacking, true);
         AddFigure("Unit/Settler", "Swing", new Vector3(-4.2f, 0, 0.2f), yaw: 215);
 
         Animator AddFigure(string model, string clips, Vector3 position, float yaw)

@@ -11,7 +11,8 @@ public static class RewardPanelView
         var sheet = ground.AddGroup("Sheet").With(new Entrance { Seconds = 0.4f, StartScale = 0.85f });
         controller.rewardPanelWin = AddOutcome(sheet, "Won", "Trophy", Theme.Gold, "守城成功", "敌人已被全部击退，炉火长明。");
         controller.rewardPanelLose = AddOutcome(sheet, "Lost", "Skull", Theme.Muted, "城镇陷落", "带上荣誉，强化之后再来一局。");
-        AddOnlookers(controller.rewardPanelWin, "Hero/DefaultHero", "Unit/Worker", "Soldier/ManAtArmsSteel", "Soldier/ArcherIron");
+        AddOnlookers(
+            controller.rewardPanelWin, "Hero/DefaultHero", "Unit/Worker", "Soldier/ManAtArmsSteel", "Soldier/ArcherIron");
         AddOnlookers(controller.rewardPanelLose, "Enemy/GreatOrc", "Enemy/Skeleton", "Enemy/GreatMageEvil", "Enemy/Slime");
         AddTally(sheet, controller);
 

@@ -36,7 +36,10 @@ public static class Figures
     {
         var idle = new AnimationState("Idle", clips["Idle"]);
         var machine = new StateMachine(idle);
-        var run = new AnimationState("Run", clips["Run"]) { SpeedMultiplier = machine.AddFloat(AnimatorParameters.MoveSpeed, 1) };
+        var run = new AnimationState("Run", clips["Run"])
+        {
+            SpeedMultiplier = machine.AddFloat(AnimatorParameters.MoveSpeed, 1),
+        };
         var attack = new AnimationState("Attack", clips["Attack"])
         {
             SpeedMultiplier = machine.AddFloat(AnimatorParameters.AttackSpeed, 1),

@@ -32,7 +32,9 @@ public sealed partial class BattleFunction
     public int selfAtkUnit => data.selfAtkUnit + (int)Bonus(CombatStats.Shooters);
 
     /// <summary>Seconds between attacks; 0 for a building with nobody to shoot.</summary>
-    public float atkCD => thisUnit.isBuilding ? BuildingCooldown(thisUnit.thisBuFun) : data.atkCD / Factor(CombatStats.AttackSpeed);
+    public float atkCD => thisUnit.isBuilding
+        ? BuildingCooldown(thisUnit.thisBuFun)
+        : data.atkCD / Factor(CombatStats.AttackSpeed);
 
     public float atkRange =>
         data.atkRange * (Factor(CombatStats.RangeShare) + (thisUnit.isAtPlace ? HighGroundRangeShare : 0));

@@ -49,6 +49,8 @@ public sealed class SetWorldFog : Component
         public static readonly int HeightFogObitTextureTrans = ShaderGlobals.PropertyId("_HeightFogObitTextureTrans");
         public static readonly int HeightFogTexture = ShaderGlobals.PropertyId("_HeightFogTexture");
         public static readonly int CloudMaskTexture = ShaderGlobals.PropertyId("_CloudMaskTexture");
+
+        // Known by name, but given no value.
         public static readonly int MinFogOpacity = ShaderGlobals.PropertyId("_MinFogOpacity");
         public static readonly int InscatterStart = ShaderGlobals.PropertyId("_InscatterStart");
         public static readonly int InscatterExponent = ShaderGlobals.PropertyId("_InscatterExponent");
