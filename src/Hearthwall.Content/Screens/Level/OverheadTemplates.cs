@@ -4,10 +4,10 @@ namespace Hearthwall.Content.Screens;
 internal static class OverheadTemplates
 {
     private const float Headroom = 0.7f;
+    private const float BossHeadroom = 1.5f;
 
     /// <summary>Spires and flagpoles reach higher, but a badge up there would seem to belong to nothing.</summary>
     private const float HighestTop = 8.5f;
-    private const float HealthBarHeight = 14;
 
     public static void Register(Catalog catalog)
     {
@@ -20,17 +20,13 @@ internal static class OverheadTemplates
     {
         var top = Entity.Create("Top", root);
         var canvas = AddCanvas(top);
-        var delayed = canvas.AddBar("RecentDamage", Theme.Cream, 0, HealthBarHeight).Hidden();
-        var health = canvas.Add("Health", new Slider()).Hidden();
-        var fill = health.AddGroup("Room").Stretched(2).Add("Fill", new Image { Slice = 4 });
-        health.Fill = fill.Frame;
-
+        var bar = new HealthBarView(canvas);
         var bag = AddBadge(canvas, "Bag", null).At(Anchor.Bottom, 0, 10).Hidden();
         var overhead = root.Add(new UnitCanvasController
         {
-            healthBarDeltaSlider = delayed,
-            healthBarSlider = health,
-            healthBarFill = fill,
+            healthBarDeltaSlider = bar.RecentDamage,
+            healthBarSlider = bar.Health,
+            healthBarFill = bar.Fill,
             bagGO = bag.Entity,
             bagIcon = bag.Entity.FindChild("Icon")!.Require<Image>(),
             bagNumText = bag.Add("Amount", BadgeText()),
@@ -40,10 +36,9 @@ internal static class OverheadTemplates
         });
         root.Add(Binding.Once(() => overhead.thisUnit, unit =>
         {
-            var width = Math.Clamp(GameTool.GetGameObjectRadius(unit.Entity) * 36, 56, 150);
-            top.LocalPosition = new Vector3(0, TopOf(unit.Entity), 0);
-            delayed.Sized(width, HealthBarHeight);
-            health.Sized(width, HealthBarHeight);
+            var headroom = HealthBarView.IsBoss(unit) ? BossHeadroom : Headroom;
+            top.LocalPosition = new Vector3(0, TopOf(unit.Entity) + headroom, 0);
+            bar.FitTo(unit);
         }));
     }
 
@@ -51,7 +46,7 @@ internal static class OverheadTemplates
     private static void BuildBuildingCanvas(Entity root)
     {
         var top = Entity.Create("Top", root);
-        var column = AddCanvas(top).AddColumn("Badges", 4).At(Anchor.Top, 0, -14);
+        var column = AddCanvas(top, OverheadOrder.Badges).AddColumn("Badges", 4).At(Anchor.Top, 0, -14);
         var station = AddBadge(column, "Garrison", "Shield").Hidden();
         var overhead = root.Add(new BuildingCanvasController
         {
@@ -59,7 +54,8 @@ internal static class OverheadTemplates
             stationText = station.Add("Amount", BadgeText()),
             group = column.AddColumn("Work", 4).Entity,
         });
-        root.Add(Binding.Once(() => overhead.buFun, building => top.LocalPosition = new Vector3(0, TopOf(building.Entity), 0)));
+        root.Add(Binding.Once(() => overhead.buFun, building =>
+            top.LocalPosition = new Vector3(0, TopOf(building.Entity) + Headroom, 0)));
     }
 
     private static void BuildProduceSlot(Entity root)
@@ -73,8 +69,8 @@ internal static class OverheadTemplates
         });
     }
 
-    private static WorldCanvas AddCanvas(Entity parent) =>
-        Entity.Create("Canvas", parent).Add<WorldCanvas>().Sized(0).Untouchable();
+    private static WorldCanvas AddCanvas(Entity parent, int order = 0) =>
+        Entity.Create("Canvas", parent).Add(new WorldCanvas { Order = order }).Sized(0).Untouchable();
 
     private static Panel AddBadge(Component parent, string name, string? icon)
     {
@@ -87,10 +83,10 @@ internal static class OverheadTemplates
 
     private static Label BadgeText() => Texts.Of("", 22, Theme.Cream, isBold: true);
 
-    /// <summary>A height just clear of the tallest model that the object shows.</summary>
+    /// <summary>The height of the tallest model that the object shows.</summary>
     private static float TopOf(Entity thing) => thing.GetInChildren<ModelRenderer>()
         .Where(renderer => renderer is { Entity.IsActive: true, Model: not null })
         .Select(renderer => Math.Min(renderer.Model!.Bounds.Max.Y * renderer.Entity.LocalScale.Y, HighestTop))
         .DefaultIfEmpty(3)
-        .Max() + Headroom;
+        .Max();
 }

@@ -10,13 +10,13 @@ internal static class BattleEffects
     [
         new(Star, Color.Hex("#fff1c4"))
         {
-            Lifetime = 0.18f, Scaling = 0.3f, Size = 1.5f, Growth = 1.8f, Spin = 120, Height = 0.7f, Lift = 1.4f,
+            Lifetime = 0.18f, Scaling = 0.3f, Size = 1.2f, Growth = 1.7f, Spin = 120, Height = 0.7f, Lift = 1.4f,
             Radius = 0.6f, FadeIn = 0, ShowsThrough = 7,
         },
         new(Shard, Color.Hex("#ff7a45"))
         {
-            Count = 7, Lifetime = (0.25f, 0.4f), EndColor = Color.Hex("#e0202a"), Facing = ParticleFacing.Flight,
-            Scaling = 0.3f, Size = (0.8f, 1.15f), Aspect = 0.42f, Growth = 0.5f, Height = 0.7f, Lift = 1.4f,
+            Count = 4, Lifetime = (0.2f, 0.3f), EndColor = Color.Hex("#e0202a"), Facing = ParticleFacing.Flight,
+            Scaling = 0.3f, Size = (0.65f, 0.95f), Aspect = 0.42f, Growth = 0.5f, Height = 0.7f, Lift = 1.4f,
             Radius = 0.4f, Outward = (7, 12), Rise = (0, 11), Drag = 6, Gravity = 9, FadeIn = 0, FadeOut = 0.3f,
             ShowsThrough = 7,
         },
@@ -75,10 +75,10 @@ internal static class BattleEffects
     private static ParticleLayer[] Blast(float scale) =>
     [
         Shockwave("#fff0c8", 6.5f * scale),
-        new(Puff, Color.Hex("#6e625c"))
+        new(Puff, Color.Hex("#8d7f76c0"))
         {
-            Count = 6, Delay = 0.1f, Lifetime = (0.7f, 1.1f), EndColor = Color.Hex("#bdb6b0"),
-            Size = (1.2f * scale, 1.8f * scale), Growth = 1.5f, Spin = 40, Height = scale, Outward = (1, 4 * scale),
+            Count = 5, Delay = 0.1f, Lifetime = (0.5f, 0.75f), EndColor = Color.Hex("#ddd6d090"),
+            Size = (0.8f * scale, 1.3f * scale), Growth = 1.5f, Spin = 40, Height = scale, Outward = (1, 4 * scale),
             Rise = (3, 6 * scale), Drag = 3,
         },
         new(Puff, Color.Hex("#ffe36b"))

@@ -12,7 +12,7 @@ public static class LandTemplates
     {
         catalog.AddTemplate(Prefabs.GroundPlane, BuildGround);
         catalog.AddTemplate(Prefabs.FogPlane, BuildFog);
-        catalog.AddMaterial(new Material(SceneController.IllegalRedPath) { Tint = new Color(1, 0.2f, 0.17f, 0.85f) });
+        catalog.AddMaterial(new Material(SceneController.IllegalRedPath) { Tint = new Color(0.95f, 0.1f, 0.24f, 0.88f) });
     }
 
     private static void BuildGround(Entity root)

@@ -4,7 +4,8 @@ namespace Hearthwall.Engine.Interface;
 public abstract class CanvasRoot : Widget
 {
     /// <summary>Among canvases of one kind, a higher order is drawn later and hit first.</summary>
-    public int Order { get; init; }
+    /// <remarks>It is read when the canvas is enabled.</remarks>
+    public int Order { get; set; }
 
     /// <summary>Gives the transform from this canvas to the screen, unless it cannot be seen.</summary>
     internal abstract bool TryPlace(out Matrix3x2 transform);

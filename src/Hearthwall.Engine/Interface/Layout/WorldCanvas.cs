@@ -12,7 +12,7 @@ public sealed class WorldCanvas : CanvasRoot
     /// <summary>The camera size at which widgets have their design size; at 0 they ignore the zoom.</summary>
     public float ZoomReference { get; set; } = 20;
 
-    public float MinZoomScale { get; set; } = 0.65f;
+    public float MinZoomScale { get; set; } = 0.85f;
 
     public float MaxZoomScale { get; set; } = 1.3f;
 
@@ -20,6 +20,21 @@ public sealed class WorldCanvas : CanvasRoot
 
     /// <summary>Only canvases that hold something to press are searched for the pointer.</summary>
     internal bool HasTargets { get; set; }
+
+    /// <summary>How much larger than their design size a camera's zoom makes the widgets.</summary>
+    public float ZoomScale(Camera camera) => ZoomReference > 0 && camera.IsOrthographic
+        ? Math.Clamp(ZoomReference / camera.OrthographicSize, MinZoomScale, MaxZoomScale)
+        : 1;
+
+    /// <summary>Changes the order of a canvas that may already be showing.</summary>
+    public void Reorder(int order)
+    {
+        Order = order;
+        if (All.Remove(this))
+        {
+            InsertInOrder(All, this);
+        }
+    }
 
     internal override bool TryPlace(out Matrix3x2 transform)
     {
@@ -30,10 +45,7 @@ public sealed class WorldCanvas : CanvasRoot
         }
 
         var point = camera.WorldToScreen(Entity.Position);
-        var zoom = ZoomReference > 0 && camera.IsOrthographic
-            ? Math.Clamp(ZoomReference / camera.OrthographicSize, MinZoomScale, MaxZoomScale)
-            : 1;
-        var scale = Canvas.Scale * zoom * Entity.LocalScale.Y;
+        var scale = Canvas.Scale * ZoomScale(camera) * Entity.LocalScale.Y;
         transform = new Matrix3x2(scale, 0, 0, scale, MathF.Round(point.X), MathF.Round(point.Y));
         return Box.WholeScreen.Grown(Reach * scale).Contains(transform.Translation);
     }
