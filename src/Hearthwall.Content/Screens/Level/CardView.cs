@@ -8,6 +8,7 @@ internal static class CardView
 
     private const int PriceSlots = 3;
     private const float Corner = 16;
+    private const float SmallestForPrice = 0.8f;
     private const float GripHeight = Height + 320;
     private const float HeldGripWidth = 2.2f * Width;
 
@@ -25,13 +26,15 @@ internal static class CardView
             card_title_new = paper.Add("Title", Texts.Of("", 27, Theme.Ink, isBold: true))
                 .Boxed(136, 42).At(Anchor.Bottom, 0, 4),
         });
-        var cover = card.Add("Cover", Surfaces.Flat(Theme.Night.WithAlpha(0.52f), Corner)).Stretched();
-        AddPrice(card, face);
+        SquadArt.Build(sky, face);
+        var cover = card.Add("Cover", Surfaces.Flat(Theme.Night.WithAlpha(0.42f), Corner)).Stretched();
+        var price = AddPrice(card, face);
         face.settlerTipGO = card.AddBubble("SettlerTip", "点击卡牌，再点「建立城镇」\n拖出卡牌可以先走到别处", Anchor.Bottom)
             .CenteredOn(Anchor.Top, 0, 72).Hidden().Entity;
 
         var hand = root.Add(new HandCard { card_glow = glow, cover = cover.Entity });
         root.Add(Binding.OnChange(() => hand.drag, isHeld => grip.Sized(isHeld ? HeldGripWidth : Width, GripHeight)));
+        root.Add(Binding.OnChange(() => root.Parent!.LocalScale.X * hand.start_scale.X, scale => PlacePrice(price, scale)));
         root.Add(Binding.OnChange(() => hand.cardData, definition =>
         {
             root.Name = $"Card {definition.id}";
@@ -54,6 +57,7 @@ internal static class CardView
     private static Color GroundOf(CardDataVesk definition) => definition switch
     {
         { card_type: CardType.Hero or CardType.Settler } => Theme.Gold,
+        { card_type: CardType.Soldier, isMelee: false } => Color.Hex("#6FBFB0"),
         { card_type: CardType.Soldier } or { isMilitaryBuilding: true } => Color.Hex("#DE8F7C"),
         { isProduceBuilding: true } => Color.Hex("#93C47A"),
         _ => Color.Hex("#7DB4E2"),
@@ -66,9 +70,9 @@ internal static class CardView
     private static Panel AddGrip(Frame card) =>
         card.Add("Grip", new Panel { Fill = Color.Clear }).Sized(Width, GripHeight).At(Anchor.Top);
 
-    private static void AddPrice(Frame card, CardUIvesk face)
+    private static Frame AddPrice(Frame card, CardUIvesk face)
     {
-        var grid = card.AddGroup("Price").At(Anchor.Bottom, 0, 46)
+        var grid = card.AddGroup("Price")
             .With(new GridLayout { CellSize = new Vector2(72, 30), Spacing = 2, Columns = 2, Fit = Fit.Both });
         var slots = Enumerable.Range(1, PriceSlots)
             .Select(number => grid.Add($"Entry{number}", Surfaces.Flat(Theme.Dusk)).AsRow(2, fit: Fit.None))
@@ -77,6 +81,17 @@ internal static class CardView
         face.resSlotIcon = [.. slots.Select(slot => slot.AddIcon("Icon", null, 26))];
         face.resSlotNum = [.. slots.Select(slot => slot.Add("Amount", Texts.Of("", 24, Theme.Cream, isBold: true)))];
         card.With(new Binding(() => MarkShortages(face)));
+        return grid;
+    }
+
+    /// <summary>The price on a much shrunken card could not be read, so there it stands above it at full size.</summary>
+    private static void PlacePrice(Frame price, float cardScale)
+    {
+        var isAbove = cardScale < SmallestForPrice;
+        price.Entity.Require<GridLayout>().Columns = isAbove ? 1 : 2;
+        price.Entity.LocalScale = new Vector3(isAbove ? 1 / cardScale : 1);
+        price.At(Anchor.Bottom, 0, isAbove ? Height + 6 : 46);
+        Layout.RebuildNow(price.Entity);
     }
 
     private static void MarkShortages(CardUIvesk face)
