@@ -13,6 +13,14 @@ public static class Widgets
     /// <summary>The label of a button made by <c>AddButton</c> or <c>AddToolButton</c>.</summary>
     public static Label Caption(this Button button) => button.Entity.FindChild(nameof(Caption))!.Require<Label>();
 
+    /// <summary>Changes the colour of a bar made by <c>AddBar</c>.</summary>
+    public static Slider Recolor(this Slider bar, Color color)
+    {
+        var fill = bar.Fill!.Entity.Require<Panel>();
+        (fill.Fill, fill.FillEnd) = (color.Shade(1.12f), color.Shade(0.84f));
+        return bar;
+    }
+
     extension(Component parent)
     {
         /// <summary>Adds a child entity that carries the given widget.</summary>
@@ -51,9 +59,7 @@ public static class Widgets
         {
             var track = parent.Add(name, Surfaces.Flat(Theme.Night.WithAlpha(0.85f))).Sized(width, height);
             var room = track.AddGroup("Room").Stretched(Math.Min(height / 7, 4));
-            var fill = room.Add("Fill", Surfaces.Flat(color.Shade(1.12f)));
-            fill.FillEnd = color.Shade(0.84f);
-            return track.Entity.Add(new Slider { Fill = fill.Frame });
+            return track.Entity.Add(new Slider { Fill = room.Add("Fill", Surfaces.Flat(color)).Frame }).Recolor(color);
         }
 
         /// <summary>A red dot on the upper right corner of its parent.</summary>

@@ -39,6 +39,8 @@ internal static class SelectionPanels
         {
             portrait.Picture = card?.art_icon ?? card?.infoIcon;
             open.Caption().Text = Recruits(card) ? "招募与升级" : "升级";
+            var color = card?.card_type == CardType.Enemy ? Theme.Red : Theme.Green;
+            controller.UnitInfoHealthSlider.Recolor(color.Shade(0.85f));
         }));
     }
 

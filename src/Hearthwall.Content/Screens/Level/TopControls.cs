@@ -5,6 +5,7 @@ internal static class TopControls
 {
     private const float Inset = 16;
     private const float TimerWidth = 280;
+    private const float SwitchWidth = 170;
 
     private static GameManager Game => GameManager.Instance;
 
@@ -16,11 +17,9 @@ internal static class TopControls
 
         var row = main.AddRow("GameControls", 12).At(Anchor.TopRight, -Theme.Wide, -Inset);
         BuildAlertButton(row, controller);
-        controller.isCameraFollowText = row.AddButton("FollowButton", "跟随\n开", controller.SwitchCameraFollow, icon: "Eye")
-            .Sized(134, Theme.ButtonHeight).Caption();
-        (controller.isCameraFollowText.FontSize, controller.isCameraFollowText.LineHeight) = (24, 1.15f);
+        BuildFollowButton(row, controller);
         controller.gameSpeedText = row.AddButton("SpeedButton", "x1", controller.SwitchGameSpeed, icon: "Fast")
-            .Sized(146, Theme.ButtonHeight).Caption();
+            .Sized(144, Theme.ButtonHeight).Caption();
         row.AddIconButton("PauseButton", "Pause", () => controller.SetPausePanelActive(true));
     }
 
@@ -33,7 +32,7 @@ internal static class TopControls
         var time = plate.Add("Time", Texts.Heading("2:00")).Boxed(170, 48).At(Anchor.TopRight, -18, -32);
         time.SizeTagScale = 2;
         var attack = plate.Add("Attack", Texts.Of("敌军来袭", 34, Theme.Red.Shade(1.15f), isBold: true))
-            .Boxed(170, 48).At(Anchor.TopRight, -18, -32).With(new Pulse { Fade = 0.35f, Period = 1 });
+            .Boxed(170, 48).At(Anchor.TopRight, -18, -32).With(new Pulse { Fade = 0.2f, Period = 1 });
         controller.invadeTimeText = time;
         controller.invadeTimeSlider = plate.AddBar("Progress", Theme.Amber, TimerWidth - 36, 14).At(Anchor.Bottom, 0, 12);
         controller.InvadeBubble = HangBubble(plate, "InvadeBubble", "点击可推迟入侵，或提前迎战赢取荣誉");
@@ -73,7 +72,7 @@ internal static class TopControls
     private static void BuildAlertButton(Frame row, CanvasController controller)
     {
         var button = row.AddButton("AlertButton", "警戒 关", controller.SwitchAlert, icon: "NoAlert")
-            .Sized(184, Theme.ButtonHeight);
+            .Sized(SwitchWidth, Theme.ButtonHeight);
         var alarm = button.AddIcon("AlertIcon", "Alert", 44).Hidden();
         alarm.Entity.SiblingIndex = 0;
         var face = button.Entity.Require<Panel>();
@@ -86,6 +85,18 @@ internal static class TopControls
         controller.IconAlert = alarm.Entity;
         controller.isAlertText = button.Caption();
         controller.isAlertText.FontSize = 26;
+    }
+
+    private static void BuildFollowButton(Frame row, CanvasController controller)
+    {
+        var button = row.AddButton("FollowButton", "", controller.SwitchCameraFollow, icon: "Eye")
+            .Sized(SwitchWidth, Theme.ButtonHeight);
+        var caption = button.Caption();
+        caption.FontSize = 26;
+
+        // The controller writes two lines, where the alert button beside it has one.
+        var written = controller.isCameraFollowText = button.Add("State", new Label { Text = "跟随\n开" }).Hidden();
+        button.With(Binding.OnChange(() => written.Text, text => caption.Text = text.Replace('\n', ' ')));
     }
 
     private static Entity HangBubble(Component above, string name, string text) =>
