@@ -6,8 +6,6 @@ namespace Hearthwall.Playtest.Shots;
 /// <summary>A walled town late in a level, at peace and under siege.</summary>
 internal static class BattleTour
 {
-    private const float BlastAtItsHeight = 0.13f;
-
     private static readonly UpgradeType[] Awards =
     [
         UpgradeType.BuildingAddHealth30, UpgradeType.AutoGenStoneBrick, UpgradeType.AddAtk30Archer,
@@ -29,8 +27,7 @@ internal static class BattleTour
         Onslaught.Launch(run, late);
         studio.Aim(late.TownCentre + new Vector3(1, 0, -13), 25);
         run.WaitUntil(() => Entity.Find("CanonExplosion") is not null);
-        run.Wait(BlastAtItsHeight);
-        studio.Snap("siege");
+        studio.Film("siege", secondsApart: 0.04f);
 
         studio.Aim(late.Battlefield + new Vector3(8, 0, 0), 14);
         studio.Film("melee");

@@ -10,7 +10,6 @@ public sealed class Studio : IDisposable
     /// <summary>Long enough for a panel to finish arriving.</summary>
     private const float SettlingSeconds = 0.6f;
     private const int FilmLength = 4;
-    private const float FilmInterval = 0.25f;
 
     private readonly string folder;
     private readonly int width;
@@ -77,11 +76,11 @@ public sealed class Studio : IDisposable
     }
 
     /// <summary>Photographs a few moments in a row, to show whether the action can be followed.</summary>
-    public void Film(string subject)
+    public void Film(string subject, float secondsApart = 0.25f)
     {
         for (var frame = 0; frame < FilmLength; frame++)
         {
-            Run.Wait(FilmInterval);
+            Run.Wait(secondsApart);
             Snap(subject);
         }
     }

@@ -67,7 +67,7 @@ internal static class TownTour
         var house = run.DrawCard(BuildingType.House5);
         hands.MoveTo(house.card_transform.ScreenCenter);
         studio.Take("building-cards");
-        hands.HoldCardOver(house, run.ClearingNear(Near(-12, -12)));
+        hands.HoldCardOver(house, run.ClearingNear(Near(-8, 18)));
         studio.Take("legal-preview");
         hands.AimAt(Near(-3, -3));
         studio.Take("refused-preview");

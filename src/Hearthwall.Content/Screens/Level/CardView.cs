@@ -8,7 +8,9 @@ internal static class CardView
 
     private const int PriceSlots = 3;
     private const float Corner = 16;
-    private const float SmallestForPrice = 0.8f;
+    private const float TitleSize = 27;
+    private const float ShrunkenTitleSize = 35;
+    private const float SmallestLegibleScale = 0.8f;
     private const float GripHeight = Height + 320;
     private const float HeldGripWidth = 2.2f * Width;
 
@@ -23,8 +25,8 @@ internal static class CardView
         var face = root.Add(new CardUIvesk
         {
             card_image = sky.AddIcon("Art", null, 144).At(Anchor.Top, 0, 0),
-            card_title_new = paper.Add("Title", Texts.Of("", 27, Theme.Ink, isBold: true))
-                .Boxed(136, 42).At(Anchor.Bottom, 0, 4),
+            card_title_new = paper.Add("Title", Texts.Of("", TitleSize, Theme.Ink, isBold: true))
+                .Boxed(144, 48).At(Anchor.Bottom, 0, 1),
         });
         SquadArt.Build(sky, face);
         var cover = card.Add("Cover", Surfaces.Flat(Theme.Night.WithAlpha(0.42f), Corner)).Stretched();
@@ -34,7 +36,11 @@ internal static class CardView
 
         var hand = root.Add(new HandCard { card_glow = glow, cover = cover.Entity });
         root.Add(Binding.OnChange(() => hand.drag, isHeld => grip.Sized(isHeld ? HeldGripWidth : Width, GripHeight)));
-        root.Add(Binding.OnChange(() => root.Parent!.LocalScale.X * hand.start_scale.X, scale => PlacePrice(price, scale)));
+        root.Add(Binding.OnChange(() => root.Parent!.LocalScale.X * hand.start_scale.X, scale =>
+        {
+            PlacePrice(price, scale);
+            face.card_title_new!.FontSize = scale < SmallestLegibleScale ? ShrunkenTitleSize : TitleSize;
+        }));
         root.Add(Binding.OnChange(() => hand.cardData, definition =>
         {
             root.Name = $"Card {definition.id}";
@@ -87,7 +93,7 @@ internal static class CardView
     /// <summary>The price on a much shrunken card could not be read, so there it stands above it at full size.</summary>
     private static void PlacePrice(Frame price, float cardScale)
     {
-        var isAbove = cardScale < SmallestForPrice;
+        var isAbove = cardScale < SmallestLegibleScale;
         price.Entity.Require<GridLayout>().Columns = isAbove ? 1 : 2;
         price.Entity.LocalScale = new Vector3(isAbove ? 1 / cardScale : 1);
         price.At(Anchor.Bottom, 0, isAbove ? Height + 6 : 46);

@@ -14,7 +14,7 @@ internal sealed class HealthBarView
     private const float NearEnd = 0.3f;
 
     private readonly WorldCanvas canvas;
-    private readonly Panel peril;
+    private Panel? peril;
 
     public HealthBarView(WorldCanvas canvas)
     {
@@ -23,8 +23,6 @@ internal sealed class HealthBarView
         Health = canvas.Add("Health", new Slider()).Hidden();
         Fill = Health.AddGroup("Room").Stretched(2).Add("Fill", new Image { Slice = 4 });
         Health.Fill = Fill.Frame;
-        peril = Health.Add("Peril", Surfaces.Ring(Theme.Amber, 4)).Stretched(-3)
-            .With(new Pulse { Fade = 0.35f, Period = 0.5f }).Hidden();
     }
 
     public Slider Health { get; }
@@ -51,12 +49,19 @@ internal sealed class HealthBarView
         }
         else if (!unit.isEnemy)
         {
-            if (unit.isBuilding || unit.isHero)
-            {
-                peril.AddIcon("Warning", "Warning", 36).CenteredOn(Anchor.Left, -18, 2);
-            }
-
-            Health.Changed += share => peril.Entity.SetActive(share < NearEnd);
+            Health.Changed += share => ShowPeril(share < NearEnd, isGrave: unit.isBuilding || unit.isHero);
         }
+    }
+
+    private void ShowPeril(bool isShown, bool isGrave)
+    {
+        if (isShown && peril is null)
+        {
+            peril = Health.Add("Peril", Surfaces.Ring(Theme.Amber, 4)).Stretched(-3)
+                .With(new Pulse { Fade = 0.35f, Period = 0.5f });
+            peril.AddIcon("Warning", isGrave ? "Warning" : null, 36).CenteredOn(Anchor.Left, -18, 2);
+        }
+
+        peril?.Entity.SetActive(isShown);
     }
 }

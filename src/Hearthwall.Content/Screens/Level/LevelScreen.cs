@@ -54,8 +54,15 @@ public static class LevelScreen
     private static void BuildPointerLabel(Frame screen, CanvasController controller)
     {
         var tip = screen.AddGroup("PointerLabel").Sized(0).Untouchable().Hidden();
-        var plate = tip.Add("Plate", Surfaces.Hud()).AsRow(padding: new Edges(18, 8)).At(Anchor.TopLeft, 36, -44);
+        var plate = tip.Add("Plate", Surfaces.Hud()).AsRow(padding: new Edges(18, 8)).At(Anchor.TopLeft);
         plate.Radius = Theme.SmallRadius;
+
+        // Near the right edge it stops following the pointer, so as to stay on the screen.
+        plate.With(new Binding(() =>
+        {
+            var roomToTheRight = ((Screen.Width - Mouse.Position.X) / Canvas.Scale) - plate.Frame.Size.X - Theme.Tight;
+            plate.Frame.AnchoredPosition = new Vector2(Math.Min(36, roomToTheRight), -44);
+        }));
         controller.pointerInfoGO = tip.Entity;
         controller.pointerInfoText = plate.Add("Text", Texts.Of("", 26, Theme.Cream, isBold: true));
     }

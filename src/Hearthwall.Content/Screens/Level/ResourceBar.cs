@@ -30,6 +30,8 @@ internal static class ResourceBar
 
     public static void Build(Frame screen, CanvasController controller)
     {
+        // The icons fly in under the bar, or a busy town's would hide its figures.
+        BuildFlyIcons(screen, controller);
         var bar = screen.Add("ResourceBar", Surfaces.Hud()).With(new GridLayout
         {
             CellSize = SlotSize,
@@ -46,7 +48,6 @@ internal static class ResourceBar
         bar.With(Binding.OnChange(() => HasSlotShown(controller), isShown => bar.Enabled = isShown));
         bar.With(Binding.OnChange(() => IsOverPanel, isOverPanel => Arrange(bar, isOverPanel)));
         controller.resGO = controller.resStorageSlotRoot = bar.Entity;
-        BuildFlyIcons(screen, controller);
     }
 
     /// <summary>
@@ -85,8 +86,6 @@ internal static class ResourceBar
         var sky = screen.AddGroup("FlyIcons").Stretched().Untouchable().With(new CollectController());
         sky.With(new Binding(() => sky.Opacity = IsOverPanel || !controller.resGO.ActiveSelf ? 0 : 1));
         controller.Collection = sky.Entity;
-        var flights = controller.Collection.AsFrame();
-        flights.With(new Binding(() => flights.Opacity = Camera.Main is null ? 0 : 1));
         controller.ResIconPrefabs = [.. Enum.GetValues<ResType>().Select(FlyIcon)];
     }
 
