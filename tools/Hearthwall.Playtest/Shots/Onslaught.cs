@@ -30,7 +30,8 @@ internal static class Onslaught
         run.Game.invadeTimer = 0;
         run.Game.isInvading = run.Game.isInvadeGenerating = true;
         run.Hud.SwitchAlert();
-        run.Hero.DoAction(new ActionPack(ActionType.Move, late.Battlefield + new Vector3(-3, 0, -1), null), isHandOperated: true);
+        var frontLine = late.Battlefield + new Vector3(-3, 0, -1);
+        run.Hero.DoAction(new ActionPack(ActionType.Move, frontLine, null), isHandOperated: true);
         run.Wait(SecondsToTakeShelter);
         Send(Vanguard);
         run.Wait(VanguardLead);

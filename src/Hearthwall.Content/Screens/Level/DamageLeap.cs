@@ -7,7 +7,7 @@ namespace Hearthwall.Content.Screens;
 internal sealed class DamageLeap : Widget
 {
     private const float Duration = 0.65f;
-    private const float StartHeight = 22;
+    private const float StartHeight = 30;
     private const float Rise = 22;
 
     /// <summary>How far apart two numbers must start, in design units, never to touch.</summary>

@@ -11,7 +11,8 @@ internal static class DamageNumbers
 
     private static void Build(Entity root, float size, Color color)
     {
-        var canvas = root.Add(new WorldCanvas { Order = OverheadOrder.DamageNumbers, MaxZoomScale = 1.1f }).Sized(0).Untouchable();
+        var canvas = root.Add(new WorldCanvas { Order = OverheadOrder.DamageNumbers, MaxZoomScale = 1.1f })
+            .Sized(0).Untouchable();
         var number = canvas.Add("Number", Texts.Of("", size, color, isBold: true).Outlined());
         number.Entity.Add<Transporter>();
         number.Entity.Add<DamageLeap>();

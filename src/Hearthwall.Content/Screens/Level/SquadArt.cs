@@ -1,6 +1,6 @@
 namespace Hearthwall.Content.Screens;
 
-/// <summary>Shows a squad's own soldiers on its card in place of the card's art, so that two squads can be told apart.</summary>
+/// <summary>Shows a squad's own soldiers in place of its card's art, so that two squads can be told apart.</summary>
 internal static class SquadArt
 {
     /// <summary>From the leader backwards.</summary>
@@ -16,7 +16,8 @@ internal static class SquadArt
         for (var rank = Places.Length - 1; rank >= 0; rank--)
         {
             var (member, (size, x, y, light)) = (rank, Places[rank]);
-            var figure = ground.AddIcon($"Soldier{rank}", null, size).At(Anchor.Center, x, y).Tinted(Color.White.Shade(light));
+            var figure = ground.AddIcon($"Soldier{rank}", null, size).At(Anchor.Center, x, y)
+                .Tinted(Color.White.Shade(light));
             figure.With(Binding.OnChange(() => MemberOf(face.card, member), soldier =>
             {
                 figure.Picture = soldier is null ? null : Picture.Find($"Portrait/Soldier/{soldier.id}");
