@@ -6,6 +6,7 @@ namespace Hearthwall.Playtest.Players;
 public static partial class TownPlan
 {
     private const int LotsInASurplus = 10;
+    private const int Purse = 10;
 
     /// <summary>The land in the order it is bought. Ore lies east and north, and gold beyond the corner.</summary>
     private static readonly Vector3[] Chunks = [new(0, 0, 0), new(1, 0, 0), new(0, 0, 1), new(-1, 0, 0), new(0, 0, -1), new(1, 0, 1)];
@@ -60,15 +61,15 @@ public static partial class TownPlan
 
     private static IEnumerable<Wish> Upgrades(BuildingType kind, int level, params UpgradeType[] upgrades) => Buy(Town.All(kind), level, upgrades);
 
-    /// <summary>Sells what piles up, and buys the ores that run short.</summary>
+    /// <summary>Keeps a few coins by selling what piles up, and buys the ores that the town's land lacks.</summary>
     private static IEnumerable<Wish> Trades() =>
         from market in Town.All(BuildingType.Market).Take(1)
         from type in market.thisUpgrades.Keys
         let trade = UpgradeData.Get(type)!
         let price = trade.prices[0].priceData
         where trade.isSellRes
-            ? Game.GetRes(price[0].resType) > LotsInASurplus * price[0].num
-            : trade.isBuyRes && Game.GetRes(trade.resType) < trade.resNum && Game.CheckPrice(price)
+            ? Game.GetRes(trade.resType) < Purse && Game.GetRes(price[0].resType) > LotsInASurplus * price[0].num
+            : trade.isBuyRes && !Town.CanGather(trade.resType) && Game.GetRes(trade.resType) < trade.resNum && Game.CheckPrice(price)
         from wish in Buy([market], 1, type)
         select wish;
 
