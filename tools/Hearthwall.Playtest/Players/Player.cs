@@ -31,7 +31,9 @@ public abstract class Player(GameRun run)
 
     protected Buttons Buttons => Moves.Buttons;
 
-    /// <summary>Does one thing, or nothing, and lets a moment pass. At a level's end that is leaving for the lobby.</summary>
+    /// <summary>
+    /// Does one thing, or nothing, and lets a moment pass. At a level's end that is leaving for the lobby.
+    /// </summary>
     public void TakeTurn()
     {
         if (run.Scene is SceneType.Login or SceneType.Lobby or SceneType.Level && LoadPanel.Instance.alphaNow == 0)
@@ -79,11 +81,10 @@ public abstract class Player(GameRun run)
         }
         else if (!TrySpendGlory() && Buttons.Press("StartButton"))
         {
-            var difficulty = Difficulty ?? Enumerable.Range(0, InvadeDataVer3.GetAll().Count - 1).TakeWhile(run.Game.IsDifficultyFinished).Count();
-            if (Buttons.Press($"DifficultySlot{difficulty}"))
-            {
-                Buttons.Press("DifficultyStartButton");
-            }
+            // The very first game starts without the choice.
+            var hardest = InvadeDataVer3.GetAll().Count - 1;
+            var next = Enumerable.Range(0, hardest).TakeWhile(run.Game.IsDifficultyFinished).Count();
+            Buttons.PressInTurn($"DifficultySlot{Difficulty ?? next}", "DifficultyStartButton");
         }
     }
 
@@ -102,7 +103,8 @@ public abstract class Player(GameRun run)
         else if (hud.AwardSelectPanel.ActiveSelf && !hud.pausePanelGO.ActiveSelf)
         {
             var choice = ChooseAward(hud.currentAwards);
-            Tell($"take {hud.currentAwards[choice].upgradeType}", Buttons.Press($"Award{choice}") && Buttons.Press("ConfirmAwardButton"));
+            var award = hud.currentAwards[choice].upgradeType;
+            Tell($"take {award}", Buttons.PressInTurn($"Award{choice}", "ConfirmAwardButton"));
         }
         else if (!TryResume())
         {
@@ -124,7 +126,9 @@ public abstract class Player(GameRun run)
             return true;
         }
 
-        return run.Hud.isBuyLandMode ? Buttons.Press("BuyLandButton") : run.Game.gameSpeed <= 1 && Buttons.Press("SpeedButton");
+        return run.Hud.isBuyLandMode
+            ? Buttons.Press("BuyLandButton")
+            : run.Game.gameSpeed <= 1 && Buttons.Press("SpeedButton");
     }
 
     private void FoundOrGovern()

@@ -11,7 +11,8 @@ public static class Town
 
     public static IEnumerable<UnitController> Buildings => Units.Where(unit => unit.isBuilding);
 
-    public static IEnumerable<UnitController> Squads => Units.Where(unit => unit.isGroup && unit.card.groupUnits.Count > 0);
+    public static IEnumerable<UnitController> Squads =>
+        Units.Where(unit => unit.isGroup && unit.card.groupUnits.Count > 0);
 
     public static IEnumerable<UnitController> Heroes => Units.Where(unit => unit.isHero);
 
@@ -26,18 +27,24 @@ public static class Town
     public static IEnumerable<ReviveData> Fallen =>
         Game.unitToRevive.Where(entry => CardDataVesk.Get(entry.cardId)!.card_type != CardType.Hero);
 
-    public static IEnumerable<UnitController> All(BuildingType kind) => Buildings.Where(unit => unit.buildingType == kind);
+    public static IEnumerable<UnitController> All(BuildingType kind) =>
+        Buildings.Where(unit => unit.buildingType == kind);
 
     public static int Count(BuildingType kind) => All(kind).Count();
 
-    public static bool CanGather(ResType resource) => Game.resPointsToCollect.Exists(point => point.Exists() && point.resType == resource);
+    public static bool CanGather(ResType resource) =>
+        Game.resPointsToCollect.Exists(point => point.Exists() && point.resType == resource);
 
     /// <summary>Whether more of a resource can be had with the land and the workshops that the town has now.</summary>
-    public static bool CanGet(ResType resource) => CanGather(resource) || ResData.Get(resource)!.formulas.Exists(formula =>
-        HasWorkshopFor(formula) && formula.sources.TrueForAll(source => CanGet(source.resType) || IsSpare(source)));
+    public static bool CanGet(ResType resource) =>
+        CanGather(resource) || ResData.Get(resource)!.formulas.Exists(CanRun);
 
-    public static bool HasWorkshopFor(ResFormula formula) =>
-        All(formula.worksiteBuildingType).Any(site => formula.requiredUpgrades.TrueForAll(upgrade => site.GetUpgradeLevel(upgrade) > 0));
+    public static bool HasWorkshopFor(ResFormula formula) => All(formula.worksiteBuildingType)
+        .Any(site => formula.requiredUpgrades.TrueForAll(upgrade => site.GetUpgradeLevel(upgrade) > 0));
 
-    private static bool IsSpare(ResPack source) => Game.GetRes(source.resType) - Game.resMinNum[source.resType] >= source.num;
+    private static bool CanRun(ResFormula formula) =>
+        HasWorkshopFor(formula) && formula.sources.TrueForAll(source => CanGet(source.resType) || IsSpare(source));
+
+    private static bool IsSpare(ResPack source) =>
+        Game.GetRes(source.resType) - Game.resMinNum[source.resType] >= source.num;
 }

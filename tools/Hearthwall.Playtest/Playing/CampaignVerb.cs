@@ -4,7 +4,9 @@ using Hearthwall.Playtest.Watching;
 
 namespace Hearthwall.Playtest.Playing;
 
-/// <summary>The steady player takes the difficulties in turn, spending its Glory between levels and repeating those it loses.</summary>
+/// <summary>
+/// The steady player takes the difficulties in turn, spending its Glory between levels and repeating those it loses.
+/// </summary>
 public static class CampaignVerb
 {
     private const int MostLevels = 30;
@@ -23,17 +25,17 @@ public static class CampaignVerb
         {
             var report = sitting.PlayLevel();
             levels.Add((report, sitting.Chronicle));
-            Console.WriteLine($"Level {levels.Count}: difficulty {report.Difficulty} {report.Outcome} after {report.Waves} waves "
-                + $"and {report.GameSeconds} s, for {report.Glory} Glory");
+            Console.WriteLine($"Level {levels.Count}: difficulty {report.Difficulty} {report.Outcome} "
+                + $"after {report.Waves} waves and {report.GameSeconds} s, for {report.Glory} Glory");
         }
-        while (levels.Count < MostLevels && levels[^1].Report.Outcome != LevelReport.Timeout && !IsCampaignWon(run.Game));
+        while (levels.Count < MostLevels && levels[^1].Report.Outcome != LevelReport.Timeout && !IsWon(run.Game));
 
         sitting.ListFaults();
         var buildings = levels.SelectMany(level => level.Chronicle.Buildings).ToHashSet();
         var soldiers = levels.SelectMany(level => level.Chronicle.Soldiers).ToHashSet();
         return new CampaignReport(
             levels.Count,
-            levels.Where(level => level.Report.Outcome == LevelReport.Won).Select(level => level.Report.Difficulty).DefaultIfEmpty(-1).Max(),
+            levels.Max(level => level.Report.Outcome == LevelReport.Won ? level.Report.Difficulty : -1),
             run.Errors.Count,
             sitting.Stalls.Count,
             levels.Count(level => level.Report.Outcome == LevelReport.Timeout),
@@ -43,7 +45,7 @@ public static class CampaignVerb
             [.. Missing(buildings), .. Missing(soldiers)]);
     }
 
-    private static bool IsCampaignWon(GameManager game) =>
+    private static bool IsWon(GameManager game) =>
         InvadeDataVer3.GetAll().TrueForAll(difficulty => game.IsDifficultyFinished(difficulty.difficultyID));
 
     /// <summary>The first value of either enumeration is None.</summary>

@@ -17,7 +17,12 @@ public static class PlayVerb
             _ => throw new UsageException("--player is steady or idle."),
         });
         var difficulty = arguments.Number("difficulty", 0);
-        sitting.StartAt(InvadeDataVer3.Get(difficulty) is null ? throw new UsageException($"There is no difficulty {difficulty}.") : difficulty);
+        if (InvadeDataVer3.Get(difficulty) is null)
+        {
+            throw new UsageException($"There is no difficulty {difficulty}.");
+        }
+
+        sitting.StartAt(difficulty);
         if (arguments.Has("verbose"))
         {
             sitting.Narrate();

@@ -35,7 +35,9 @@ public sealed class Sitting
 
     private bool IsAtReward => run.Scene == SceneType.Level && run.Game.isLevelEnd && run.Hud.rewardPanelGO.ActiveSelf;
 
-    /// <summary>Leaves the store as it is for someone who has finished the earlier difficulties and owns nothing.</summary>
+    /// <summary>
+    /// Leaves the store as it is for someone who has finished the earlier difficulties and owns nothing.
+    /// </summary>
     public void StartAt(int difficulty)
     {
         Player.Difficulty = difficulty;
@@ -58,7 +60,8 @@ public sealed class Sitting
     /// <summary>Plays on from wherever the game is to the reward panel of the next level that ends.</summary>
     public LevelReport PlayLevel()
     {
-        var (errors, stalls, lastFrame) = (run.Errors.Count, Stalls.Count, run.Frames + (LongestLevel / run.FrameSeconds));
+        var (errors, stalls) = (run.Errors.Count, Stalls.Count);
+        var lastFrame = run.Frames + (LongestLevel / run.FrameSeconds);
         PlayWhile(() => IsAtReward);
         Chronicle = new Chronicle(run);
         PlayWhile(() => !IsAtReward);
@@ -111,8 +114,11 @@ public sealed class Sitting
 
     private string DescribeTown()
     {
-        var stocks = GameManager.RealResTypes.Where(resource => run.Game.GetRes(resource) > 0).Select(resource => $"{resource} {run.Game.GetRes(resource)}");
-        return $"{Town.Workers} workers, {Town.Units.Count(unit => unit.isSoldier)} soldiers, {Town.Buildings.Count()} buildings, "
+        var stocks = GameManager.RealResTypes
+            .Where(resource => run.Game.GetRes(resource) > 0)
+            .Select(resource => $"{resource} {run.Game.GetRes(resource)}");
+        var soldiers = Town.Units.Count(unit => unit.isSoldier);
+        return $"{Town.Workers} workers, {soldiers} soldiers, {Town.Buildings.Count()} buildings, "
             + $"{Town.Fallen.Count()} fallen; {string.Join(", ", stocks)}";
     }
 }

@@ -29,7 +29,9 @@ public sealed class StallWatch
     public List<string> Stalls { get; } = [];
 
     private static bool HasDuty(UnitController unit) => !unit.isStationing
-        && (unit.actionType != ActionType.None || unit.thisBattle is { isAggressive: true } or { battleState: not BattleState.Idle } || CouldWork(unit));
+        && (unit.actionType != ActionType.None
+            || unit.thisBattle is { isAggressive: true } or { battleState: not BattleState.Idle }
+            || CouldWork(unit));
 
     private static bool CouldWork(UnitController unit) => unit is { isWorker: true, isReadyToWork: true }
         && !Town.Game.isAlert
@@ -40,9 +42,11 @@ public sealed class StallWatch
     private static bool HasJob(ResType resource)
     {
         var game = Town.Game;
-        return game.resMaxNum[resource] + game.resMinNum[resource] + game.resMissionNum[resource] > 0
-            && (game.resPointsToCollect.Exists(point => point.Exists() && point.resType == resource && point.IsAvaliable)
-                || ResData.Get(resource)!.formulas.Exists(game.CheckFormulaLegal));
+        var isWanted = game.resMaxNum[resource] + game.resMinNum[resource] + game.resMissionNum[resource] > 0;
+        return isWanted
+            && (game.resPointsToCollect.Exists(IsOpen) || ResData.Get(resource)!.formulas.Exists(game.CheckFormulaLegal));
+
+        bool IsOpen(ResPoint point) => point.Exists() && point.resType == resource && point.IsAvaliable;
     }
 
     private static bool IsHitting(UnitController unit, float since) =>
@@ -77,8 +81,9 @@ public sealed class StallWatch
             return last;
         }
 
-        Stalls.Add($"{unit.cardData.id} at {unit.Position:F1} in wave {run.Game.invadeWaveCnt}: order {unit.actionType} on "
-            + $"{unit.currentActionPack.actionTarget?.Name ?? "nothing"}, {unit.thisBattle.battleState} in battle, job {unit.currentJob}");
+        Stalls.Add($"{unit.cardData.id} at {unit.Position:F1} in wave {run.Game.invadeWaveCnt}: "
+            + $"order {unit.actionType} on {unit.currentActionPack.actionTarget?.Name ?? "nothing"}, "
+            + $"{unit.thisBattle.battleState} in battle, job {unit.currentJob}");
         return last with { IsNoted = true };
     }
 

@@ -8,8 +8,11 @@ public sealed class Buttons(GameRun run)
     private const float SecondsBetweenClicks = 0.35f;
     private const int MostScrolls = 8;
 
-    /// <summary>Where to try a widget, as shares of its size from the middle: cards and rows may be partly covered.</summary>
-    private static readonly Vector2[] Spots = [new(0, 0), new(-0.3f, 0.1f), new(0.3f, 0.1f), new(0, 0.3f), new(-0.4f, 0.3f)];
+    /// <summary>
+    /// Where to try a widget, as shares of its size from the middle: cards and rows may be partly covered.
+    /// </summary>
+    private static readonly Vector2[] Spots =
+        [new(0, 0), new(-0.3f, 0.1f), new(0.3f, 0.1f), new(0, 0.3f), new(-0.4f, 0.3f)];
 
     /// <summary>Every widget that is showing on a screen.</summary>
     public static List<Entity> Showing()
@@ -26,11 +29,12 @@ public sealed class Buttons(GameRun run)
     /// <summary>A point at which a press would reach the widget.</summary>
     public static Vector2? PointOn(Entity widget)
     {
-        if (!widget.Exists() || !widget.IsActive || widget.Get<Frame>() is not { } frame || widget.Get<Button>() is { Interactable: false })
+        if (!widget.Exists() || !widget.IsActive || widget.Get<Button>() is { Interactable: false })
         {
             return null;
         }
 
+        var frame = widget.Require<Frame>();
         return Spots
             .Select(spot => frame.ScreenCenter + (spot * frame.ScreenBounds.Size))
             .Where(point => IsOnScreen(point) && PointerSystem.TargetAt(point) == widget)
@@ -46,6 +50,9 @@ public sealed class Buttons(GameRun run)
         .Where(widget => names.Contains(widget.Name))
         .OrderBy(widget => Array.IndexOf(names, widget.Name))
         .Any(Press);
+
+    /// <summary>Presses each of the named widgets, stopping at one that cannot be pressed.</summary>
+    public bool PressInTurn(params string[] names) => names.All(name => Press(name));
 
     public bool Press(Entity widget)
     {
@@ -64,13 +71,13 @@ public sealed class Buttons(GameRun run)
         run.Wait(SecondsBetweenClicks);
     }
 
-    /// <summary>Drags a list until one of its rows is in the middle, or as near as it will go.</summary>
+    /// <summary>Drags a list until most of one of its rows is in view.</summary>
     public void ScrollTo(Entity row, ScrollView list)
     {
         for (var i = 0; i < MostScrolls && row.Exists(); i++)
         {
             var (view, bounds) = (list.Frame.ScreenBounds, row.Require<Frame>().ScreenBounds);
-            if (bounds.Center.Y > view.Min.Y + (bounds.Size.Y / 4) && bounds.Center.Y < view.Max.Y - (bounds.Size.Y / 4))
+            if (Math.Abs(view.Center.Y - bounds.Center.Y) < (view.Size.Y / 2) - (bounds.Size.Y / 4))
             {
                 return;
             }

@@ -11,6 +11,8 @@ public sealed class Moves(GameRun run)
     private const float DealSeconds = 0.4f;
     private const int MostSidesteps = 6;
 
+    private static readonly Vector3 Beside = new(6, 0, -6);
+
     public Buttons Buttons { get; } = new(run);
 
     public View View { get; } = new(run);
@@ -19,6 +21,8 @@ public sealed class Moves(GameRun run)
 
     public bool FoundTown(UnitController settler) => Inspect(settler) && Buttons.Press("FoundTownButton");
 
+    public bool Revive() => Buttons.PressInTurn("ReviveButton", "ConfirmReviveButton");
+
     public bool Build(BuildingType kind, Vector3 site)
     {
         var plan = CardDataVesk.Get(kind)!;
@@ -26,14 +30,17 @@ public sealed class Moves(GameRun run)
             : plan.isProduceBuilding ? HandCardAreaState.ProduceBuilding
             : HandCardAreaState.Building;
         var before = Town.Count(kind);
-        return ShowCards(list) && View.Show(site) && Play(card => card.cardData == plan, () => site) && Town.Count(kind) > before;
+        var isPlayed = ShowCards(list) && View.Show(site) && Play(card => card.cardData == plan, () => site);
+        return isPlayed && Town.Count(kind) > before;
     }
 
     /// <summary>Drags a unit's card to a point, or onto whatever is there by then.</summary>
     public bool Send(UnitController unit, Func<Vector3> target) =>
         ShowCards(HandCardAreaState.Unit) && View.Show(target()) && Play(card => card.thisUnit == unit, target);
 
-    /// <summary>Presses an upgrade's price: that buys it, or orders the goods for it if they are not in store.</summary>
+    /// <summary>
+    /// Presses an upgrade's price: that buys it, or orders the goods for it if they are not in store.
+    /// </summary>
     public bool PressPrice(Offer offer)
     {
         if (!OpenUpgrades(offer.Owner) || !ShowTab(offer.Upgrade.upgradeLabelType))
@@ -62,15 +69,17 @@ public sealed class Moves(GameRun run)
         }
 
         // The sign itself covers its point, so the camera looks a little beside it.
-        var sign = Hud.chunkCanvas.Select(offer => offer.Require<ChunkCanvasController>()).FirstOrDefault(offer => offer.chunkPos == chunk);
-        var isPressed = sign is not null && View.Show(sign.Position + new Vector3(6, 0, -6)) && Buttons.Press(sign.newPart!);
+        var sign = Hud.chunkCanvas
+            .Select(offer => offer.Require<ChunkCanvasController>())
+            .FirstOrDefault(offer => offer.chunkPos == chunk);
+        var isPressed = sign is not null && View.Show(sign.Position + Beside) && Buttons.Press(sign.newPart!);
         return Buttons.Press("BuyLandButton") && isPressed;
     }
 
     /// <summary>Sets one of a resource's figures in the resource panel.</summary>
     public bool SetFigure(ResType resource, ResDetailNumType figure, int value)
     {
-        if (!Buttons.Press("ResourcePanelButton") || !Buttons.Press($"{resource}Node") || !Buttons.Press($"Edit{figure}Button"))
+        if (!Buttons.PressInTurn("ResourcePanelButton", $"{resource}Node", $"Edit{figure}Button"))
         {
             return false;
         }
@@ -83,7 +92,7 @@ public sealed class Moves(GameRun run)
             isTurning = Buttons.Press($"{(gap > 0 ? "Add" : "Subtract")}{step}Button");
         }
 
-        return Buttons.Press("ConfirmNumberButton") && Buttons.Press("CloseResourceDetailButton") && Buttons.Press("CloseResourcePanelButton");
+        return Buttons.PressInTurn("ConfirmNumberButton", "CloseResourceDetailButton", "CloseResourcePanelButton");
     }
 
     private bool OpenUpgrades(UnitController owner) => owner == run.Game.permanentUpgradeSaver
@@ -103,7 +112,9 @@ public sealed class Moves(GameRun run)
 
         if (!unit.isBuilding)
         {
-            return ShowCards(HandCardAreaState.Unit) && FindCard(card => card.thisUnit == unit) is { } own && Buttons.Press(own.Entity);
+            return ShowCards(HandCardAreaState.Unit)
+                && FindCard(card => card.thisUnit == unit) is { } own
+                && Buttons.Press(own.Entity);
         }
 
         // A building that is still the pointer's selection does not answer a second click.
@@ -158,9 +169,12 @@ public sealed class Moves(GameRun run)
     /// <summary>Fighters let go over a building would go inside, or wait at its door if it is full.</summary>
     private void AimPastShelters(Vector3 target)
     {
-        for (var i = 1; i <= MostSidesteps && CursorManager.Instance.inputAction.actionType == ActionType.Station && Camera.Main is not null; i++)
+        for (var i = 1; i <= MostSidesteps && IsOverShelter(); i++)
         {
             run.Hands.AimAt(target + new Vector3(i % 2 == 0 ? i : -i, 0, i % 4 < 2 ? i : -i));
         }
+
+        static bool IsOverShelter() =>
+            Camera.Main is not null && CursorManager.Instance.inputAction.actionType == ActionType.Station;
     }
 }

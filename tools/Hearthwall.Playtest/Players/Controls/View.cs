@@ -24,7 +24,10 @@ public sealed class View(GameRun run)
             from x in (float[])[0, -0.4f, 0.4f]
             from z in (float[])[0, -0.4f, 0.4f]
             select Hands.ScreenPointOf(building.Entity.TransformPoint(new Vector3(x, y, z) * size));
-        return spots.Where(point => IsClear(point) && ThingAt(point) == building.Entity).Cast<Vector2?>().FirstOrDefault();
+        return spots
+            .Where(point => IsClear(point) && ThingAt(point) == building.Entity)
+            .Cast<Vector2?>()
+            .FirstOrDefault();
     }
 
     /// <summary>Pans until a point of the world is well inside the screen, and the camera is still.</summary>
@@ -81,6 +84,7 @@ public sealed class View(GameRun run)
         Hold(offset.Y > 0 ? Key.W : Key.S, offset.Y);
         run.Wait(0.4f);
 
-        void Hold(Key key, float pixels) => run.Hands.Hold(key, Math.Min(Math.Abs(pixels) / PixelsPerKeySecond, LongestKeyHold));
+        void Hold(Key key, float pixels) =>
+            run.Hands.Hold(key, Math.Min(Math.Abs(pixels) / PixelsPerKeySecond, LongestKeyHold));
     }
 }

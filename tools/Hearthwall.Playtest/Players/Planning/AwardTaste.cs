@@ -10,6 +10,10 @@ public static class AwardTaste
         ("AddAtk", 7), ("AddHealth", 7), ("ReduceEnemyDef", 6), ("FreeEquipment", 5), ("AutoGen", 5), ("NormalGet", 4),
     ];
 
-    public static int Of(UpgradeData award) => (int)award.rarityType
-        + Array.Find(Likings, liking => $"{award.upgradeType}".StartsWith(liking.Kind, StringComparison.Ordinal)).Liking;
+    public static int Of(UpgradeData award)
+    {
+        var name = $"{award.upgradeType}";
+        var (_, liking) = Array.Find(Likings, entry => name.StartsWith(entry.Kind, StringComparison.Ordinal));
+        return (int)award.rarityType + liking;
+    }
 }

@@ -1,6 +1,8 @@
 namespace Hearthwall.Playtest.Players;
 
-/// <summary>How the steady player spends Glory: on whatever is cheapest, with a liking for things it has not seen yet.</summary>
+/// <summary>
+/// How the steady player spends Glory: on whatever is cheapest, with a liking for things it has not seen yet.
+/// </summary>
 public static class GloryPlan
 {
     private const float NoveltyDiscount = 0.7f;

@@ -1,12 +1,15 @@
 namespace Hearthwall.Playtest.Players;
 
-/// <summary>Where the fighters go: to meet a wave, into it, and between waves out to the chests on the town's land.</summary>
+/// <summary>
+/// Where the fighters go: to meet a wave, into it, and between waves out to the chests on the town's land.
+/// </summary>
 public static class Tactics
 {
     private const float MusterSeconds = 22;
     private const float HuntSeconds = 50;
     private const float NearEnough = 7;
     private const float SallyDistance = 13;
+    private const float DoorDistance = 3.6f;
     private const int HeavyLosses = 2;
 
     private static GameManager Game => Town.Game;
@@ -19,7 +22,7 @@ public static class Tactics
     {
         if (Town.Fallen.Count(entry => entry.remainTime > 0) >= HeavyLosses)
         {
-            yield return new Deed("revive the fallen", moves => moves.Buttons.Press("ReviveButton") && moves.Buttons.Press("ConfirmReviveButton"), true);
+            yield return new Deed("revive the fallen", moves => moves.Revive(), TakesTime: true);
         }
 
         if (Game.isAlert && !Game.isEncounterBattling)
@@ -30,11 +33,13 @@ public static class Tactics
 
     private static IEnumerable<Deed> Hunt()
     {
-        var quarry = Town.Units.Where(unit => unit.isEnemy).MinBy(enemy => Vector3.DistanceSquared(enemy.Position, Town.Centre.Position));
+        var quarry = Nearest(Town.Units.Where(unit => unit.isEnemy), Town.Centre);
         return quarry is null ? [] : Town.Squads.Where(IsIdle).Select(squad => Send(squad, "hunt", quarry));
     }
 
-    /// <summary>Squads wait just behind the building that the wave will meet first, or on top of it if they can.</summary>
+    /// <summary>
+    /// Squads wait just behind the building that the wave will meet first, or on top of it if they can.
+    /// </summary>
     private static IEnumerable<Deed> Muster()
     {
         var outpost = Town.Buildings.MaxBy(building => Vector3.Dot(building.Position, Town.Threat))!;
@@ -49,37 +54,44 @@ public static class Tactics
         }
     }
 
-    /// <summary>Whoever stands idle goes for the invader nearest to him, once that has come among the buildings.</summary>
+    /// <summary>Whoever stands idle goes for the nearest invader that has come among the buildings.</summary>
     private static IEnumerable<Deed> Fight()
     {
-        var intruders = Game.invadeEnemy
-            .Where(invader => invader.Exists() && !invader.isDead)
-            .Where(invader => invader.thisBattle.isAttack || Town.Buildings.Any(building => Vector3.Distance(building.Position, invader.Position) < SallyDistance))
-            .ToList();
-        return intruders.Count == 0 ? [] : Town.Squads.Concat(Town.Heroes).Where(IsIdle).Select(fighter =>
-            Send(fighter, "attack with", intruders.MinBy(invader => Vector3.DistanceSquared(invader.Position, fighter.Position))!));
+        var intruders = Game.invadeEnemy.FindAll(invader => invader.Exists() && !invader.isDead
+            && (invader.thisBattle.isAttack || IsNearBuilding(invader.Position, SallyDistance)));
+        return from fighter in Town.Squads.Concat(Town.Heroes)
+               where intruders.Count > 0 && IsIdle(fighter)
+               select Send(fighter, "attack with", Nearest(intruders, fighter)!);
     }
 
     private static Deed Send(UnitController fighter, string purpose, UnitController foe)
     {
         var seenAt = foe.Position;
-        return new Deed($"{purpose} {Name(fighter)}", moves => moves.Send(fighter, () => foe.Exists() ? foe.Position : seenAt), TakesTime: true);
+        return new Deed($"{purpose} {Name(fighter)}", moves => moves.Send(fighter, Whereabouts), TakesTime: true);
+
+        Vector3 Whereabouts() => foe.Exists() ? foe.Position : seenAt;
     }
 
-    /// <summary>A card let go over a building would send its soldiers inside.</summary>
     private static Vector3 OpenGroundNear(Vector3 point)
     {
-        var buildings = Town.Buildings.ToList();
         var spots =
             from x in Enumerable.Range(-6, 13)
             from z in Enumerable.Range(-6, 13)
             orderby (x * x) + (z * z)
             select point + new Vector3(x, 0, z);
-        return spots.FirstOrDefault(spot => buildings.TrueForAll(building => Vector3.Distance(building.Position, spot) > 3.6f), point);
+        return spots.FirstOrDefault(spot => !IsNearBuilding(spot, DoorDistance), point);
     }
 
-    private static bool IsIdle(UnitController fighter) => (fighter.isGroup ? fighter.card.groupUnits : [fighter]).TrueForAll(
-        unit => unit.thisBattle.battleState == BattleState.Idle && (unit.actionType == ActionType.None || unit.isStationing));
+    private static bool IsNearBuilding(Vector3 point, float distance) =>
+        Town.Buildings.Any(building => Vector3.Distance(building.Position, point) < distance);
 
-    private static string Name(UnitController fighter) => fighter.isGroup ? $"squad {Town.Squads.ToList().IndexOf(fighter) + 1}" : "the hero";
+    private static UnitController? Nearest(IEnumerable<UnitController> units, UnitController to) =>
+        units.MinBy(unit => Vector3.DistanceSquared(unit.Position, to.Position));
+
+    private static bool IsIdle(UnitController fighter) => fighter.isGroup
+        ? fighter.card.groupUnits.TrueForAll(IsIdle)
+        : fighter is { thisBattle.battleState: BattleState.Idle, actionType: ActionType.None or ActionType.Station };
+
+    private static string Name(UnitController fighter) =>
+        fighter.isGroup ? $"squad {Town.Squads.ToList().IndexOf(fighter) + 1}" : "the hero";
 }
