@@ -18,6 +18,7 @@ public sealed class LateGame
 
     private readonly GameRun run;
     private readonly List<StagedTown> towns = [];
+    private readonly List<BattleFunction> defenders = [];
     private float nextKillTime;
 
     /// <summary>Enters a new level and grows its towns, which are left at peace and at work.</summary>
@@ -39,6 +40,7 @@ public sealed class LateGame
         towns.ForEach(town => town.Build());
         run.GiveGoods(Goods * towns.Count);
         towns.ForEach(town => town.Populate());
+        defenders.AddRange(run.Units.Where(unit => !unit.isEnemy && !unit.isGroup).Select(unit => unit.thisBattle));
         Game.SetRes(ResType.PopCapacity, Game.nowPop + SpareHomes);
         Game.invadeWaveCnt = Wave;
         LookAt(TownCentre);
@@ -108,27 +110,32 @@ public sealed class LateGame
             run.Hud.SetAwardSelectPanelActive(false);
         }
 
-        for (var i = Game.units.Count - 1; i >= 0; i--)
+        defenders.ForEach(HealIfFailing);
+        for (var i = Game.invadeEnemy.Count - 1; i >= 0; i--)
         {
-            TendWounds(Game.units.GetAt(i).Key);
+            SpareOrFell(Game.invadeEnemy[i].thisBattle);
         }
     }
 
-    private void TendWounds(UnitController unit)
+    private void SpareOrFell(BattleFunction invader)
     {
-        if (unit.thisBattle is not { getDamageSum: > 0, isDead: false } fighter || fighter.nowHP > fighter.maxHP / 2)
-        {
-            return;
-        }
-
-        if (fighter.isAggressive && Clock.Now >= nextKillTime)
+        if (IsFailing(invader) && Clock.Now >= nextKillTime)
         {
             nextKillTime = Clock.Now + (SecondsBetweenKills / towns.Count);
-            unit.GetKill();
+            invader.thisUnit.GetKill();
         }
-        else if (fighter.isAggressive || !unit.isEnemy)
+
+        HealIfFailing(invader);
+    }
+
+    private static void HealIfFailing(BattleFunction fighter)
+    {
+        if (IsFailing(fighter))
         {
             fighter.GetHeal(fighter.maxHP);
         }
     }
+
+    private static bool IsFailing(BattleFunction fighter) =>
+        fighter is { getDamageSum: > 0, isDead: false } && fighter.nowHP <= fighter.maxHP / 2;
 }

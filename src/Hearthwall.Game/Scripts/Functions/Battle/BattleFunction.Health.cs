@@ -6,7 +6,7 @@ public sealed partial class BattleFunction
     private const float BigDamageFrom = 10;
 
     /// <summary>Health is kept as damage taken, so that a health upgrade also raises what is left.</summary>
-    public float getDamageSum;
+    public float getDamageSum { get; set => SetAndRouse(ref field, value); }
     public float lastGetDamageTime;
 
     /// <summary>Percent of full health regained each second once the unit has been left in peace.</summary>

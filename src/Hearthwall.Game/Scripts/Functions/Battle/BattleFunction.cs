@@ -12,7 +12,15 @@ public sealed partial class BattleFunction : Component
     public AlertRangeDetector? alertRangeDetector;
 
     /// <summary>The unit belongs to an invasion wave.</summary>
-    public bool isAggressive;
+    public bool isAggressive
+    {
+        get;
+        set
+        {
+            SetAndRouse(ref field, value);
+            thisUnit.Ticking = true;
+        }
+    }
     public bool isFirstFrame = true;
     public BattleState battleState = BattleState.Idle;
 
@@ -26,7 +34,7 @@ public sealed partial class BattleFunction : Component
     public BattleFunction? forceAtkTarget;
 
     /// <summary>The foe that last hit this unit or an ally nearby; for an invader, the building it is after.</summary>
-    public BattleFunction? atkingSelfEnemy;
+    public BattleFunction? atkingSelfEnemy { get; set => SetAndRouse(ref field, value); }
 
     public UnitController? thisUnitIns;
 
@@ -100,6 +108,8 @@ public sealed partial class BattleFunction : Component
         {
             Fight();
         }
+
+        Ticking = !IsAtEase;
     }
 
     private static bool CanBeStruck([NotNullWhen(true)] BattleFunction? foe) => foe.Exists() && foe.isAttackable;

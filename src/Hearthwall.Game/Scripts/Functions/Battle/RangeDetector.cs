@@ -37,6 +37,10 @@ public abstract class RangeDetector : Component
         if (!other.IsTrigger && other.Entity.Tag != Tags.Ground && other.Get<BattleFunction>() is { } fighter)
         {
             OnFighterEnter(fighter, isFoe: fighter.team != thisBaFun.team);
+            if (enemyInRange.Count > 0)
+            {
+                thisBaFun.Rouse();
+            }
         }
     }
 

@@ -133,7 +133,12 @@ public sealed partial class UnitController : Component
         {
             FollowChunk();
         }
+
+        // For a wild enemy that stands still, nothing above can change.
+        Ticking = !isEnemy || thisBattle.isAggressive || thisNav is { isMoving: true };
     }
+
+    protected override void OnMoved() => Ticking = true;
 
     protected override void OnDestroy()
     {
