@@ -36,6 +36,9 @@ public static class UpgradePanelView
         AddTabs(shop, controller);
         var list = shop.AddList("UpgradeList", 12).Stretched(new Edges(0, TabHeight + Theme.Gap, 0, 0));
         (controller.UpgradeScrollRect, controller.UpgradeSlotRoot) = (list, list.Content.Entity);
+
+        var nothing = shop.Add("NothingForSale", Texts.Of("没有可用的升级", 34, Theme.Muted)).Hidden();
+        shop.With(new Binding(() => nothing.Entity.SetActive(!controller.UpgradeLabelGO[0].ActiveSelf)));
     }
 
     private static void AddCard(Frame body, CanvasController controller, bool isPermanent)

@@ -121,7 +121,8 @@ internal static class UpgradeRowView
     {
         { isAddMission: true } => "下达",
         { isSellRes: true } => "出售",
-        { upgradeLabelType: UpgradeLabelType.Employ } => "招募",
+        { needPopNum: > 0 } => "招募",
+        { upgradeLabelType: UpgradeLabelType.Employ } => "转职",
         _ => "购买",
     };
 }

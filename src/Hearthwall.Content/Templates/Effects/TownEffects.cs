@@ -62,9 +62,9 @@ internal static class TownEffects
     [
         new(Puff, Color.Hex("#f7e8c6e0"))
         {
-            Rate = 6, Lifetime = (0.8f, 1.2f), Size = (0.3f, 0.45f), Growth = 1.8f, Spin = 40,
-            Radius = (0.5f, 1.3f), Height = 0.1f, Outward = (0.4f, 0.8f), Rise = (0.15f, 0.4f), Drag = 1.5f,
-            FadeIn = 0.15f, FadeOut = 0.6f,
+            Rate = 8, Lifetime = (0.8f, 1.2f), Size = (0.3f, 0.45f), Growth = 1.8f, Spin = 40,
+            Radius = (0.7f, 1.5f), Height = 0.1f, Outward = (0.4f, 0.8f), Rise = (0.15f, 0.4f), Drag = 1.5f,
+            FadeIn = 0.15f, FadeOut = 0.6f, ShowsThrough = 2,
         },
     ];
 
