@@ -2,8 +2,11 @@ namespace Hearthwall.Engine.Tests.Timing;
 
 public sealed class RoutineTests : EngineTest
 {
-    private readonly Owner owner = Entity.Create("owner").Add<Owner>();
+    private readonly Owner owner;
     private readonly List<string> done = [];
+
+    // Not a field initialiser, which would run before the base class has started the run.
+    public RoutineTests() => owner = Entity.Create("owner").Add<Owner>();
 
     [Fact]
     public void A_pause_holds_game_time_waits_but_not_frame_or_real_time_ones()
