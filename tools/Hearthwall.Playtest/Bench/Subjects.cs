@@ -22,11 +22,11 @@ internal static class Subjects
     }
 
     /// <summary>Times frames in each of which the run is stepped once. Those of a paused game would prove nothing.</summary>
-    public static Timings TimeFrames(this GameRun run, int warmUpFrames, int frames, Action frame)
+    public static Timings TimeFrames(this GameRun run, int warmUpFrames, int frames, Action frame, Action? between = null)
     {
-        _ = new Timings(warmUpFrames, frame);
+        _ = new Timings(warmUpFrames, frame, between);
         var start = Clock.Now;
-        var timings = new Timings(frames, frame);
+        var timings = new Timings(frames, frame, between);
         return Clock.Now - start > 0.9f * frames * run.FrameSeconds
             ? timings
             : throw new InvalidOperationException("The game stood still while it was measured.");

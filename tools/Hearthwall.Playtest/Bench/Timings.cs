@@ -7,13 +7,17 @@ internal sealed class Timings
 {
     private readonly double[] sorted;
 
-    public Timings(int repeats, Action action)
+    /// <param name="repeats">How often the action is run.</param>
+    /// <param name="action">What is timed.</param>
+    /// <param name="between">Runs after each repeat. Its time does not count, but what it allocates does.</param>
+    public Timings(int repeats, Action action, Action? between = null)
     {
         sorted = new double[repeats];
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < repeats; i++)
         {
             sorted[i] = Of(action);
+            between?.Invoke();
         }
 
         MeanBytes = (double)(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / repeats;

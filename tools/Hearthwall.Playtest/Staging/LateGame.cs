@@ -70,22 +70,11 @@ public sealed class LateGame
         CameraMover.Instance.targetGO = focus;
     }
 
-    /// <summary>Leaves the level to its fate.</summary>
+    /// <summary>Leaves the level to its fate, or to a caller who sustains it himself.</summary>
     public void Release() => run.Stepped -= Sustain;
 
-    private void OpenLand()
-    {
-        foreach (var town in towns)
-        {
-            WorldGenerator.Instance.MarkGenChunk(Game.WorldPos2ChunkPos(town.Centre), isGenNearChunk: true);
-        }
-
-        run.WaitUntil(() => WorldGenerator.Instance.chunkToGen.Count == 0, 120);
-        run.Wait(0.5f);
-    }
-
     /// <summary>Runs between frames: peace never runs out, no land sleeps, no defender falls, no invader stays dead.</summary>
-    private void Sustain()
+    public void Sustain()
     {
         Game.invadeTimer = Game.isInvading ? 0 : PeaceSpent;
         foreach (var town in towns)
@@ -115,6 +104,17 @@ public sealed class LateGame
         {
             SpareOrFell(Game.invadeEnemy[i].thisBattle);
         }
+    }
+
+    private void OpenLand()
+    {
+        foreach (var town in towns)
+        {
+            WorldGenerator.Instance.MarkGenChunk(Game.WorldPos2ChunkPos(town.Centre), isGenNearChunk: true);
+        }
+
+        run.WaitUntil(() => WorldGenerator.Instance.chunkToGen.Count == 0, 120);
+        run.Wait(0.5f);
     }
 
     private void SpareOrFell(BattleFunction invader)

@@ -6,6 +6,9 @@ public sealed class AlertRangeDetector : RangeDetector
     // Kept apart from the foes: in a busy town allies are many, and are only asked for during a fight.
     private readonly List<BattleFunction> allyInRange = [];
 
+    /// <summary>The count of foes forgotten when every ally in range was last seen to have one.</summary>
+    private int? allRalliedAt;
+
     public List<BattleFunction> GetEnemyInAlertRange() => Attackable(enemyInRange);
 
     public List<BattleFunction> GetAllyInAlertRange() => Attackable(allyInRange);
@@ -15,12 +18,26 @@ public sealed class AlertRangeDetector : RangeDetector
     /// <summary>Names a foe to those allies in range who have none yet.</summary>
     public void RallyAlliesAgainst(BattleFunction foe)
     {
+        if (allRalliedAt == BattleFunction.FoesForgotten)
+        {
+            return;
+        }
+
+        allRalliedAt = BattleFunction.FoesForgotten;
         foreach (BattleFunction ally in allyInRange)
         {
-            // Asked first because in a battle it rules out nearly everyone.
-            if (!ally.atkingSelfEnemy.Exists() && ally.Exists() && ally.isAttackable)
+            if (ally.atkingSelfEnemy.Exists() || !ally.Exists() || ally.isDead)
+            {
+                continue;
+            }
+
+            if (ally.isAttackable)
             {
                 ally.atkingSelfEnemy = foe;
+            }
+            else
+            {
+                allRalliedAt = null;
             }
         }
     }
@@ -31,8 +48,11 @@ public sealed class AlertRangeDetector : RangeDetector
         thisBaFun.alertRangeDetector = this;
     }
 
-    protected override void OnFighterEnter(BattleFunction fighter, bool isFoe) =>
+    protected override void OnFighterEnter(BattleFunction fighter, bool isFoe)
+    {
         (isFoe ? enemyInRange : allyInRange).AddUnique(fighter);
+        allRalliedAt = null;
+    }
 
     protected override void OnFighterExit(BattleFunction fighter)
     {

@@ -12,15 +12,7 @@ public sealed partial class BattleFunction : Component
     public AlertRangeDetector? alertRangeDetector;
 
     /// <summary>The unit belongs to an invasion wave.</summary>
-    public bool isAggressive
-    {
-        get;
-        set
-        {
-            SetAndRouse(ref field, value);
-            thisUnit.Ticking = true;
-        }
-    }
+    public bool isAggressive { get; set => SetAndRouse(ref field, value); }
     public bool isFirstFrame = true;
     public BattleState battleState = BattleState.Idle;
 
@@ -34,7 +26,18 @@ public sealed partial class BattleFunction : Component
     public BattleFunction? forceAtkTarget;
 
     /// <summary>The foe that last hit this unit or an ally nearby; for an invader, the building it is after.</summary>
-    public BattleFunction? atkingSelfEnemy { get; set => SetAndRouse(ref field, value); }
+    public BattleFunction? atkingSelfEnemy
+    {
+        get;
+        set
+        {
+            FoesForgotten += field is not null && value is null ? 1 : 0;
+            SetAndRouse(ref field, value);
+        }
+    }
+
+    /// <summary>Grows whenever any fighter loses its foe. Until then, a call for help need not be repeated.</summary>
+    public static int FoesForgotten { get; private set; }
 
     public UnitController? thisUnitIns;
 

@@ -23,7 +23,8 @@ public static class ChunkSearch
         {
             foreach (Entity entity in game.GetChunk(searcher.Entity, ring))
             {
-                if (!entity.Exists() || entity.Get<T>() is not { } candidate)
+                bool isBeaten = bestRank == 0 && !search.WouldTake(entity.Position);
+                if (isBeaten || !entity.Exists() || entity.Get<T>() is not { } candidate)
                 {
                     continue;
                 }

@@ -5,15 +5,11 @@ public sealed partial class UnitController
 {
     private const int AwakeRange = 100;
 
-    // Chunks sleep after three idle seconds, so stamping 25 of them on every frame would be wasted work.
-    private const float AwakeStampInterval = 0.5f;
-
     /// <summary>The key of the chunk that lists this unit.</summary>
     public Vector3 chunkPos = new(-10000, -10000, -10000);
 
     private bool isRegistered;
     private int popTaken;
-    private float nextAwakeStampTime;
 
     public void Register()
     {
@@ -59,6 +55,20 @@ public sealed partial class UnitController
         Game.OnUnitsChanged();
     }
 
+    /// <summary>The manager asks this of every unit in turn, often enough that no chunk falls asleep in between.</summary>
+    public void KeepSurroundingsAwake()
+    {
+        if (thisBattle is { isAggressive: true })
+        {
+            // An invader that fell asleep with its chunk would vanish without dying, and its wave never end.
+            Game.KeepChunkAwake(Position);
+        }
+        else if (cardData is { team: UnitTeamType.Player, isVirtual: false })
+        {
+            Game.MarkChunkActive(Position, AwakeRange, false);
+        }
+    }
+
     private static bool IsLand(Vector3 chunk) => WorldGenerator.Instance.IsGenerated(chunk);
 
     private void JoinPopulation()
@@ -67,20 +77,6 @@ public sealed partial class UnitController
         if (popTaken != 0)
         {
             Game.AddPop(popTaken);
-        }
-    }
-
-    private void KeepSurroundingsAwake()
-    {
-        if (thisBattle is { isAggressive: true })
-        {
-            // An invader that fell asleep with its chunk would vanish without dying, and its wave never end.
-            Game.KeepChunkAwake(Position);
-        }
-        else if (IsPlayers && (isPreviewing || Clock.Now >= nextAwakeStampTime))
-        {
-            nextAwakeStampTime = Clock.Now + AwakeStampInterval;
-            Game.MarkChunkActive(Position, AwakeRange, false);
         }
     }
 
@@ -96,7 +92,7 @@ public sealed partial class UnitController
         {
             Game.MoveToChunk(Entity, chunkPos, chunk);
             chunkPos = chunk;
-            nextAwakeStampTime = 0;
+            KeepSurroundingsAwake();
         }
     }
 

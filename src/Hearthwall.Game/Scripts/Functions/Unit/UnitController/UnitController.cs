@@ -46,6 +46,10 @@ public sealed partial class UnitController : Component
     /// <summary>For the orders and jobs that only a gatherer is given.</summary>
     private ResCollector Collector => thisCollector!;
 
+    /// <summary>Nothing that a frame's update looks at can change until the unit moves.</summary>
+    private bool IsAtRest => isRegistered && !isGroup && thisCollector is null
+        && thisNav is not { isMoving: true } && thisBuFun?.canon is not { ActiveSelf: false };
+
     public void OnClick()
     {
         if (isSelected)
@@ -128,14 +132,16 @@ public sealed partial class UnitController : Component
 
         UpdateCanvas();
         ShowCanon();
-        KeepSurroundingsAwake();
         if (isRegistered)
         {
             FollowChunk();
         }
+        else
+        {
+            KeepSurroundingsAwake();
+        }
 
-        // For a wild enemy that stands still, nothing above can change.
-        Ticking = !isEnemy || thisBattle.isAggressive || thisNav is { isMoving: true };
+        Ticking = !IsAtRest;
     }
 
     protected override void OnMoved() => Ticking = true;
