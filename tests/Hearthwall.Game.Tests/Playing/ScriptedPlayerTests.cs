@@ -24,7 +24,18 @@ public sealed class ScriptedPlayerTests : GameTest
     }
 
     [Fact]
-    public void An_idle_player_loses_it_and_the_same_seed_loses_it_the_same_way()
+    public void Without_permanent_upgrades_it_loses_the_last_difficulty()
+    {
+        var sitting = new Sitting(Run, new SteadyPlayer(Run));
+        sitting.StartAt(10);
+
+        var report = sitting.PlayLevel();
+
+        Assert.Equal((10, LevelReport.Lost, 0), (report.Difficulty, report.Outcome, report.Stalls));
+    }
+
+    [Fact]
+    public void An_idle_player_loses_the_first_and_the_same_seed_loses_it_the_same_way()
     {
         var (first, second) = (PlayIdly(), PlayIdly());
 
