@@ -11,6 +11,9 @@ internal static class Subjects
     public static GameRun NewRun(this BenchReport report, IPreferenceStore? store = null)
     {
         var run = new GameRun(store: store, mixer: new Mixer());
+
+        // What the last run has left is no cost of this one.
+        GC.Collect();
         run.Logged += entry =>
         {
             if (entry.IsError)

@@ -77,13 +77,11 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
     {
         for (var i = 0; i < invaders.Length; i++)
         {
-            // A wave has one goal, and those sent against the other towns would wander off to it.
-            if (invaders[i].OrNull() is { isDead: false } stray && HasLeftTheField(stray))
+            if (invaders[i].OrNull() is { isDead: false } invader)
             {
-                stray.GetKill();
+                KeepAtTheGate(invader);
             }
-
-            if (invaders[i].OrNull() is not { isDead: false })
+            else
             {
                 var (file, rank) = Math.DivRem(i, 4);
                 invaders[i] = SendInvader(Horde[i], Battlefield + new Vector3((file - 1.5f) * 5, 0, -3 - (rank * 2)));
@@ -100,8 +98,19 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
         return invader;
     }
 
-    private bool HasLeftTheField(UnitController invader) =>
-        Vector3.Distance(invader.Position, Battlefield) > 2 * BattlefieldRadius;
+    /// <summary>A wave has one goal, and those sent against the other towns would wander off to it.</summary>
+    private void KeepAtTheGate(UnitController invader)
+    {
+        if (invader.currentActionPack.actionTarget is { } goal && Vector3.Distance(goal.Position, centre) > CampFreeRadius)
+        {
+            var gate = BuildingNearest(Battlefield);
+            invader.Order(ActionType.AttackMove, gate.Entity);
+            (invader.thisBattle.atkingSelfEnemy, invader.thisBattle.battleState) = (gate.thisBattle, BattleState.AttackMove);
+        }
+    }
+
+    private UnitController BuildingNearest(Vector3 point) =>
+        run.Units.Where(unit => unit.isBuilding).MinBy(unit => Vector3.Distance(unit.Position, point))!;
 
     private Vector3 At(float x, float z) => centre + new Vector3(x, 0, z);
 
@@ -142,7 +151,7 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
     private void Deploy(UnitController squad, float post)
     {
         var onTheWall = At(post, -WalledTown.WallDistance);
-        var wall = run.Units.Where(unit => unit.isBuilding).MinBy(unit => Vector3.Distance(unit.Position, onTheWall))!;
+        var wall = BuildingNearest(onTheWall);
         squad.DoAction(
             squad.card.groupUnits[0].cardData.isMelee
                 ? new ActionPack(ActionType.Move, Battlefield + new Vector3(post, 0, 3), null)
