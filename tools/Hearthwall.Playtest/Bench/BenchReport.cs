@@ -14,6 +14,10 @@ internal sealed class BenchReport : IReport
     [JsonIgnore]
     public List<string> Errors { get; } = [];
 
+    /// <summary>What helps in reading the figures, printed under the table.</summary>
+    [JsonIgnore]
+    public List<string> Remarks { get; } = [];
+
     private IEnumerable<Budget> Measured => Budget.All.Where(budget => ReadingsOf(budget).Any());
 
     /// <summary>Times depend on the machine, so a figure over its budget is marked in the table but is no failure.</summary>
@@ -31,6 +35,7 @@ internal sealed class BenchReport : IReport
             output.WriteLine($"{budget.Key,-24}{Worst(budget),10}{budget.Limit,10}  {verdict,-6}{details}");
         }
 
+        Remarks.ForEach(output.WriteLine);
         Errors.ForEach(output.WriteLine);
     }
 

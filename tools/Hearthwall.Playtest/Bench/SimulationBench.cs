@@ -11,42 +11,58 @@ internal static class SimulationBench
     private const int Rounds = 3;
     private const int WarmUpFrames = 600;
     private const int Frames = 3600;
+    private const int SweptFrames = 600;
 
     public static void Measure(BenchReport report)
     {
-        var (small, large) = (new List<Round>(), new List<Round>());
+        var sweeper = new CacheSweeper();
+        var (small, large) = (new List<Reading>(), new List<Reading>());
         for (var i = 0; i < Rounds; i++)
         {
-            large.Add(PlayRound(report.NewRun(), townsAcross: 2));
-            small.Add(PlayRound(report.NewRun(), townsAcross: 1));
+            large.AddRange(PlayRound(report.NewRun(), townsAcross: 2, sweeper));
+            small.AddRange(PlayRound(report.NewRun(), townsAcross: 1, sweeper));
         }
 
-        AddReadings(report, "peace", small.Select(round => round.Peace), large.Select(round => round.Peace));
-        AddReadings(report, "battle", small.Select(round => round.Battle), large.Select(round => round.Battle));
-        report.Add(Budget.WorldSimMedian, "bare world", TimeFrames(report.NewBareWorld()).Median);
+        foreach (var rounds in small.GroupBy(reading => reading.Situation))
+        {
+            AddFigures(report, Best(rounds), Best(large.Where(reading => reading.Situation == rounds.Key)));
+        }
+
+        var world = report.NewBareWorld();
+        report.Add(Budget.WorldSimMedian, "bare world", world.TimeFrames(WarmUpFrames, Frames, () => world.Step()).Median);
     }
 
     /// <summary>Every round plays the very same frames, so the fastest is the one that the machine disturbed least.</summary>
-    private static void AddReadings(BenchReport report, string situation, IEnumerable<Timings> small, IEnumerable<Timings> large)
+    private static Reading Best(IEnumerable<Reading> rounds) => rounds.MinBy(round => round.Frames.Median)!;
+
+    private static void AddFigures(BenchReport report, Reading small, Reading large)
     {
-        var frames = small.MinBy(round => round.Median)!;
+        var (situation, frames, swept) = small;
         report.Add(Budget.SimMedian, situation, frames.Median);
         report.Add(Budget.SimP99, situation, frames.P99);
         report.Add(Budget.Allocation, situation, Math.Round(frames.MeanBytes));
-        report.Add(Budget.ScaleRatio, situation, large.Min(round => round.Median) / frames.Median);
+        report.Add(Budget.ScaleRatio, situation, large.Frames.Median / frames.Median);
+
+        // Run back to back, the small game fits the processor's caches and the large one does not.
+        report.Remarks.Add(
+            $"In {situation} the fourfold frame takes {large.Frames.Median:F3} ms. With the caches swept between "
+            + $"frames, the two take {swept.Median:F3} and {large.Swept.Median:F3} ms, "
+            + $"a ratio of {large.Swept.Median / swept.Median:F2}.");
     }
 
-    private static Round PlayRound(GameRun run, int townsAcross)
+    private static Reading[] PlayRound(GameRun run, int townsAcross, CacheSweeper sweeper)
     {
         var game = new LateGame(run, townsAcross);
         game.Release();
-        var peace = TimeFrames(run, game.Sustain);
+        var peace = Read("peace");
         game.StartBattle();
-        return new Round(peace, TimeFrames(run, game.Sustain));
+        return [peace, Read("battle")];
+
+        Reading Read(string situation) => new(
+            situation,
+            run.TimeFrames(WarmUpFrames, Frames, () => run.Step(), game.Sustain),
+            run.TimeFrames(0, SweptFrames, () => run.Step(), (Action)game.Sustain + sweeper.Sweep));
     }
 
-    private static Timings TimeFrames(GameRun run, Action? between = null) =>
-        run.TimeFrames(WarmUpFrames, Frames, () => run.Step(), between);
-
-    private sealed record Round(Timings Peace, Timings Battle);
+    private sealed record Reading(string Situation, Timings Frames, Timings Swept);
 }

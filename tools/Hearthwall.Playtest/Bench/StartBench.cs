@@ -20,11 +20,13 @@ internal static class StartBench
         game.StartInfo = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Hearthwall.Desktop"))
         {
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
             Environment = { ["XDG_DATA_HOME"] = folder.FullName },
         };
         var milliseconds = Timings.Of(() =>
         {
             game.Start();
+            game.BeginErrorReadLine();
             ReadUntil(game.StandardOutput, $"Showing {SceneNames.Lobby}.");
         });
         game.Kill();
@@ -43,6 +45,6 @@ internal static class StartBench
             }
         }
 
-        throw new InvalidOperationException("The game ended before it showed its lobby.");
+        throw new InvalidOperationException("The game ended before it showed its lobby; start it by itself to see why.");
     }
 }
