@@ -2,13 +2,16 @@ using System.Text.Json.Serialization;
 
 namespace Hearthwall.Playtest.Bench;
 
-/// <summary>The benchmark's readings. Where a figure is read in several situations, the worst is the one reported.</summary>
+/// <summary>
+/// The benchmark's readings. Where a figure is read in several situations, the worst is the one reported.
+/// </summary>
 internal sealed class BenchReport : IReport
 {
     private readonly List<(Budget Budget, string Situation, double Value)> readings = [];
 
     [JsonExtensionData]
-    public Dictionary<string, object> Figures => Measured.ToDictionary(budget => budget.Key, object (budget) => Worst(budget));
+    public Dictionary<string, object> Figures =>
+        Measured.ToDictionary(budget => budget.Key, object (budget) => Worst(budget));
 
     /// <summary>The errors that the game logged while it was measured.</summary>
     [JsonIgnore]
@@ -20,10 +23,13 @@ internal sealed class BenchReport : IReport
 
     private IEnumerable<Budget> Measured => Budget.All.Where(budget => ReadingsOf(budget).Any());
 
-    /// <summary>Times depend on the machine, so a figure over its budget is marked in the table but is no failure.</summary>
+    /// <summary>
+    /// Times depend on the machine, so a figure over its budget is marked in the table but is no failure.
+    /// </summary>
     public bool IsSound() => Errors.Count == 0;
 
-    public void Add(Budget budget, string situation, double value) => readings.Add((budget, situation, Math.Round(value, 3)));
+    public void Add(Budget budget, string situation, double value) =>
+        readings.Add((budget, situation, Math.Round(value, 3)));
 
     public void Print(TextWriter output)
     {

@@ -3,7 +3,9 @@ namespace Hearthwall.Playtest.Bench;
 /// <summary>Measures the game against its budgets: all of them, or one part's while that is being worked on.</summary>
 internal static class BenchVerb
 {
-    /// <summary>Drawing comes before the larger worlds, which would count toward the peak of memory that it reads.</summary>
+    /// <summary>
+    /// Drawing comes before the larger worlds, which would count toward the peak of memory that it reads.
+    /// </summary>
     private static readonly (string Name, Action<BenchReport> Measure)[] Parts =
     [
         ("start", StartBench.Measure),

@@ -1,9 +1,13 @@
 namespace Hearthwall.Playtest.Bench;
 
-/// <summary>Walks enough memory to push a frame's data out of the processor's nearest caches, as drawing does.</summary>
+/// <summary>
+/// Walks enough memory to push a frame's data out of the processor's nearest caches, as drawing does.
+/// </summary>
 internal sealed class CacheSweeper
 {
-    /// <summary>A page and a cache line, so that every step takes a new page and the lines spread over the cache.</summary>
+    /// <summary>
+    /// A page and a cache line, so that every step takes a new page and the lines spread over the cache.
+    /// </summary>
     private const int Stride = 4096 + 64;
 
     private readonly byte[] memory = new byte[64 << 20];

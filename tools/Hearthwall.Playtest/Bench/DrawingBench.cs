@@ -7,7 +7,9 @@ using Hearthwall.Playtest.Staging;
 
 namespace Hearthwall.Playtest.Bench;
 
-/// <summary>Whole frames in a real window, from the rules' step to the finished picture, and the memory they need.</summary>
+/// <summary>
+/// Whole frames in a real window, from the rules' step to the finished picture, and the memory they need.
+/// </summary>
 internal sealed class DrawingBench(GameWindow window)
 {
     private const int WarmUpFrames = 90;

@@ -46,7 +46,9 @@ internal static class NavigationBench
 
     private static Vector3 Somewhere() => Shortcuts.TownSquare + (RoamingRadius * Rand.InsideUnitSphere()).Flat();
 
-    /// <summary>A tower is moved about, which leaves one site and takes another; the next search finishes the work.</summary>
+    /// <summary>
+    /// A tower is moved about, which leaves one site and takes another; the next search finishes the work.
+    /// </summary>
     private static Timings TimeRebuilds(GameRun run)
     {
         var game = new LateGame(run);

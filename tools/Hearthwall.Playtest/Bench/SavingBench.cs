@@ -6,7 +6,9 @@ using Hearthwall.Playtest.Staging;
 
 namespace Hearthwall.Playtest.Bench;
 
-/// <summary>Autosaves of the late game to a real save file, and loading it in a fresh process, as a player does.</summary>
+/// <summary>
+/// Autosaves of the late game to a real save file, and loading it in a fresh process, as a player does.
+/// </summary>
 internal static class SavingBench
 {
     /// <summary>The wait, the frame that saves and collects the garbage, and the frame that flushes.</summary>
@@ -25,7 +27,9 @@ internal static class SavingBench
         folder.Delete(recursive: true);
     }
 
-    /// <summary>Every frame counts, from leaving the lobby until the last building stands and the cover may lift.</summary>
+    /// <summary>
+    /// Every frame counts, from leaving the lobby until the last building stands and the cover may lift.
+    /// </summary>
     public static BenchReport Load(string folder)
     {
         GameProgram.PrepareContent().Wait();
@@ -36,15 +40,17 @@ internal static class SavingBench
         report.Add(Budget.Load, folder, Timings.Of(() =>
         {
             Stage.Load(SceneNames.Level);
-            run.WaitUntil(() => run.Scene == SceneType.Level && LoadPanel.Instance.isFade && run.Game.firstTownCenter.Exists());
+            run.WaitUntil(() =>
+                run.Scene == SceneType.Level && LoadPanel.Instance.isFade && run.Game.firstTownCenter.Exists());
         }));
         return report;
     }
 
     private static double LoadElsewhere(string folder)
     {
-        using var loader = Process.Start(
-            new ProcessStartInfo(Environment.ProcessPath!, ["bench", "--load", folder]) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo(Environment.ProcessPath!, ["bench", "--load", folder]);
+        start.RedirectStandardOutput = true;
+        using var loader = Process.Start(start)!;
         var output = loader.StandardOutput.ReadToEnd();
         loader.WaitForExit();
         return loader.ExitCode == 0

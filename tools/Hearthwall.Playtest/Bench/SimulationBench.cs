@@ -32,7 +32,9 @@ internal static class SimulationBench
         report.Add(Budget.WorldSimMedian, "bare world", world.TimeFrames(WarmUpFrames, Frames, () => world.Step()).Median);
     }
 
-    /// <summary>Every round plays the very same frames, so the fastest is the one that the machine disturbed least.</summary>
+    /// <summary>
+    /// Every round plays the very same frames, so the fastest is the one that the machine disturbed least.
+    /// </summary>
     private static Reading Best(IEnumerable<Reading> rounds) => rounds.MinBy(round => round.Frames.Median)!;
 
     private static void AddFigures(BenchReport report, Reading small, Reading large)

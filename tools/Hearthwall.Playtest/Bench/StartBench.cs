@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Hearthwall.Playtest.Bench;
 
-/// <summary>Starts the game's own executable as a new player would, and times it up to its first picture of the lobby.</summary>
+/// <summary>
+/// Starts the game's own executable as a new player would, and times it up to its first picture of the lobby.
+/// </summary>
 internal static class StartBench
 {
     private const int Starts = 3;

@@ -24,7 +24,9 @@ internal static class Subjects
         return run;
     }
 
-    /// <summary>Times frames in each of which the run is stepped once. Those of a paused game would prove nothing.</summary>
+    /// <summary>
+    /// Times frames in each of which the run is stepped once. Those of a paused game would prove nothing.
+    /// </summary>
     public static Timings TimeFrames(this GameRun run, int warmUpFrames, int frames, Action frame, Action? between = null)
     {
         _ = new Timings(warmUpFrames, frame, between);

@@ -54,7 +54,9 @@ public sealed class LateGame
 
     private GameManager Game => run.Game;
 
-    /// <summary>Starts a wave that never ends, with the alarm that any wave raises, and waits until blows fall.</summary>
+    /// <summary>
+    /// Starts a wave that never ends, with the alarm that any wave raises, and waits until blows fall.
+    /// </summary>
     public void StartBattle()
     {
         Game.isInvading = Game.isInvadeGenerating = true;
@@ -73,7 +75,9 @@ public sealed class LateGame
     /// <summary>Leaves the level to its fate, or to a caller who sustains it himself.</summary>
     public void Release() => run.Stepped -= Sustain;
 
-    /// <summary>Runs between frames: peace never runs out, no land sleeps, no defender falls, no invader stays dead.</summary>
+    /// <summary>
+    /// Runs between frames: peace never runs out, no land sleeps, no defender falls, no invader stays dead.
+    /// </summary>
     public void Sustain()
     {
         Game.invadeTimer = Game.isInvading ? 0 : PeaceSpent;

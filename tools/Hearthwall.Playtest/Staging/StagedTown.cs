@@ -101,11 +101,13 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
     /// <summary>A wave has one goal, and those sent against the other towns would wander off to it.</summary>
     private void KeepAtTheGate(UnitController invader)
     {
-        if (invader.currentActionPack.actionTarget is { } goal && Vector3.Distance(goal.Position, centre) > CampFreeRadius)
+        if (invader.currentActionPack.actionTarget is { } goal
+            && Vector3.Distance(goal.Position, centre) > CampFreeRadius)
         {
             var gate = BuildingNearest(Battlefield);
             invader.Order(ActionType.AttackMove, gate.Entity);
-            (invader.thisBattle.atkingSelfEnemy, invader.thisBattle.battleState) = (gate.thisBattle, BattleState.AttackMove);
+            invader.thisBattle.atkingSelfEnemy = gate.thisBattle;
+            invader.thisBattle.battleState = BattleState.AttackMove;
         }
     }
 

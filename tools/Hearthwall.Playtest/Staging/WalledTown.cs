@@ -2,7 +2,9 @@ using static Hearthwall.Game.BuildingType;
 
 namespace Hearthwall.Playtest.Staging;
 
-/// <summary>A walled town that fills one chunk, with fields to its west: sixty buildings, its centre included.</summary>
+/// <summary>
+/// A walled town that fills one chunk, with fields to its west: sixty buildings, its centre included.
+/// </summary>
 internal static class WalledTown
 {
     /// <summary>From the town centre to the middle of each gate.</summary>
