@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Hearthwall.Content;
 using Hearthwall.Desktop.Rendering;
 using Hearthwall.Desktop.Sound;
@@ -12,19 +11,17 @@ namespace Hearthwall.Desktop;
 /// </summary>
 internal static class Program
 {
-    private static volatile bool isSignalled;
-    private static ContentException? brokenContent;
     private static Scene? shownScene;
 
     private static int Main()
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToEnd);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToEnd);
+        using var signals = new StopSignals();
+        var log = new ConsoleLog();
         var warmUp = InterfaceSystem.WarmUp();
         _ = GameProgram.PrepareContent();
         try
         {
-            Play();
+            Play(signals, log);
             return 0;
         }
         catch (Exception error) when (error is StartupException or MissingFontException or StoreInUseException)
@@ -42,7 +39,7 @@ internal static class Program
         }
     }
 
-    private static void Play()
+    private static void Play(StopSignals signals, ConsoleLog log)
     {
         using var preferences = new SqlitePreferenceStore(SqlitePreferenceStore.UserFolder("Hearthwall"));
         using var window = GameWindow.OpenToFitDisplay();
@@ -52,17 +49,19 @@ internal static class Program
         var renderer = new FrameRenderer(window.Gl);
         var mixer = new Mixer();
         using var speaker = new Speaker(mixer);
-        GameProgram.Start(CreateHost(preferences, mixer));
+        GameProgram.Start(CreateHost(preferences, mixer, log));
 
         var pacer = new FramePacer();
-        while (!window.IsCloseRequested && !App.IsQuitRequested && !isSignalled)
+        while (!window.IsCloseRequested && !App.IsQuitRequested && !signals.IsRaised)
         {
             var seconds = pacer.WaitForFrame(App.TargetFrameRate);
             window.PumpEvents();
             Runtime.Step(seconds);
-            if (brokenContent != null)
+
+            // A frame logs what a callback throws and carries on, but with broken content there is no game to play.
+            if (log.BrokenContent is { } broken)
             {
-                throw brokenContent;
+                throw broken;
             }
 
             if (!window.IsMinimized)
@@ -86,7 +85,7 @@ internal static class Program
         }
     }
 
-    private static Host CreateHost(IPreferenceStore preferences, Mixer mixer)
+    private static Host CreateHost(IPreferenceStore preferences, Mixer mixer, ConsoleLog log)
     {
         var stopwatch = Stopwatch.StartNew();
         return new Host
@@ -97,30 +96,8 @@ internal static class Program
             DeviceId = Environment.MachineName,
             Preferences = preferences,
             Mixer = mixer,
-            LogSink = Record,
+            LogSink = log.Record,
         };
-    }
-
-    /// <summary>
-    /// The loop logs what a callback throws and carries on, but with broken content there is no game to play.
-    /// </summary>
-    private static void Record(LogEntry entry)
-    {
-        if (entry.Cause is ContentException error)
-        {
-            brokenContent ??= error;
-        }
-        else
-        {
-            (entry.IsError ? Console.Error : Console.Out).WriteLine(entry.Text);
-        }
-    }
-
-    private static void AskToEnd(PosixSignalContext signal)
-    {
-        // A second signal is left to end the process, in case the loop is stuck.
-        signal.Cancel = !isSignalled;
-        isSignalled = true;
     }
 
     private static int Fail(string message)

@@ -27,21 +27,17 @@ public sealed class FrameRenderer
         scene = new SceneTarget(gl);
         world = new WorldRenderer(device);
         backdrop = new Backdrop(device);
-        interfacePass = new InterfacePass(gl);
+        interfacePass = new InterfacePass(device);
     }
 
     /// <summary>The draw calls of the last frame, the interface's included.</summary>
     public int DrawCalls => device.DrawCalls;
 
-    /// <summary>The triangles of the last frame's world, those of its shadows included.</summary>
-    public int Triangles => device.Triangles;
-
     /// <summary>Draws one frame at the size of the <see cref="Screen"/>.</summary>
     public void Draw()
     {
         size = (Screen.Width, Screen.Height);
-        (device.DrawCalls, device.Triangles) = (0, 0);
-        gl.Disable(EnableCap.ScissorTest);
+        device.BeginFrame();
         if (Camera.Main is { } camera)
         {
             world.Draw(camera, scene, size.Width, size.Height);
@@ -53,9 +49,7 @@ public sealed class FrameRenderer
             DrawBackdrop();
         }
 
-        device.SetState(Blending.Premultiplied, DepthUse.None);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        device.DrawCalls += interfacePass.Draw(size.Width, size.Height);
+        interfacePass.Draw();
     }
 
     /// <summary>Returns once the frame is really drawn, for timing it.</summary>

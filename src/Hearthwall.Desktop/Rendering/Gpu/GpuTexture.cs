@@ -37,6 +37,14 @@ internal sealed class GpuTexture
             PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
+    /// <summary>Replaces the pixels of one rectangle.</summary>
+    public void Patch(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        Bind(TextureSlot.Picture);
+        gl.TexSubImage2D(
+            TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+
     public void BuildMipmaps(int levels)
     {
         Bind(TextureSlot.Picture);

@@ -7,18 +7,20 @@ internal sealed unsafe class GraphicsDevice(GL gl)
 {
     /// <summary>
     /// A software renderer sorts triangles on this thread and fills them on its others. Handing them over in lots of
-    /// this many lets the two overlap.
+    /// this many lets the two overlap. A GPU that draws in tiles would store and reload its whole picture each time.
     /// </summary>
     private const int TrianglesPerFlush = 9000;
 
+    private readonly bool isSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
     private readonly uint noVertices = gl.GenVertexArray();
     private int unflushedTriangles;
 
     public GL Gl { get; } = gl;
 
-    public int DrawCalls { get; set; }
+    /// <summary>Those of this frame so far.</summary>
+    public int DrawCalls { get; private set; }
 
-    public int Triangles { get; set; }
+    public void BeginFrame() => DrawCalls = 0;
 
     public void SetState(Blending blending, DepthUse depth, TriangleFace? culled = null)
     {
@@ -37,7 +39,6 @@ internal sealed unsafe class GraphicsDevice(GL gl)
         Gl.BindVertexArray(noVertices);
         Gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 4);
         DrawCalls++;
-        Triangles += 2;
     }
 
     public void DrawIndexed(int indexCount, int instances = 1)
@@ -45,10 +46,7 @@ internal sealed unsafe class GraphicsDevice(GL gl)
         Gl.DrawElementsInstanced(
             PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null, (uint)instances);
         DrawCalls++;
-        var triangles = indexCount / 3 * instances;
-        Triangles += triangles;
-        unflushedTriangles += triangles;
-        if (unflushedTriangles >= TrianglesPerFlush)
+        if (isSoftware && (unflushedTriangles += indexCount / 3 * instances) >= TrianglesPerFlush)
         {
             Gl.Flush();
             unflushedTriangles = 0;

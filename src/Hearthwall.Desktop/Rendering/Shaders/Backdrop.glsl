@@ -27,7 +27,8 @@ void main()
 #else
     vec3 sky = mix(vec3(0.07, 0.10, 0.17), vec3(0.17, 0.26, 0.38), place.y);
     vec2 fromCentre = place - 0.5;
-    result = vec4(mix(sky, texture(uPicture, place).rgb * vec3(0.85, 0.95, 1.1), uSettings.x) * (1.0 - 0.6 * dot(fromCentre, fromCentre)), 1.0);
+    vec3 view = texture(uPicture, place).rgb * vec3(0.85, 0.95, 1.1);
+    result = vec4(mix(sky, view, uSettings.x) * (1.0 - 0.6 * dot(fromCentre, fromCentre)), 1.0);
 #endif
 }
 #endif

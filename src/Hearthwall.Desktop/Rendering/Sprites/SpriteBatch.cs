@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Hearthwall.Desktop.Rendering.Gpu;
-using Silk.NET.OpenGL;
 
 namespace Hearthwall.Desktop.Rendering.Sprites;
 
@@ -13,11 +12,8 @@ internal sealed class SpriteBatch
     private readonly PaintedTexture atlas;
     private readonly ShaderProgram sceneShader;
     private readonly ShaderProgram floorShader;
-    private readonly uint vertexArray;
-    private readonly uint vertexBuffer;
-    private readonly uint indexBuffer;
+    private readonly QuadStream<Vertex> quads;
     private readonly List<Vertex> vertices = [];
-    private int indexedQuads;
 
     public SpriteBatch(GraphicsDevice device)
     {
@@ -26,9 +22,7 @@ internal sealed class SpriteBatch
         atlas = SpriteSheet.Create(gl);
         sceneShader = new ShaderProgram(gl, "Sprite");
         floorShader = new ShaderProgram(gl, "Sprite", "ON_FLOOR");
-        (vertexArray, vertexBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
-        gl.BindVertexArray(vertexArray);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        quads = new QuadStream<Vertex>(device);
         device.FloatAttribute(0, 3, VertexBytes, 0);
         device.FloatAttribute(1, 2, VertexBytes, 12);
         device.ColorAttribute(2, VertexBytes, 20);
@@ -40,8 +34,8 @@ internal sealed class SpriteBatch
         var (min, max) = SpriteSheet.Bounds(cell);
         vertices.Add(new Vertex(center - right - up, min, color));
         vertices.Add(new Vertex(center + right - up, new Vector2(max.X, min.Y), color));
-        vertices.Add(new Vertex(center - right + up, new Vector2(min.X, max.Y), color));
         vertices.Add(new Vertex(center + right + up, max, color));
+        vertices.Add(new Vertex(center - right + up, new Vector2(min.X, max.Y), color));
     }
 
     public void DrawInScene(DepthUse depth) => Flush(sceneShader, depth);
@@ -50,8 +44,7 @@ internal sealed class SpriteBatch
 
     private void Flush(ShaderProgram shader, DepthUse depth)
     {
-        var quads = vertices.Count / 4;
-        if (quads == 0)
+        if (vertices.Count == 0)
         {
             return;
         }
@@ -59,29 +52,8 @@ internal sealed class SpriteBatch
         device.SetState(Blending.Premultiplied, depth);
         shader.Use();
         atlas.Bind(TextureSlot.Picture);
-        device.Gl.BindVertexArray(vertexArray);
-        EnsureIndices(quads);
-        device.Stream(BufferTargetARB.ArrayBuffer, vertexBuffer, CollectionsMarshal.AsSpan(vertices));
-        device.DrawIndexed(quads * 6);
+        quads.Draw(CollectionsMarshal.AsSpan(vertices));
         vertices.Clear();
-    }
-
-    private void EnsureIndices(int quads)
-    {
-        if (quads <= indexedQuads)
-        {
-            return;
-        }
-
-        indexedQuads = quads * 2;
-        ReadOnlySpan<int> corners = [0, 1, 2, 2, 1, 3];
-        var indices = new int[indexedQuads * 6];
-        for (var i = 0; i < indices.Length; i++)
-        {
-            indices[i] = i / 6 * 4 + corners[i % 6];
-        }
-
-        device.Store(BufferTargetARB.ElementArrayBuffer, indexBuffer, indices);
     }
 
     [StructLayout(LayoutKind.Sequential)]
