@@ -1,4 +1,9 @@
 using System.Text.Json;
+using Hearthwall.Playtest.Bench;
+using Hearthwall.Playtest.Monkey;
+using Hearthwall.Playtest.Playing;
+using Hearthwall.Playtest.Saves;
+using Hearthwall.Playtest.Shots;
 
 namespace Hearthwall.Playtest;
 
@@ -7,34 +12,34 @@ internal static class Program
 {
     private static readonly JsonSerializerOptions ReportFormat = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
 
-    private static readonly (string Name, string Usage, Func<Arguments, IReport> Run)[] Verbs =
+    private static readonly Verb[] Verbs =
     [
-        ("shots", "DIR [--size WxH] [--only lobby|town|panel|battle|phone|sheet]", Shots.ShotsVerb.Run),
-
-        ("play", "[--difficulty N] [--seed S] [--player steady|idle [--reload]] [--phone] [--verbose]", Playing.PlayVerb.Run),
-        ("campaign", "[--seed S] [--verbose]", Playing.CampaignVerb.Run),
-
-        ("crash", "--kills N", Saves.CrashTrial.Run),
-
-        ("monkey", "--seed S --frames N", Monkey.MonkeyVerb.Run),
-
-        ("bench", Bench.BenchVerb.Usage, Bench.BenchVerb.Run),
+        new("play", PlayVerb.Usage, PlayVerb.Run),
+        new("campaign", CampaignVerb.Usage, CampaignVerb.Run),
+        new("monkey", MonkeyVerb.Usage, MonkeyVerb.Run),
+        new("crash", CrashVerb.Usage, CrashVerb.Run),
+        new("bench", BenchVerb.Usage, BenchVerb.Run),
+        new("shots", ShotsVerb.Usage, ShotsVerb.Run),
     ];
 
     private static int Main(string[] args)
     {
         try
         {
-            var verb = Array.Find(Verbs, verb => verb.Name == args.FirstOrDefault());
-            var report = (verb.Run ?? throw new UsageException("Name a verb."))(new Arguments(args[1..]));
+            var verb = Array.Find(Verbs, verb => verb.Name == args.FirstOrDefault()) ?? throw new UsageException("Name a verb.");
+            var arguments = new Arguments(args[1..]);
+            arguments.CheckAgainst(verb.Usage);
+            var report = verb.Run(arguments);
             Console.WriteLine(JsonSerializer.Serialize(report, report.GetType(), ReportFormat));
             return report.IsSound() ? 0 : 1;
         }
         catch (UsageException error)
         {
             Console.Error.WriteLine(error.Message);
-            Array.ForEach(Verbs, verb => Console.Error.WriteLine($"  playtest {verb.Name} {verb.Usage}"));
+            Array.ForEach(Verbs, verb => Console.Error.WriteLine($"  playtest {verb.Name,-8} {verb.Usage}"));
             return 2;
         }
     }
+
+    private sealed record Verb(string Name, string Usage, Func<Arguments, IReport> Run);
 }

@@ -56,7 +56,7 @@ public sealed class ScriptedPlayerTests : GameTest
     [Fact]
     public void Random_input_breaks_nothing_on_the_desktop_or_the_phone()
     {
-        var report = (MonkeyVerb.Report)MonkeyVerb.Run(new Arguments("--frames", "30000"));
+        var report = (MonkeyReport)MonkeyVerb.Run(new Arguments("--frames", "30000"));
 
         Assert.True(report is { Levels: > 1, Waves: > 1 } && report.IsSound(), $"{report}");
     }

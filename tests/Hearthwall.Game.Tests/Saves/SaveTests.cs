@@ -125,21 +125,21 @@ public sealed class SaveTests : GameTest
 
     [Fact]
     public void A_game_killed_while_saving_leaves_a_whole_save() =>
-        Assert.Equal(new CrashTrial.Report(3, 0), CrashTrial.Run(new Arguments("--kills", "3")));
+        Assert.Equal(new CrashReport(3, 0), CrashVerb.Run(new Arguments("--kills", "3")));
 
     [Fact]
     public void The_crash_trial_tells_a_mixture_of_two_saves_from_a_whole_one()
     {
         Run.EnterLevel();
-        CrashTrial.SaveOnce(Run);
+        StampedSave.Make(Run);
         var first = Run.Store.ReadAll();
-        var stamp = CrashTrial.SaveOnce(Run);
-        Assert.True(CrashTrial.HoldsWholeSave(Stored, stamp));
-        Assert.False(CrashTrial.HoldsWholeSave(first, stamp));
+        var stamp = StampedSave.Make(Run);
+        Assert.True(StampedSave.IsWhole(Stored, stamp));
+        Assert.False(StampedSave.IsWhole(first, stamp));
 
         Stored["chunk0Obj1posY"] = first["chunk0Obj1posY"];
 
-        Assert.False(CrashTrial.HoldsWholeSave(Stored, stamp));
+        Assert.False(StampedSave.IsWhole(Stored, stamp));
     }
 
     /// <summary>A town with a little of everything that a save must hold; the result is its number of buildings.</summary>

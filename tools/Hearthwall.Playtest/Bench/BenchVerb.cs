@@ -15,23 +15,17 @@ internal static class BenchVerb
         ("simulation", SimulationBench.Measure),
     ];
 
-    public static string Usage => $"[--only {string.Join('|', Parts.Select(part => part.Name))}]";
+    public static string Usage => $"{Arguments.UsageOfOnly(Parts)} | --load DIR";
 
     public static IReport Run(Arguments arguments)
     {
-        if (arguments.Has("load"))
+        if (arguments.Text("load") is { } folder)
         {
-            return SavingBench.Load(arguments.Text("load", ""));
-        }
-
-        var chosen = Array.FindAll(Parts, part => arguments.Text("only", part.Name) == part.Name);
-        if (chosen.Length == 0)
-        {
-            throw new UsageException("The benchmark has no such part.");
+            return SavingBench.Load(folder);
         }
 
         var report = new BenchReport();
-        foreach (var (name, measure) in chosen)
+        foreach (var (name, measure) in arguments.Only(Parts))
         {
             Console.Error.WriteLine($"Measuring {name}...");
             measure(report);

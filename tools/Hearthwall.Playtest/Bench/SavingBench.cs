@@ -17,14 +17,13 @@ internal static class SavingBench
 
     public static void Measure(BenchReport report)
     {
-        var folder = Directory.CreateTempSubdirectory("hearthwall-bench-");
-        using (var store = new SqlitePreferenceStore(folder.FullName))
+        using var folder = new TemporaryFolder();
+        using (var store = new SqlitePreferenceStore(folder.Path))
         {
             Save(report, store);
         }
 
-        report.Add(Budget.Load, "fresh process, undrawn", LoadElsewhere(folder.FullName));
-        folder.Delete(recursive: true);
+        report.Add(Budget.Load, "fresh process, undrawn", LoadElsewhere(folder.Path));
     }
 
     /// <summary>
@@ -48,9 +47,7 @@ internal static class SavingBench
 
     private static double LoadElsewhere(string folder)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, ["bench", "--load", folder]);
-        start.RedirectStandardOutput = true;
-        using var loader = Process.Start(start)!;
+        using var loader = Process.Start(ChildProcess.OfTool("bench", "--load", folder))!;
         var output = loader.StandardOutput.ReadToEnd();
         loader.WaitForExit();
         return loader.ExitCode == 0

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hearthwall.Playtest.Driving;
 
 namespace Hearthwall.Playtest.Bench;
 
@@ -17,14 +18,10 @@ internal static class StartBench
 
     private static double TimeOneStart()
     {
-        var folder = Directory.CreateTempSubdirectory("hearthwall-bench-");
-        using var game = new Process();
-        game.StartInfo = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Hearthwall.Desktop"))
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = folder.FullName },
-        };
+        using var folder = new TemporaryFolder();
+        using var game = new Process { StartInfo = ChildProcess.OfGame() };
+        game.StartInfo.RedirectStandardError = true;
+        game.StartInfo.Environment["XDG_DATA_HOME"] = folder.Path;
         var milliseconds = Timings.Of(() =>
         {
             game.Start();
@@ -33,7 +30,6 @@ internal static class StartBench
         });
         game.Kill();
         game.WaitForExit();
-        folder.Delete(recursive: true);
         return milliseconds;
     }
 

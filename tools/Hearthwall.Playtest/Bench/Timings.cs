@@ -30,8 +30,6 @@ internal sealed class Timings
 
     public double Mean => sorted.Average();
 
-    public double Slowest => sorted[^1];
-
     public double MeanBytes { get; }
 
     public static double Of(Action action)

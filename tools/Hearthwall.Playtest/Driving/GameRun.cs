@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Hearthwall.Content;
 
 namespace Hearthwall.Playtest.Driving;
@@ -93,11 +94,9 @@ public sealed class GameRun
         return true;
     }
 
-    /// <summary>Steps until the condition holds, and fails, quoting it, if that takes longer than the real seconds given.</summary>
+    /// <summary>Steps until the condition holds, and fails, quoting it, after the real seconds given.</summary>
     public void WaitUntil(
-        Func<bool> condition,
-        float seconds = 10,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string wanted = "")
+        Func<bool> condition, float seconds = 10, [CallerArgumentExpression(nameof(condition))] string wanted = "")
     {
         if (!TryWaitUntil(condition, seconds))
         {

@@ -11,6 +11,7 @@ public sealed class Invariants
     /// <summary>Game seconds for which a wave may go on without a blow being struck.</summary>
     private const float LongestLull = 120;
     private const int LongestCoverFrames = 3000;
+    private const int FramesBetweenSweeps = 20;
 
     private readonly GameRun run;
     private readonly HashSet<string> broken = [];
@@ -33,11 +34,22 @@ public sealed class Invariants
         if (!holds && broken.Add(rule))
         {
             var buttons = Buttons.Showing().Where(widget => Buttons.PointOn(widget) is not null).Select(widget => widget.Name);
-            Violations.Add(
-                $"frame {run.Frames} breaks the rule that {rule}\n  in {run.Scene} at time scale {Clock.Scale}, able to press "
-                + $"{string.Join(' ', buttons)}\n  after: {string.Join(" | ", Log.Recent.TakeLast(5).Select(entry => entry.Text))}");
+            var lastLogs = Log.Recent.TakeLast(5).Select(entry => entry.Text);
+            Violations.Add($"""
+                frame {run.Frames} breaks the rule that {rule}
+                  in {run.Scene} at time scale {Clock.Scale}, able to press {string.Join(' ', buttons)}
+                  after: {string.Join(" | ", lastLogs)}
+                """);
         }
     }
+
+    private static bool IsPlaced(Entity entity) =>
+        float.IsFinite(entity.LocalPosition.Length() + entity.LocalRotation.Length() + entity.LocalScale.Length());
+
+    private static Entity? FindLost(IEnumerable<Entity> entities) => entities
+        .Where(entity => entity.IsActive)
+        .Select(entity => IsPlaced(entity) ? FindLost(entity.Children) : entity)
+        .FirstOrDefault(lost => lost is not null);
 
     private void Check()
     {
@@ -52,10 +64,15 @@ public sealed class Invariants
         }
     }
 
+    /// <summary>The camera and the units are looked at in every frame; the thousands of other things now and then.</summary>
     private void CheckPlaces()
     {
-        Require(float.IsFinite(CameraHolder.Instance.Position.Length()), "the camera has a position");
-        Require(run.Units.All(unit => float.IsFinite(unit.Position.Length() + unit.Entity.Forward.Length())), "every unit has a position");
+        Require(IsPlaced(CameraHolder.Instance.Entity), "the camera has a position");
+        Require(run.Units.All(unit => IsPlaced(unit.Entity)), "every unit has a position");
+        if (run.Frames % FramesBetweenSweeps == 0 && FindLost(Stage.Roots) is { } lost)
+        {
+            Require(false, $"{lost.Name} has a position");
+        }
     }
 
     private void CheckSums()

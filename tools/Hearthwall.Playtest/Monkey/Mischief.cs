@@ -78,8 +78,8 @@ public sealed class Mischief
         Hands.Down(from);
         Hands.MoveTo(to);
         run.Step(random.Next(12));
-        Pick<Action?>([null, null, null, null, Hands.RightClick, () => Hands.Tap(Pick(UsefulKeys)), () => Hands.MoveTo(from), Pinch])
-            ?.Invoke();
+        Action[] distractions = [Hands.RightClick, () => Hands.Tap(Pick(UsefulKeys)), () => Hands.MoveTo(from), Pinch];
+        Pick<Action?>([null, null, null, null, .. distractions])?.Invoke();
         Hands.Up();
     }
 

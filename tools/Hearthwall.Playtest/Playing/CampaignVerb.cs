@@ -9,6 +9,8 @@ namespace Hearthwall.Playtest.Playing;
 /// </summary>
 public static class CampaignVerb
 {
+    public const string Usage = "[--seed S] [--verbose]";
+
     private const int MostLevels = 30;
 
     public static IReport Run(Arguments arguments)
@@ -17,7 +19,7 @@ public static class CampaignVerb
         var sitting = new Sitting(run, new SteadyPlayer(run));
         if (arguments.Has("verbose"))
         {
-            sitting.Narrate();
+            new Narrator(run, sitting).Follow();
         }
 
         List<(LevelReport Report, Chronicle Chronicle)> levels = [];

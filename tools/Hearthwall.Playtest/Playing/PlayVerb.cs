@@ -7,12 +7,14 @@ namespace Hearthwall.Playtest.Playing;
 /// <summary>Plays one level from the lobby to the reward panel.</summary>
 public static class PlayVerb
 {
+    public const string Usage = "[--difficulty N] [--seed S] [--player steady|idle] [--reload] [--phone] [--verbose]";
+
     public static IReport Run(Arguments arguments)
     {
         var run = new GameRun(arguments.Number("seed", 1), arguments.Has("phone"));
-        var sitting = new Sitting(run, arguments.Text("player", "steady") switch
+        var sitting = new Sitting(run, arguments.Text("player") switch
         {
-            "steady" => new SteadyPlayer(run),
+            "steady" or null => new SteadyPlayer(run),
             "idle" => new IdlePlayer(run),
             _ => throw new UsageException("--player is steady or idle."),
         });
@@ -25,7 +27,7 @@ public static class PlayVerb
         sitting.StartAt(difficulty);
         if (arguments.Has("verbose"))
         {
-            sitting.Narrate();
+            new Narrator(run, sitting).Follow();
         }
 
         var reloader = arguments.Has("reload") ? new Reloader(run) : null;

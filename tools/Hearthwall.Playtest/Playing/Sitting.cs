@@ -86,23 +86,6 @@ public sealed class Sitting
         }
     }
 
-    /// <summary>Prints each deed as it is done, and the state of the town when a wave begins or ends.</summary>
-    public void Narrate()
-    {
-        var wasInvading = false;
-        Player.Acted += Say;
-        TurnTaken += () =>
-        {
-            if (run.Scene == SceneType.Level && run.Game.isInvading != wasInvading)
-            {
-                wasInvading = !wasInvading;
-                Say($"{(wasInvading ? "wave" : "peace before wave")} {run.Game.invadeWaveCnt}: {DescribeTown()}");
-            }
-        };
-
-        void Say(string words) => Console.WriteLine($"{Chronicle.GameSeconds,5:F0} {words}");
-    }
-
     /// <summary>Prints the distinct errors and the stalls.</summary>
     public void ListFaults()
     {
@@ -110,15 +93,5 @@ public sealed class Sitting
         {
             Console.Error.WriteLine(fault);
         }
-    }
-
-    private string DescribeTown()
-    {
-        var stocks = GameManager.RealResTypes
-            .Where(resource => run.Game.GetRes(resource) > 0)
-            .Select(resource => $"{resource} {run.Game.GetRes(resource)}");
-        var soldiers = Town.Units.Count(unit => unit.isSoldier);
-        return $"{Town.Workers} workers, {soldiers} soldiers, {Town.Buildings.Count()} buildings, "
-            + $"{Town.Fallen.Count()} fallen; {string.Join(", ", stocks)}";
     }
 }

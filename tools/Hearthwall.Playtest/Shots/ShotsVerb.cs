@@ -13,16 +13,12 @@ public static class ShotsVerb
         ("sheet", ContactSheets.Walk),
     ];
 
+    public static string Usage => $"DIR [--size WxH] {Arguments.UsageOfOnly(Tours)}";
+
     public static IReport Run(Arguments arguments)
     {
-        var (width, height) = ReadSize(arguments.Text("size", "1280x720"));
-        var only = arguments.Text("only", "");
-        var tours = Array.FindAll(Tours, tour => only == "" || tour.Name == only);
-        if (tours.Length == 0)
-        {
-            throw new UsageException($"--only takes one of: {string.Join(", ", Tours.Select(tour => tour.Name))}.");
-        }
-
+        var (width, height) = ReadSize(arguments.Text("size") ?? "1280x720");
+        var tours = arguments.Only(Tours);
         using var studio = new Studio(arguments.Operand, width, height);
         foreach (var (name, walk) in tours)
         {

@@ -64,14 +64,6 @@ public sealed class LateGame
         run.Wait(4);
     }
 
-    /// <summary>Lets the camera glide to a point of the ground.</summary>
-    public static void LookAt(Vector3 point)
-    {
-        var focus = Entity.Create("Focus");
-        focus.Position = point;
-        CameraMover.Instance.targetGO = focus;
-    }
-
     /// <summary>Leaves the level to its fate, or to a caller who sustains it himself.</summary>
     public void Release() => run.Stepped -= Sustain;
 
@@ -108,6 +100,14 @@ public sealed class LateGame
         {
             SpareOrFell(Game.invadeEnemy[i].thisBattle);
         }
+    }
+
+    /// <summary>Lets the camera glide to a point of the ground.</summary>
+    private static void LookAt(Vector3 point)
+    {
+        var focus = Entity.Create("Focus");
+        focus.Position = point;
+        CameraMover.Instance.targetGO = focus;
     }
 
     private void OpenLand()

@@ -45,10 +45,10 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
             run.Raise(BuildingType.TownCenter, centre, 180);
         }
 
-        foreach (var plot in WalledTown.Plots)
+        foreach (var lot in WalledTown.Lots)
         {
-            var building = run.Raise(plot.Kind, At(plot.X, plot.Z), plot.Heading);
-            if (plot.Upgrade is { } upgrade)
+            var building = run.Raise(lot.Kind, At(lot.X, lot.Z), lot.Heading);
+            if (lot.Upgrade is { } upgrade)
             {
                 run.Grant(building, upgrade);
             }
@@ -118,7 +118,7 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
 
     private void ClearGround()
     {
-        var sites = WalledTown.Plots.Select(plot => At(plot.X, plot.Z)).Append(centre).ToList();
+        var sites = WalledTown.Lots.Select(lot => At(lot.X, lot.Z)).Append(centre).ToList();
         foreach (var entity in run.Game.chunks.Values.SelectMany(objects => objects).ToList())
         {
             var offset = Vector3.Abs(entity.Position - centre);

@@ -13,7 +13,7 @@ internal static class WalledTown
     private const float WallLength = 6;
     private const int PiecesEachSideOfGate = 3;
 
-    private static readonly Plot[] WithinWalls =
+    private static readonly Lot[] WithinWalls =
     [
         new(StrongHold, 15, 15), new(Barracks, -15.5f, 15.5f), new(Market, -9, -7.5f), new(LargeWarehouse, 16, -16),
         new(House5, -6, 17), new(House5, 6, 17), new(House5, -17.5f, 5.5f),
@@ -22,7 +22,7 @@ internal static class WalledTown
         new(Forge, 17.5f, -6), new(Blacksmith, 9, -6.5f), new(GoldWorkshop, 6.5f, -16.5f),
     ];
 
-    private static readonly Plot[] OutsideWalls =
+    private static readonly Lot[] OutsideWalls =
     [
         new(Farm, -32, 7, UpgradeType.PlantWheat), new(Farm, -41, 7, UpgradeType.PlantCorn),
         new(Farm, -32, 16, UpgradeType.PlantCarrot), new(Farm, -41, 16, UpgradeType.PlantFlax),
@@ -32,9 +32,9 @@ internal static class WalledTown
     ];
 
     /// <summary>Everything but the town centre.</summary>
-    public static IEnumerable<Plot> Plots => [.. WithinWalls, .. OutsideWalls, .. Ramparts()];
+    public static IEnumerable<Lot> Lots => [.. WithinWalls, .. OutsideWalls, .. Ramparts()];
 
-    private static IEnumerable<Plot> Ramparts()
+    private static IEnumerable<Lot> Ramparts()
     {
         for (var heading = 0; heading < 360; heading += 90)
         {
@@ -46,10 +46,10 @@ internal static class WalledTown
 
             yield return OnSide(StoneTower, WallDistance) with { Upgrade = UpgradeType.Canon };
 
-            Plot OnSide(BuildingType kind, float along)
+            Lot OnSide(BuildingType kind, float along)
             {
                 var place = Vector3.Transform(new Vector3(along, 0, WallDistance), turn);
-                return new Plot(kind, MathF.Round(place.X), MathF.Round(place.Z), Heading: heading);
+                return new Lot(kind, MathF.Round(place.X), MathF.Round(place.Z), Heading: heading);
             }
         }
     }

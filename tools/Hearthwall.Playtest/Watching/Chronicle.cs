@@ -15,7 +15,7 @@ public sealed class Chronicle(GameRun run)
     /// <summary>Game seconds from the founding to the first worker.</summary>
     public int? FirstWorkerSeconds { get; private set; }
 
-    /// <summary>Game seconds from the founding to the first tower or soldier.</summary>
+    /// <summary>Game seconds from the founding to the first wooden tower or soldier.</summary>
     public int? FirstDefenceSeconds { get; private set; }
 
     /// <summary>The kinds that the player built. The town centre that the settler founded is not one of them.</summary>
