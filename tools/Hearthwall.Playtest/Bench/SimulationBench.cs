@@ -28,6 +28,7 @@ internal static class SimulationBench
             AddFigures(report, Best(rounds), Best(large.Where(reading => reading.Situation == rounds.Key)));
         }
 
+        report.Remarks.Add($"The late game's frames without drawing are those of the fastest of {Rounds} equal rounds.");
         var world = report.NewBareWorld();
         report.Add(Budget.WorldSimMedian, "bare world", world.TimeFrames(WarmUpFrames, Frames, () => world.Step()).Median);
     }
