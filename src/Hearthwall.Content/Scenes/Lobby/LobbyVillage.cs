@@ -46,7 +46,7 @@ public static class LobbyVillage
     private static readonly (string Model, string Clips, Vector3[] Lane)[] Walkers =
     [
         ("Unit/Worker", "Swing", [new(-2.8f, 0, -17), new(-1, 0, -7), new(3, 0, -2), new(6.5f, 0, 1)]),
-        ("Unit/Worker", "Swing", [new(-4, 0, -2), new(-12, 0, -3), new(-22, 0, -2)]),
+        ("Unit/Worker", "Swing", [new(-22, 0, -2), new(-12, 0, -3), new(-4, 0, -2)]),
         ("Hero/DefaultHero", "Swing", [new(1.5f, 0, 1), new(-0.4f, 0, 6), new(-0.5f, 0, 12)]),
         ("Soldier/SpearmanSteel", "Thrust", [new(16.5f, Walk, 12), new(16.5f, Walk, -2)]),
         ("Soldier/ArcherIron", "Bow", [new(-7, Walk, 16), new(6, Walk, 16)]),
@@ -135,7 +135,7 @@ public static class LobbyVillage
 
         AddFigure("Unit/Worker", "Swing", new Vector3(-6.8f, 0, -21.8f), yaw: -25)
             .SetBool(AnimatorParameters.IsAttacking, true);
-        AddFigure("Unit/Settler", "Swing", new Vector3(-4.2f, 0, 0.2f), yaw: 215);
+        AddFigure("Unit/Settler", "Swing", new Vector3(-20.5f, 0, -10.5f), yaw: 205);
 
         Animator AddFigure(string model, string clips, Vector3 position, float yaw)
         {

@@ -74,7 +74,7 @@ internal static class TownEffects
         new(Heart, Color.Hex("#ff7f96"))
         {
             Rate = 1.1f, Lifetime = 2.2f, Size = (0.16f, 0.22f), Growth = 1.3f, Spin = 10, Radius = (0.4f, 0.65f),
-            Height = (1.2f, 1.4f), Rise = 0.25f, Swirl = 15, FadeOut = 0.3f, ShowsThrough = 6,
+            Height = (1.2f, 1.4f), Rise = 0.25f, Swirl = 15, FadeIn = 0.05f, FadeOut = 0.1f, ShowsThrough = 6,
         },
     ];
 

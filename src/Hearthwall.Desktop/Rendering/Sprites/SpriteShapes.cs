@@ -55,7 +55,10 @@ internal static class SpriteShapes
         var folded = p with { X = MathF.Abs(p.X) };
         var (tip, lobe) = (new Vector2(0, -0.7f), new Vector2(0.4f, 0.28f));
         var along = Math.Clamp(Vector2.Dot(folded - tip, lobe - tip) / (lobe - tip).LengthSquared() + 0.12f, 0, 1);
-        return Rimmed(Vector2.Distance(folded, Vector2.Lerp(tip, lobe, along)) - float.Lerp(0.1f, 0.5f, along));
+        var half = Vector2.Distance(folded, Vector2.Lerp(tip, lobe, along)) - float.Lerp(0.1f, 0.5f, along);
+
+        // A disc fills the seam between the halves, where their rims would meet and break the heart.
+        return Rimmed(MathF.Min(half, p.Length() - 0.5f));
     }
 
     public static Vector4 Beam(Vector2 p) =>
@@ -73,7 +76,7 @@ internal static class SpriteShapes
 
         return new Vector4(
             MathF.Max(Inside(distance - 0.11f), 0.4f * Smooth(0.55f, 0.1f, distance))
-            * Smooth(1, 0.94f, MathF.Abs(p.Y)));
+            * Smooth(1, 0.6f, p.Y) * Smooth(-1, -0.94f, p.Y));
     }
 
     public static Vector4 Wisp(Vector2 p)
