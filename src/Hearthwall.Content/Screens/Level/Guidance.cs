@@ -15,6 +15,7 @@ internal static class Guidance
     public static string For(HandCardArea hand, CanvasController controller) => controller switch
     {
         _ when Camera.Main is null || HandCard.GetDrag() is not null => "",
+        { virtualAdGO.ActiveSelf: true } => "",
         _ when Clock.Scale == 0 && Game.isNowPause => "已暂停，按空格键继续",
         _ when hand.cards is [{ cardData.card_type: CardType.Settler }] => "",
         _ when HandCard.GetFocus() is { IsBuilding: true } card => card.cardData.description,
@@ -36,7 +37,7 @@ internal static class Guidance
         // A wave draws the view out to where it gathers and leaves it there.
         if (Game.invadeWaveCnt <= 2 && Vector3.Distance(CameraMover.Instance.cameraPos, town.Position) > StrayDistance)
         {
-            return Game.isMobile ? "单指拖动可移动视角，双指缩放" : "按 W A S D 移动视角，滚轮缩放";
+            return Game.isMobile ? "单指拖动可移动视角，双指缩放" : "按 WASD 移动视角，滚轮缩放";
         }
 
         return Game switch

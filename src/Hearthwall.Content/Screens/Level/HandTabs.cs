@@ -3,7 +3,7 @@ namespace Hearthwall.Content.Screens;
 /// <summary>The four tabs in the lower left that choose which cards the hand holds.</summary>
 internal static class HandTabs
 {
-    private const float Left = 20;
+    private const float Left = Theme.Wide;
     private const float Bottom = Theme.Wide + 4;
     private const float TabsHeight = 242;
     private const float HandleSize = 52;
@@ -19,7 +19,7 @@ internal static class HandTabs
     public static void Build(Frame main, CanvasController controller)
     {
         var grid = main.AddGroup("HandTabs").At(Anchor.BottomLeft, Left, Bottom)
-            .With(new GridLayout { CellSize = new Vector2(110, 116), Spacing = 10, Columns = 2, Fit = Fit.Both });
+            .With(new GridLayout { CellSize = new Vector2(120, 116), Spacing = 10, Columns = 2, Fit = Fit.Both });
         foreach (var (name, icon, caption, list) in Tabs)
         {
             var tab = grid.AddToolButton(name, icon, caption, () => controller.SetHandCardList((int)list));

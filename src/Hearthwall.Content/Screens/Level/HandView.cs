@@ -5,7 +5,8 @@ namespace Hearthwall.Content.Screens;
 /// </summary>
 internal static class HandView
 {
-    private const float CornerTools = 290;
+    private const float CornerTools = 298;
+    private const float FanAngle = 1.6f;
     private const float RoomySpacing = CardView.Width + 10;
     private const float TightSpacing = CardView.Width - 8;
 
@@ -20,7 +21,6 @@ internal static class HandView
         {
             card_template = new Template("Card", CardView.Build),
             card_area = area,
-            card_angle = 1.6f,
             card_offset_y = 1.4f,
         });
         root.With(Binding.OnChange(() => (hand.cards.Count, screen.Size.X), fan => FitFan(hand, fan.Count, fan.X)));
@@ -38,6 +38,9 @@ internal static class HandView
     {
         var room = (screenWidth - (2 * CornerTools)) / Math.Max(count, 1);
         hand.card_spacing = Math.Clamp(room, TightSpacing, RoomySpacing);
+
+        // A lone card would lean, and the hint above it too.
+        hand.card_angle = count > 1 ? FanAngle : 0;
         var scale = Math.Min(room / hand.card_spacing, 1);
         hand.card_area.Entity.LocalScale = new Vector3(scale);
 

@@ -5,6 +5,7 @@ internal static class OverheadTemplates
 {
     private const float Headroom = 0.7f;
     private const float BossHeadroom = 1.5f;
+    private const float TipRoom = Theme.TopBarHeight + 76;
 
     /// <summary>Spires and flagpoles reach higher, but a badge up there would seem to belong to nothing.</summary>
     private const float HighestTop = 8.5f;
@@ -30,8 +31,7 @@ internal static class OverheadTemplates
             bagGO = bag.Entity,
             bagIcon = bag.Entity.FindChild("Icon")!.Require<Image>(),
             bagNumText = bag.Add("Amount", BadgeText()),
-            buyWorkerTip = canvas.AddBubble("BuyWorkerTip", "可以招募工人", Anchor.Bottom)
-                .At(Anchor.Bottom, 0, 28).Hidden().Entity,
+            buyWorkerTip = AddWorkerTip(canvas, top),
             DamageNumRoot = Entity.Create("DamageNumbers", top),
         });
         root.Add(Binding.Once(() => overhead.thisUnit, unit =>
@@ -40,6 +40,15 @@ internal static class OverheadTemplates
             top.LocalPosition = new Vector3(0, TopOf(unit.Entity) + headroom, 0);
             bar.FitTo(unit);
         }));
+    }
+
+    /// <summary>The tip gives way to the controls along the top of the screen, which would cut it in half.</summary>
+    private static Entity AddWorkerTip(WorldCanvas canvas, Entity top)
+    {
+        var tip = canvas.AddBubble("BuyWorkerTip", "可以招募工人", Anchor.Bottom).At(Anchor.Bottom, 0, 28).Hidden();
+        return tip.With(new Binding(() => tip.Frame.Opacity = HasRoom() ? 1 : 0)).Entity;
+
+        bool HasRoom() => Camera.Main?.WorldToScreen(top.Position).Y < Screen.Height - (TipRoom * Canvas.Scale);
     }
 
     /// <summary>Badges stand on the building's face, below its health bar, so the two canvases never meet.</summary>
@@ -60,7 +69,7 @@ internal static class OverheadTemplates
 
     private static void BuildProduceSlot(Entity root)
     {
-        var slot = root.AsFrame().With(BadgePlate()).AsRow(5, new Edges(6, 1, 12, 1));
+        var slot = root.AsFrame().With(BadgePlate()).AsRow(5, new Edges(6, 0, 12, 0));
         root.Add(new ProduceSlot
         {
             icon = slot.AddIcon("Icon", null, 28),
@@ -74,14 +83,14 @@ internal static class OverheadTemplates
 
     private static Panel AddBadge(Component parent, string name, string? icon)
     {
-        var badge = parent.Add(name, BadgePlate()).AsRow(3, new Edges(6, 1, 11, 1));
+        var badge = parent.Add(name, BadgePlate()).AsRow(3, new Edges(6, 0, 11, 0));
         badge.AddIcon("Icon", icon, 28);
         return badge;
     }
 
-    private static Panel BadgePlate() => Surfaces.Flat(Theme.Night.WithAlpha(0.72f));
+    private static Panel BadgePlate() => Surfaces.Flat(Theme.Dusk);
 
-    private static Label BadgeText() => Texts.Of("", 22, Theme.Cream, isBold: true);
+    private static Label BadgeText() => Texts.Of("", 26, Theme.Cream, isBold: true);
 
     /// <summary>The height of the tallest model that the object shows.</summary>
     private static float TopOf(Entity thing) => thing.GetInChildren<ModelRenderer>()

@@ -8,7 +8,7 @@ internal static class ResourceBar
     private const int Columns = 5;
     private const int ColumnsOverPanel = 11;
 
-    private static readonly Vector2 SlotSize = new(126, 42);
+    private static readonly Vector2 SlotSize = new(130, 42);
 
     /// <summary>These lead the bar; the other goods follow in their own order.</summary>
     private static readonly ResType[] Foremost =
@@ -77,7 +77,7 @@ internal static class ResourceBar
             resType = resource,
             icon = slot.AddIcon("Icon", Pictures.Of(resource), 38).CenteredOn(Anchor.Left, 22),
             storageText = slot.Add("Amount", Texts.Of("0", 27, Theme.Cream, isBold: true))
-                .Boxed(78, SlotSize.Y).Aligned(Anchor.Left).At(Anchor.Left, 46),
+                .Boxed(70, SlotSize.Y).Aligned(Anchor.Left).At(Anchor.Left, 44),
         });
     }
 

@@ -39,8 +39,9 @@ internal static class SelectionPanels
         {
             portrait.Picture = card?.art_icon ?? card?.infoIcon;
             open.Caption().Text = Recruits(card) ? "招募与升级" : "升级";
-            var color = card?.card_type == CardType.Enemy ? Theme.Red : Theme.Green;
-            controller.UnitInfoHealthSlider.Recolor(color.Shade(0.85f));
+            var isEnemy = card?.card_type == CardType.Enemy;
+            actions.Entity.SetActive(!isEnemy);
+            controller.UnitInfoHealthSlider.Recolor((isEnemy ? Theme.Red : Theme.Green).Shade(0.85f));
         }));
     }
 

@@ -35,6 +35,7 @@ internal static class TopControls
             .Boxed(170, 48).At(Anchor.TopRight, -18, -32).With(new Pulse { Fade = 0.2f, Period = 1 });
         controller.invadeTimeText = time;
         controller.invadeTimeSlider = plate.AddBar("Progress", Theme.Amber, TimerWidth - 36, 14).At(Anchor.Bottom, 0, 12);
+        var alarm = controller.invadeTimeSlider.Add("Alarm", Surfaces.Flat(Theme.Red)).Stretched(2);
         controller.InvadeBubble = HangBubble(plate, "InvadeBubble", "点击可推迟入侵，或提前迎战赢取荣誉");
 
         // The countdown rests at its full length during a wave, which would read as peace.
@@ -43,7 +44,7 @@ internal static class TopControls
             var waves = Game.Difficulty.LastWave;
             wave.Text = $"第 {Math.Min(state.invadeWaveCnt, waves)} / {waves} 波";
             time.Enabled = !state.isInvading;
-            attack.Enabled = state.isInvading;
+            attack.Enabled = alarm.Enabled = state.isInvading;
             plate.BorderColor = state.isInvading ? Theme.Red : Theme.Line;
         }));
     }
@@ -59,7 +60,7 @@ internal static class TopControls
     private static void BuildHeroRevival(Frame main, CanvasController controller)
     {
         var plate = main.Add("HeroRevival", Surfaces.Hud())
-            .Sized(244, 80).At(Anchor.BottomLeft, Theme.Wide, 348).Hidden();
+            .Sized(250, 80).At(Anchor.BottomLeft, Theme.Wide, 348).Hidden();
         plate.AddIcon("Hero", "Bust/Hero/DefaultHero", 68).At(Anchor.Left, 8);
         plate.Add("Caption", Texts.Note("英雄复活中")).Tinted(Theme.Cream).At(Anchor.TopLeft, 84, -10);
         var bar = plate.AddBar("Progress", Theme.Gold, 146, 16).At(Anchor.BottomLeft, 82, 14);

@@ -57,10 +57,10 @@ public static class CommonOverlays
     private static void BuildInfoLine()
     {
         var canvas = Canvas.Create("InfoCanvas", InfoOrder).AsFrame().Untouchable();
-        var line = canvas.Add("InfoLine", Surfaces.Flat(Theme.Night.WithAlpha(0.45f), 6))
+        var line = canvas.Add("InfoLine", Surfaces.Flat(Theme.Night.WithAlpha(0.75f), 6))
             .AsRow(padding: new Edges(Theme.Tight, 0)).At(Anchor.BottomRight)
-            .Add("Text", Texts.Of("", 18, Theme.Cream.WithAlpha(0.8f)));
-        line.LineHeight = 1.15f;
+            .Add("Text", Texts.Of("", 20, Theme.Cream.WithAlpha(0.8f)));
+        line.LineHeight = 1;
         canvas.With(new FPSUI { FPSGo = line.Entity });
     }
 

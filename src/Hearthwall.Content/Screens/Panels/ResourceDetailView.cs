@@ -85,7 +85,7 @@ internal static class ResourceDetailView
 
     private static NumModifyPanel AddEditor(Frame page)
     {
-        var (root, body, title) = Dialog.Create(page, "NumberEditor", "", 900);
+        var (root, body, title) = Dialog.Create(page, "NumberEditor", "", Width);
         var editor = new NumModifyPanel
         {
             title = title,
@@ -98,10 +98,10 @@ internal static class ResourceDetailView
         foreach (var step in Steps)
         {
             var name = $"{(step < 0 ? "Subtract" : "Add")}{Math.Abs(step)}Button";
-            steps.AddButton(name, $"{step:+0;−0}", () => editor.AddNum(step)).Sized(124, Theme.ButtonHeight);
+            steps.AddButton(name, $"{step:+0;−0}", () => editor.AddNum(step)).Sized(150, Theme.ButtonHeight);
         }
 
-        body.AddRule(820);
+        body.AddRule(Room);
         var answers = body.AddRow("Answers", Theme.Wide);
         answers.AddButton("CancelNumberButton", "取消", Close);
         answers.AddButton("ConfirmNumberButton", "确定", editor.Confirm, ButtonKind.Primary).Clicked += Close;

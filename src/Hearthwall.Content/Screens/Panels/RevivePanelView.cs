@@ -12,10 +12,15 @@ public static class RevivePanelView
         halo.AddIcon("Icon", "Revive", 132);
         body.Add("Effect", Texts.Of("立即复活阵亡的单位，重建被毁的建筑，\n并修复全部建筑。", 30, Theme.Cream));
         var terms = body.Add("Terms", Texts.Note());
-        body.With(new Binding(() => terms.Text = GameManager.Instance.isWatchedAdThisWave ? "本波已看过视频，可直接复活" : "需观看一段视频"));
 
         var answers = body.AddRow("Answers", Theme.Wide);
         answers.AddButton("CancelReviveButton", "再等等", () => controller.SetRevivePanelActive(false));
-        answers.AddButton("ConfirmReviveButton", "立即复活", controller.OnReviveConfirmButton, ButtonKind.Primary, "Video");
+        var confirm = answers
+            .AddButton("ConfirmReviveButton", "立即复活", controller.OnReviveConfirmButton, ButtonKind.Primary, "Video");
+        body.With(Binding.OnChange(() => GameManager.Instance.isWatchedAdThisWave, isWatched =>
+        {
+            terms.Text = isWatched ? "本波已看过视频，可直接复活" : "需观看一段视频";
+            confirm.Entity.FindChild("Icon")!.SetActive(!isWatched);
+        }));
     }
 }

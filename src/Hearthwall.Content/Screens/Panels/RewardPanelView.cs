@@ -50,7 +50,9 @@ public static class RewardPanelView
         void Stand(string model, float x, float size)
         {
             var place = outcome.AsFrame().AddGroup(model).Sized(0).At(Anchor.Center, x, -110 - (size / 2));
-            place.Add("Shadow", Surfaces.Glow(Color.Black.WithAlpha(0.4f), 30)).Sized(size * 0.6f, 40).At(Anchor.Center, 0, 24);
+            var shadow = place.Add("Shadow", Surfaces.Glow(Color.Black.WithAlpha(0.4f), 60))
+                .Sized(size * 0.66f).At(Anchor.Center, 0, size * 0.1f);
+            shadow.Entity.LocalScale = new Vector3(1, 0.28f, 1);
             var figure = place.AddIcon("Figure", $"Portrait/{model}", size).At(Anchor.Bottom);
             figure.Entity.LocalScale = new Vector3(x < 0 ? 1 : -1, 1, 1);
         }
@@ -60,13 +62,13 @@ public static class RewardPanelView
     {
         var tally = sheet.Add("Tally", Surfaces.Window()).Sized(712, 200).At(Anchor.Center, 0, -212)
             .AsRow(0, fit: Fit.None);
-        controller.rewardPanelDifficultyText = AddEntry("Difficulty", "进阶", "Flag", Theme.Cream, 260);
+        controller.rewardPanelDifficultyText = AddEntry("Difficulty", "进阶", "Flag", Theme.Cream);
         tally.AddRule(0).Sized(2, 130);
-        controller.rewardNumText = AddEntry("Glory", "获得荣誉", Pictures.Of(ResType.GloryOutside), Theme.Gold, 440);
+        controller.rewardNumText = AddEntry("Glory", "获得荣誉", Pictures.Of(ResType.GloryOutside), Theme.Gold);
 
-        Label AddEntry(string name, string caption, string icon, Color color, float width)
+        Label AddEntry(string name, string caption, string icon, Color color)
         {
-            var entry = tally.AddGroup(name).Sized(width, 0).AsColumn(Theme.Tight, fit: Fit.Height);
+            var entry = tally.AddGroup(name).Sized(350, 0).AsColumn(Theme.Tight, fit: Fit.Height);
             entry.Add("Caption", Texts.Of(caption, 28, Theme.Muted));
             var value = entry.AddStat("Figure", icon, 72).Tinted(color);
             value.FontSize = 64;

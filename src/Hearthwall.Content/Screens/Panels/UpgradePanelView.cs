@@ -75,7 +75,7 @@ public static class UpgradePanelView
             new GridLayout { CellSize = cell, Spacing = Theme.Tight, Columns = 2, Fit = Fit.Both });
         controller.UpgradeInfoAtk = AddFigure("Attack", "攻击");
         controller.UpgradeInfoDef = AddFigure("Defence", "防御");
-        controller.UpgradeInfoAtkCD = AddFigure("Clock", "攻击间隔");
+        controller.UpgradeInfoAtkCD = AddFigure("Hourglass", "攻击间隔");
         controller.UpgradeInfoMoveSpeed = AddFigure("Speed", "移动速度");
 
         Label AddFigure(string icon, string caption)

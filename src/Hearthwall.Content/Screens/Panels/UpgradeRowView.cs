@@ -48,8 +48,13 @@ internal static class UpgradeRowView
 
         // A price of nothing is written as an empty number, which would leave a lone icon.
         var free = slot.priceGO[0].AsFrame().Add("Free", Texts.Strong("免费")).Tinted(Theme.Green).Hidden();
-        price.With(new Binding(() => free.Entity.SetActive(
-            slot.priceNum[0].Text == "" && UpgradeData.Get(slot.nowUpgradePack.upgradeType) is { isAddMission: false })));
+        price.With(new Binding(() =>
+        {
+            var costsNothing = slot.priceNum[0].Text == "";
+            var isOrder = UpgradeData.Get(slot.nowUpgradePack.upgradeType) is { isAddMission: true };
+            free.Entity.SetActive(costsNothing && !isOrder);
+            slot.priceIcon[0].Enabled = !(costsNothing && isOrder);
+        }));
 
         var notes = column.AddRow("Notes", 12);
         slot.sourceText = notes.Add("Source", Texts.Note());

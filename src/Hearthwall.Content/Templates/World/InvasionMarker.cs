@@ -22,22 +22,12 @@ public static class InvasionMarker
     private static Entity AddCaption(Entity root, float offset)
     {
         var canvas = root.AddChild("Caption", new Vector3(0, 0, 7));
-        canvas.Add<WorldCanvas>();
-        var label = Entity.Create("Text", canvas).Add(new Label
-        {
-            Text = Caption,
-            FontSize = 28,
-            IsBold = true,
-            Fit = Fit.Width | Fit.Height,
-            Color = Color.Hex("#ffe9d6"),
-            OutlineWidth = 4,
-            OutlineColor = Color.Hex("#8f2438"),
-            BlocksPointer = false,
-        });
-        label.Frame.AnchoredPosition = new Vector2(0, offset);
+        var plate = canvas.Add<WorldCanvas>().Add("Plate", Surfaces.Flat(Theme.Red.Shade(0.74f)))
+            .AsRow(padding: new Edges(20, 6)).At(Anchor.Center, 0, offset).Untouchable();
+        plate.Add("Text", Texts.Of(Caption, 26, Theme.Cream, isBold: true));
 
         // Once the enemy has come, the words would lie across the very fight they announced.
-        canvas.Add(new Binding(() => label.Enabled = !GameManager.Instance.isInvading));
+        canvas.Add(new Binding(() => plate.Entity.SetActive(!GameManager.Instance.isInvading)));
         return canvas;
     }
 }
