@@ -23,7 +23,7 @@ public sealed partial class NavMap
 
     internal NavSpot? Snap(Vector3 position, NavArea areas)
     {
-        NavCell? under = CellAt(NavPoint.Of(position), IsRaised(position.Y));
+        var under = CellAt(NavPoint.Of(position), IsRaised(position.Y));
         if (under is not null && IsFitToStandOn(under, areas))
         {
             return under.SpotAt(NavPoint.Of(position));
@@ -39,10 +39,10 @@ public sealed partial class NavMap
     /// </summary>
     internal NavSpot EndOfWalk(in NavSpot start, NavPoint approach, Vector3 goal, NavArea areas)
     {
-        NavPoint point = NavPoint.Of(goal);
-        NavCell? top = IsRaised(goal.Y) ? CellAt(point, isRaised: true) : null;
-        NavCell? under = top ?? CellAt(point, isRaised: false);
-        int region = start.Cell.Patch.RegionFor(areas).Id;
+        var point = NavPoint.Of(goal);
+        var top = IsRaised(goal.Y) ? CellAt(point, isRaised: true) : null;
+        var under = top ?? CellAt(point, isRaised: false);
+        var region = start.Cell.Patch.RegionFor(areas).Id;
         if (under is not null && under.Patch.RegionFor(areas).Id == region)
         {
             return under.SpotAt(point);
@@ -54,7 +54,7 @@ public sealed partial class NavMap
     /// <summary>The same spot after a rebuild; null if it has been built over.</summary>
     internal NavSpot? FindAgain(in NavSpot spot)
     {
-        NavCell? cell = spot.Cell.Patch.IsRetired ? CellAt(spot.Point, spot.Cell.IsRaised) : spot.Cell;
+        var cell = spot.Cell.Patch.IsRetired ? CellAt(spot.Point, spot.Cell.IsRaised) : spot.Cell;
         return cell is null ? null : spot with { Cell = cell };
     }
 
@@ -64,7 +64,7 @@ public sealed partial class NavMap
     private NavSpot? Find(NearestSpotQuery query)
     {
         int homeX = NavTile.IndexOf(query.Target.X), homeZ = NavTile.IndexOf(query.Target.Z);
-        for (int ring = 0; ring <= NearRings; ring++)
+        for (var ring = 0; ring <= NearRings; ring++)
         {
             VisitRing(ref query, homeX, homeZ, ring);
             if (!query.CouldImproveAt(ring * NavTile.Width))
@@ -73,7 +73,7 @@ public sealed partial class NavMap
             }
         }
 
-        foreach (NavTile tile in tiles)
+        foreach (var tile in tiles)
         {
             query.Visit(tile);
         }
@@ -83,10 +83,10 @@ public sealed partial class NavMap
 
     private void VisitRing(ref NearestSpotQuery query, int homeX, int homeZ, int ring)
     {
-        for (int x = -ring; x <= ring; x++)
+        for (var x = -ring; x <= ring; x++)
         {
-            int stride = Math.Abs(x) == ring ? 1 : 2 * ring;
-            for (int z = -ring; z <= ring; z += stride)
+            var stride = Math.Abs(x) == ring ? 1 : 2 * ring;
+            for (var z = -ring; z <= ring; z += stride)
             {
                 query.Visit(tileAt.GetValueOrDefault((homeX + x, homeZ + z, false)));
                 query.Visit(tileAt.GetValueOrDefault((homeX + x, homeZ + z, true)));

@@ -11,14 +11,14 @@ public sealed partial class NavMap
 
     private void HangLadders()
     {
-        foreach (NavCell cell in cellsWithLadders)
+        foreach (var cell in cellsWithLadders)
         {
             cell.Corners = Array.FindAll(cell.Corners, static corner => corner.OtherEndOfLadder is null);
             cell.Patch.LadderNeighbors.Clear();
         }
 
         cellsWithLadders.Clear();
-        foreach (NavShape ladder in ladders)
+        foreach (var ladder in ladders)
         {
             if (LandingFor(ladder.Origin) is { } foot && LandingFor(ladder.LadderTop) is { } top)
             {
@@ -33,7 +33,7 @@ public sealed partial class NavMap
 
     private void LinkByLadder(NavCorner from, NavCorner to)
     {
-        NavCell cell = from.Spot.Cell;
+        var cell = from.Spot.Cell;
         from.OtherEndOfLadder = to;
         cell.Corners = [.. cell.Corners, from];
         cell.Patch.LadderNeighbors.Add(to.Spot.Cell.Patch);
@@ -42,18 +42,18 @@ public sealed partial class NavMap
 
     private void LabelRegions(NavArea areas)
     {
-        foreach (NavTile tile in tiles)
+        foreach (var tile in tiles)
         {
-            foreach (NavPatch patch in tile.Patches)
+            foreach (var patch in tile.Patches)
             {
                 patch.RegionFor(areas) = default;
             }
         }
 
-        int regions = 0;
-        foreach (NavTile tile in tiles)
+        var regions = 0;
+        foreach (var tile in tiles)
         {
-            foreach (NavPatch patch in tile.Patches)
+            foreach (var patch in tile.Patches)
             {
                 if (IsUnlabelled(patch, areas))
                 {
@@ -71,7 +71,7 @@ public sealed partial class NavMap
         double size = 0;
         seed.RegionFor(areas) = new(id, 0);
         flooded.Add(seed);
-        for (int i = 0; i < flooded.Count; i++)
+        for (var i = 0; i < flooded.Count; i++)
         {
             size += flooded[i].Size;
             SpreadTo(flooded[i].Neighbors, areas, id);
@@ -81,7 +81,7 @@ public sealed partial class NavMap
             }
         }
 
-        foreach (NavPatch patch in flooded)
+        foreach (var patch in flooded)
         {
             patch.RegionFor(areas) = new(id, size);
         }
@@ -91,7 +91,7 @@ public sealed partial class NavMap
 
     private void SpreadTo(List<NavPatch> neighbors, NavArea areas, int id)
     {
-        foreach (NavPatch neighbor in neighbors)
+        foreach (var neighbor in neighbors)
         {
             if (IsUnlabelled(neighbor, areas))
             {

@@ -39,9 +39,9 @@ public sealed partial class NavMap
             return;
         }
 
-        foreach (Footprint footprint in Footprint.Of(shape))
+        foreach (var footprint in Footprint.Of(shape))
         {
-            foreach (NavTile tile in Invalidate(footprint))
+            foreach (var tile in Invalidate(footprint))
             {
                 tile.Footprints.Add(footprint);
             }
@@ -58,11 +58,11 @@ public sealed partial class NavMap
             return;
         }
 
-        foreach (Footprint footprint in Footprint.Of(shape))
+        foreach (var footprint in Footprint.Of(shape))
         {
-            foreach (NavTile tile in Invalidate(footprint))
+            foreach (var tile in Invalidate(footprint))
             {
-                int index = tile.Footprints.FindIndex(held => held.Source == shape && held.Bounds == footprint.Bounds);
+                var index = tile.Footprints.FindIndex(held => held.Source == shape && held.Bounds == footprint.Bounds);
                 if (index >= 0)
                 {
                     tile.Footprints.RemoveAt(index);
@@ -92,12 +92,12 @@ public sealed partial class NavMap
 
     private IEnumerable<NavTile> Invalidate(Footprint footprint)
     {
-        NavRect reach = footprint.Bounds.Grown(NavTile.Margin);
-        for (int x = NavTile.IndexOf(reach.MinX); x <= NavTile.IndexOf(reach.MaxX); x++)
+        var reach = footprint.Bounds.Grown(NavTile.Margin);
+        for (var x = NavTile.IndexOf(reach.MinX); x <= NavTile.IndexOf(reach.MaxX); x++)
         {
-            for (int z = NavTile.IndexOf(reach.MinZ); z <= NavTile.IndexOf(reach.MaxZ); z++)
+            for (var z = NavTile.IndexOf(reach.MinZ); z <= NavTile.IndexOf(reach.MaxZ); z++)
             {
-                NavTile tile = GetOrAddTile(x, z, IsRaised(footprint.Source.Origin.Y));
+                var tile = GetOrAddTile(x, z, IsRaised(footprint.Source.Origin.Y));
                 if (!tile.IsOutOfDate)
                 {
                     tile.IsOutOfDate = true;
@@ -111,7 +111,7 @@ public sealed partial class NavMap
 
     private NavTile GetOrAddTile(int x, int z, bool isRaised)
     {
-        if (!tileAt.TryGetValue((x, z, isRaised), out NavTile? tile))
+        if (!tileAt.TryGetValue((x, z, isRaised), out var tile))
         {
             tile = new NavTile(x, z, isRaised);
             tileAt.Add((x, z, isRaised), tile);
@@ -135,10 +135,10 @@ public sealed partial class NavMap
         }
 
         // Of two rebuilt neighbours the later one sews their seam.
-        foreach (NavTile tile in outOfDate)
+        foreach (var tile in outOfDate)
         {
             tile.IsOutOfDate = false;
-            for (int side = 0; side < NavTile.Sides; side++)
+            for (var side = 0; side < NavTile.Sides; side++)
             {
                 if (NeighborOf(tile, side) is { IsOutOfDate: false } neighbor)
                 {
@@ -153,7 +153,7 @@ public sealed partial class NavMap
 
     private NavTile? NeighborOf(NavTile tile, int side)
     {
-        (int x, int z) = side switch { 0 => (1, 0), 1 => (0, 1), 2 => (-1, 0), _ => (0, -1) };
+        (var x, var z) = side switch { 0 => (1, 0), 1 => (0, 1), 2 => (-1, 0), _ => (0, -1) };
         return tileAt.GetValueOrDefault((tile.X + x, tile.Z + z, tile.IsRaised));
     }
 }

@@ -40,7 +40,7 @@ public readonly record struct NavShape
     /// <summary>Roughly the farthest that any point of the outline moves between this shape and the other.</summary>
     internal float DistanceTo(in NavShape other)
     {
-        float turn = MathF.Abs(MathF.IEEERemainder(Yaw - other.Yaw, 360));
+        var turn = MathF.Abs(MathF.IEEERemainder(Yaw - other.Yaw, 360));
         return Vector3.Distance(Origin, other.Origin)
             + Vector2.Distance(Size, other.Size) / 2
             + float.DegreesToRadians(turn) * Size.Length() / 2

@@ -40,12 +40,12 @@ public static class NavWorld
 
     private static void ApplyChanges()
     {
-        foreach (NavObstacle obstacle in changedObstacles)
+        foreach (var obstacle in changedObstacles)
         {
             obstacle.ApplyChange();
         }
 
-        foreach (NavSurface surface in clearedSurfaces)
+        foreach (var surface in clearedSurfaces)
         {
             surface.ApplyClear();
         }

@@ -33,10 +33,10 @@ public sealed class PathFinder(NavMap map)
             return false;
         }
 
-        int budget = int.MaxValue;
+        var budget = int.MaxValue;
         Begin(start, map.EndOfWalk(start, start.Point, goal, areas), areas);
         Continue(ref budget);
-        foreach (Waypoint waypoint in waypoints)
+        foreach (var waypoint in waypoints)
         {
             path.Add(waypoint.Spot.Position);
         }
@@ -57,8 +57,8 @@ public sealed class PathFinder(NavMap map)
     {
         while (budget > 0 && waypoints.Count == 0)
         {
-            ConeSearch search = isHomewardOpen && homeward.Frontier < outward.Frontier ? homeward : outward;
-            int unspent = Lap;
+            var search = isHomewardOpen && homeward.Frontier < outward.Frontier ? homeward : outward;
+            var unspent = Lap;
             if (search.Continue(ref unspent))
             {
                 TakeResultOf(search);
@@ -72,7 +72,7 @@ public sealed class PathFinder(NavMap map)
 
     private void TakeResultOf(ConeSearch search)
     {
-        ReadOnlySpan<Waypoint> found = search.Waypoints;
+        var found = search.Waypoints;
         if (search == outward)
         {
             waypoints.AddRange(found);
@@ -80,7 +80,7 @@ public sealed class PathFinder(NavMap map)
         }
 
         isHomewardOpen = false;
-        for (int i = found.Length - 1; i >= 0 && search.HasArrived; i--)
+        for (var i = found.Length - 1; i >= 0 && search.HasArrived; i--)
         {
             waypoints.Add(new Waypoint(found[i].Spot, IsByLadder: i + 1 < found.Length && found[i + 1].IsByLadder));
         }

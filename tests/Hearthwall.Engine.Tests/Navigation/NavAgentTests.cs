@@ -10,7 +10,7 @@ public sealed class NavAgentTests : EngineTest
     public NavAgentTests()
     {
         surface = Entity.Create("Land").Add<NavSurface>();
-        Entity ground = Place(25, 25, surface.Entity);
+        var ground = Place(25, 25, surface.Entity);
         ground.LocalScale = new Vector3(5);
         ground.Add(new NavFloor { Size = new(10, 10) });
         surface.Rebuild();
@@ -24,7 +24,7 @@ public sealed class NavAgentTests : EngineTest
         BuildGatedWall(isStone: true);
         Vector3 gate = new(25, 0, 25);
         List<NavAgent> agents = [.. Enumerable.Range(0, 30).Select(i => Walker(18 + i / 2, i % 2 == 0 ? 15 : 35))];
-        foreach (NavAgent agent in agents)
+        foreach (var agent in agents)
         {
             agent.Speed = speed;
             agent.TrySetDestination(new(25, 0, agent.Position.Z < 25 ? 40 : 10));
@@ -61,7 +61,7 @@ public sealed class NavAgentTests : EngineTest
     public void A_wall_is_climbed_only_by_a_friend_and_only_while_its_ladder_shows()
     {
         BuildGatedWall(isStone: true);
-        Entity ladder = Place(10, 24, surface.Entity);
+        var ladder = Place(10, 24, surface.Entity);
         ladder.Add(new NavLadder { Foot = new(0, 0, -0.6f), Top = new(0, 3.5f, 0.8f) });
         ladder.SetActive(false);
         surface.Rebuild();
@@ -89,7 +89,7 @@ public sealed class NavAgentTests : EngineTest
         NavAgent east = Walker(10, 20), west = Walker(40, 20);
         east.TrySetDestination(west.Position);
         west.TrySetDestination(east.Position);
-        for (int frame = 0; frame < 300; frame++)
+        for (var frame = 0; frame < 300; frame++)
         {
             Step();
             Assert.True(Vector3.Distance(east.Position, west.Position) > 0.95f);
@@ -103,14 +103,14 @@ public sealed class NavAgentTests : EngineTest
     public void Withdrawing_and_repeating_an_order_every_frame_keeps_the_pace_and_allocates_nothing()
     {
         Place(25, 25).Add(new NavObstacle { Size = new(8, 3, 8) });
-        NavAgent invader = Walker(2, 24);
+        var invader = Walker(2, 24);
         long allocated = 0;
-        for (int frame = 0; frame < 200; frame++)
+        for (var frame = 0; frame < 200; frame++)
         {
             invader.TrySetDestination(new(0, -100, 0));
             invader.Enabled = false;
             invader.Enabled = true;
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            var before = GC.GetAllocatedBytesForCurrentThread();
             invader.TrySetDestination(new(45, 0, 24 + frame * 0.01f));
             NavWorld.Step(FrameSeconds);
             allocated += frame < 30 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
@@ -124,7 +124,7 @@ public sealed class NavAgentTests : EngineTest
     [Fact]
     public void An_agent_snaps_from_afar_when_on_and_leaves_its_entity_alone_when_off()
     {
-        NavAgent agent = Walker(-900, 20);
+        var agent = Walker(-900, 20);
         Step();
         AssertAtRest(agent, new(0, 0, 20));
 
@@ -145,7 +145,7 @@ public sealed class NavAgentTests : EngineTest
     [Fact]
     public void An_agent_holds_while_stopped_and_halts_at_its_stopping_distance()
     {
-        NavAgent agent = Walker(10, 10);
+        var agent = Walker(10, 10);
         agent.StoppingDistance = 4;
         agent.IsStopped = true;
         agent.TrySetDestination(new(30, 0, 10));
@@ -160,12 +160,12 @@ public sealed class NavAgentTests : EngineTest
     [Fact]
     public void An_agent_walks_on_when_buildings_rise_under_its_feet_and_across_its_way()
     {
-        NavAgent agent = Walker(5, 20);
+        var agent = Walker(5, 20);
         agent.TrySetDestination(new(45, 0, 20));
         Run(1);
         Place(agent.Position.X + 1, 20).Add(new NavObstacle { Size = new(5, 3, 5) });
         Place(30, 20).Add(new NavObstacle { Size = new(2, 3, 20) });
-        for (int frame = 0; frame < 400; frame++)
+        for (var frame = 0; frame < 400; frame++)
         {
             Step();
             Assert.False(Math.Abs(agent.Position.X - 30) < 1.2f && Math.Abs(agent.Position.Z - 20) < 10);
@@ -178,7 +178,7 @@ public sealed class NavAgentTests : EngineTest
     public void An_enemy_waiting_at_a_wall_goes_through_once_the_gate_has_fallen()
     {
         BuildGatedWall(isStone: false);
-        NavAgent enemy = Walker(10, 10);
+        var enemy = Walker(10, 10);
         enemy.Areas = NavArea.Walkable;
         enemy.TrySetDestination(new(10, 0, 40));
         Run(3);
@@ -193,9 +193,9 @@ public sealed class NavAgentTests : EngineTest
     [Fact]
     public void An_agent_that_trees_grow_tightly_around_is_let_out()
     {
-        NavAgent agent = Walker(20, 20);
+        var agent = Walker(20, 20);
         Step();
-        foreach ((int x, int z) in new[] { (18, 20), (22, 20), (20, 18), (20, 22) })
+        foreach ((var x, var z) in new[] { (18, 20), (22, 20), (20, 18), (20, 22) })
         {
             Place(x, z).Add(new NavObstacle { Shape = ObstacleShape.Capsule, Radius = 1.1f });
         }
@@ -209,7 +209,7 @@ public sealed class NavAgentTests : EngineTest
     [Fact]
     public void An_obstacle_carves_where_it_comes_to_rest_and_only_while_it_is_on()
     {
-        NavObstacle wall = Place(10, 10).Add(new NavObstacle { Size = new(3, 3, 1), CarveMoveThreshold = 5 });
+        var wall = Place(10, 10).Add(new NavObstacle { Size = new(3, 3, 1), CarveMoveThreshold = 5 });
         wall.Entity.LocalScale = new Vector3(2, 1, 1);
         Assert.False(IsWalkable(13, 10));
 
@@ -227,7 +227,7 @@ public sealed class NavAgentTests : EngineTest
     {
         Place(25, 25).Add(new NavObstacle { Size = new(7.6f, 4, 7.6f) });
         Place(19.7f, 25).Add(new NavObstacle { Shape = ObstacleShape.Capsule, Radius = 0.8f });
-        NavAgent agent = Walker(5, 25);
+        var agent = Walker(5, 25);
         Step();
 
         agent.TrySetDestination(new(25, 0, 25));
@@ -239,7 +239,7 @@ public sealed class NavAgentTests : EngineTest
     [Fact]
     public void A_full_rebuild_touches_only_what_changed()
     {
-        int built = NavWorld.Map.TilesBuilt;
+        var built = NavWorld.Map.TilesBuilt;
         Place(10, 10, surface.Entity).Add(new NavBlock { Center = new(0, 2, 0), Size = new(4, 4, 4) });
         Place(40, 40).Add(new NavBlock { Center = new(0, 2, 0), Size = new(4, 4, 4) });
         Assert.True(IsWalkable(10, 10));
@@ -255,7 +255,7 @@ public sealed class NavAgentTests : EngineTest
 
     private static Entity Place(float x, float z, Entity? parent = null)
     {
-        Entity entity = Entity.Create("Thing", parent);
+        var entity = Entity.Create("Thing", parent);
         entity.Position = new Vector3(x, 0, z);
         return entity;
     }
@@ -274,11 +274,11 @@ public sealed class NavAgentTests : EngineTest
     /// <summary>A wall right across the land at z = 25, with a gate in its middle.</summary>
     private void BuildGatedWall(bool isStone)
     {
-        for (int x = 1; x < 50; x += 6)
+        for (var x = 1; x < 50; x += 6)
         {
-            Entity wall = Place(x, 25, surface.Entity);
+            var wall = Place(x, 25, surface.Entity);
             Vector3 center = new(0, 1.75f, 0), size = new(isStone ? 6 : 5.6f, 3.5f, 2);
-            float passage = x == 25 ? 3.4f : 0;
+            var passage = x == 25 ? 3.4f : 0;
             if (isStone)
             {
                 wall.Add(new NavBlock { Center = center, Size = size, PassageWidth = passage });

@@ -20,7 +20,7 @@ internal sealed class ObstacleField
     {
         random = new Random(seed);
         Map.Add(NavShape.Floor(new Vector3(Width / 2, 0, Width / 2), new Vector2(Width)));
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             Vector2 place = new(Draw(0, Width, isAligned), Draw(0, Width, isAligned));
             if (i % 2 == 0)
@@ -65,9 +65,9 @@ internal sealed class ObstacleField
             && float.IsFinite(cost[best]))
         {
             open.Remove(best);
-            foreach (int node in open)
+            foreach (var node in open)
             {
-                float through = cost[best] + Vector2.Distance(nodes[best], nodes[node]);
+                var through = cost[best] + Vector2.Distance(nodes[best], nodes[node]);
                 if (through < cost[node] && IsClear(nodes[best], nodes[node]))
                 {
                     cost[node] = through;
@@ -80,7 +80,7 @@ internal sealed class ObstacleField
 
     private float Draw(float least, float most, bool isWhole)
     {
-        float value = float.Lerp(least, most, random.NextSingle());
+        var value = float.Lerp(least, most, random.NextSingle());
         return isWhole ? MathF.Round(value) : value;
     }
 
@@ -97,7 +97,7 @@ internal sealed class ObstacleField
     private void AddBox(Vector2 place, Vector2 size, float yaw)
     {
         Map.Add(NavShape.Box(new Vector3(place.X, 0, place.Y), size, yaw));
-        Matrix3x2 toWorld = Matrix3x2.CreateScale(size / 2)
+        var toWorld = Matrix3x2.CreateScale(size / 2)
             * Matrix3x2.CreateRotation(float.DegreesToRadians(-yaw))
             * Matrix3x2.CreateTranslation(place);
         Vector2[] corners = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
@@ -121,14 +121,14 @@ internal sealed class ObstacleField
 
         public float CoreDistance(Vector2 from, Vector2 to)
         {
-            float least = float.MaxValue;
-            bool holdsStart = true;
-            for (int i = 0; i < Core.Length; i++)
+            var least = float.MaxValue;
+            var holdsStart = true;
+            for (var i = 0; i < Core.Length; i++)
             {
                 Vector2 a = Core[i], b = Core[(i + 1) % Core.Length];
                 holdsStart &= Side(a, b, from) > 0;
-                bool crosses = Side(a, b, from) * Side(a, b, to) < 0 && Side(from, to, a) * Side(from, to, b) < 0;
-                float gap = Math.Min(Distance(a, from, to), Math.Min(Distance(from, a, b), Distance(to, a, b)));
+                var crosses = Side(a, b, from) * Side(a, b, to) < 0 && Side(from, to, a) * Side(from, to, b) < 0;
+                var gap = Math.Min(Distance(a, from, to), Math.Min(Distance(from, a, b), Distance(to, a, b)));
                 least = Math.Min(least, crosses ? 0 : gap);
             }
 
@@ -139,7 +139,7 @@ internal sealed class ObstacleField
 
         private static float Distance(Vector2 point, Vector2 a, Vector2 b)
         {
-            float along = a == b ? 0 : Vector2.Dot(point - a, b - a) / Vector2.DistanceSquared(a, b);
+            var along = a == b ? 0 : Vector2.Dot(point - a, b - a) / Vector2.DistanceSquared(a, b);
             return Vector2.Distance(point, Vector2.Lerp(a, b, Math.Clamp(along, 0, 1)));
         }
     }

@@ -14,17 +14,17 @@ public sealed class PathFinderTests
     [InlineData(110, true)]
     public void Paths_through_random_fields_are_found_clear_and_short(int obstacles, bool isAligned)
     {
-        int reachable = 0;
-        for (int seed = 0; seed < 4; seed++)
+        var reachable = 0;
+        for (var seed = 0; seed < 4; seed++)
         {
             var field = new ObstacleField(seed, obstacles, isAligned);
-            for (int trip = 0; trip < 4; trip++)
+            for (var trip = 0; trip < 4; trip++)
             {
                 Vector3 from = field.OpenPoint(), to = field.OpenPoint();
-                List<Vector3> path = PathOn(field.Map, from, to);
+                var path = PathOn(field.Map, from, to);
                 Assert.All(Legs(path), leg => Assert.True(field.ClearanceOf(leg.From, leg.To) > 0.499f));
 
-                float reference = field.ReferenceLength(from, to);
+                var reference = field.ReferenceLength(from, to);
                 if (float.IsFinite(reference))
                 {
                     reachable++;
@@ -42,7 +42,7 @@ public sealed class PathFinderTests
     {
         AddChunks((0, 0), (1, 0), (0, 1));
 
-        List<Vector3> path = PathOn(map, new(90, 0, 40), new(40, 0, 90));
+        var path = PathOn(map, new(90, 0, 40), new(40, 0, 90));
 
         Assert.Equal(3, path.Count);
         AssertNear(new(50, 0, 50), path[1], 0.05f);
@@ -80,7 +80,7 @@ public sealed class PathFinderTests
     {
         AddChunks((0, 0), (1, 0), (0, 1), (1, 1));
         Vector3 middle = new(50, 0, 50), outside = new(3, 0, 41);
-        float radius = 3.3f / MathF.Tan(MathF.PI / walls);
+        var radius = 3.3f / MathF.Tan(MathF.PI / walls);
         Vector3 spoke = new(0, 0, radius);
         NavShape[] ring =
         [
@@ -89,7 +89,7 @@ public sealed class PathFinderTests
         ];
         Array.ForEach(ring, wall => map.Add(wall));
 
-        Vector3 end = PathOn(map, outside, middle)[^1];
+        var end = PathOn(map, outside, middle)[^1];
         Assert.InRange(Vector3.Distance(end, middle), radius, radius + 2);
         Assert.True(end.X < middle.X - radius / 2, "The walk should end on the near side of the ring.");
 
@@ -103,13 +103,13 @@ public sealed class PathFinderTests
         var random = new Random(5);
         List<NavShape> standing = [];
         AddChunks((0, 0));
-        for (int change = 0; change < 150; change++)
+        for (var change = 0; change < 150; change++)
         {
             standing.Add(NavShape.Box(AnyPoint(), new(7, 1), random.Next(360)));
             map.Add(standing[^1]);
             if (change % 5 != 0)
             {
-                NavShape fallen = standing[random.Next(standing.Count)];
+                var fallen = standing[random.Next(standing.Count)];
                 standing.Remove(fallen);
                 map.Remove(fallen);
             }
@@ -120,7 +120,7 @@ public sealed class PathFinderTests
         var fresh = new NavMap();
         fresh.Add(NavShape.Floor(new(25, 0, 25), new(50)));
         standing.ForEach(shape => fresh.Add(shape));
-        for (int trip = 0; trip < 50; trip++)
+        for (var trip = 0; trip < 50; trip++)
         {
             Vector3 from = AnyPoint(), to = AnyPoint();
             Assert.Equal(LengthOf(PathOn(fresh, from, to)), LengthOf(PathOn(map, from, to)), 0.01f);
@@ -142,7 +142,7 @@ public sealed class PathFinderTests
 
     private void AddChunks(params (int X, int Z)[] chunks)
     {
-        foreach ((int x, int z) in chunks)
+        foreach ((var x, var z) in chunks)
         {
             map.Add(NavShape.Floor(new(50 * x + 25, 0, 50 * z + 25), new(50)));
         }

@@ -10,7 +10,7 @@ internal readonly record struct Climb(Vector3 From, Vector3 To, float Progress =
     {
         get
         {
-            (Vector3 foot, Vector3 top, float up) = From.Y < To.Y ? (From, To, Progress) : (To, From, 1 - Progress);
+            (var foot, var top, var up) = From.Y < To.Y ? (From, To, Progress) : (To, From, 1 - Progress);
             return Vector3.Lerp(foot, top, up * up * up) with { Y = float.Lerp(foot.Y, top.Y, up) };
         }
     }

@@ -34,9 +34,9 @@ internal sealed class Crowd(NavMap map)
     {
         standing.Clear();
         members.Clear();
-        for (int i = 0; i < agents.Count; i++)
+        for (var i = 0; i < agents.Count; i++)
         {
-            NavAgent agent = agents[i];
+            var agent = agents[i];
             agent.Plan(map, searches);
             if (agent.HasFooting)
             {
@@ -47,7 +47,7 @@ internal sealed class Crowd(NavMap map)
 
         SortMembers();
         searches.Work(seconds);
-        for (int i = 0; i < standing.Count && seconds > 0; i++)
+        for (var i = 0; i < standing.Count && seconds > 0; i++)
         {
             standing[i].Move(seconds, this, i);
         }
@@ -56,14 +56,14 @@ internal sealed class Crowd(NavMap map)
     public Steering Steer(int index, NavPoint heading, double pace)
     {
         ReadOnlySpan<CrowdMember> all = CollectionsMarshal.AsSpan(members);
-        ref readonly CrowdMember self = ref all[index];
+        ref readonly var self = ref all[index];
         double leftward = 0, braking = 0;
-        int first = CollectionsMarshal.AsSpan(sortedX).BinarySearch(self.Point.X - Notice);
-        for (int at = first < 0 ? ~first : first; at < all.Length && sortedX[at] <= self.Point.X + Notice; at++)
+        var first = CollectionsMarshal.AsSpan(sortedX).BinarySearch(self.Point.X - Notice);
+        for (var at = first < 0 ? ~first : first; at < all.Length && sortedX[at] <= self.Point.X + Notice; at++)
         {
-            int i = sortedMembers[at];
-            ref readonly CrowdMember other = ref all[i];
-            NavPoint offset = other.Point - self.Point;
+            var i = sortedMembers[at];
+            ref readonly var other = ref all[i];
+            var offset = other.Point - self.Point;
             if (offset.LengthSquared > Notice * Notice
                 || i == index
                 || MathF.Abs(other.Height - self.Height) > NavMap.RaisedHeight)
@@ -71,8 +71,8 @@ internal sealed class Crowd(NavMap map)
                 continue;
             }
 
-            double room = (self.Radius + other.Radius) * PersonalSpace;
-            Steering apart = KeepApart(offset, heading, room, winsTies: index < i);
+            var room = (self.Radius + other.Radius) * PersonalSpace;
+            var apart = KeepApart(offset, heading, room, winsTies: index < i);
             leftward += apart.Leftward + Dodge(offset, heading * pace - other.Velocity, heading, room);
             braking = Math.Max(braking, apart.Braking);
         }
@@ -84,7 +84,7 @@ internal sealed class Crowd(NavMap map)
     {
         sortedX.Clear();
         sortedMembers.Clear();
-        for (int i = 0; i < members.Count; i++)
+        for (var i = 0; i < members.Count; i++)
         {
             sortedX.Add(members[i].Point.X);
             sortedMembers.Add(i);
@@ -108,21 +108,21 @@ internal sealed class Crowd(NavMap map)
         }
 
         double ahead = heading.Dot(offset) / distance, toLeft = heading.Cross(offset) / distance;
-        double aside = ahead > 0 ? AwayFrom(toLeft) : -toLeft;
+        var aside = ahead > 0 ? AwayFrom(toLeft) : -toLeft;
         return new Steering(aside * urgency, Math.Max(0, ahead) * urgency);
     }
 
     /// <summary>Steps aside early from a neighbour who would otherwise come too close.</summary>
     private static double Dodge(NavPoint offset, NavPoint closing, NavPoint heading, double room)
     {
-        double approach = offset.Dot(closing);
+        var approach = offset.Dot(closing);
         if (approach <= 0 || approach >= Foresight * closing.LengthSquared || heading.Dot(offset) <= 0)
         {
             return 0;
         }
 
-        double seconds = approach / closing.LengthSquared;
-        NavPoint miss = offset - closing * seconds;
+        var seconds = approach / closing.LengthSquared;
+        var miss = offset - closing * seconds;
         return AwayFrom(heading.Cross(miss)) * Math.Max(0, 1 - miss.Length / room) * 2 * (1 - seconds / Foresight);
     }
 

@@ -48,7 +48,7 @@ public sealed partial class NavAgent
         }
 
         pace = MathF.Min(Speed, pace + Acceleration * seconds);
-        Vector3 from = leftAt;
+        var from = leftAt;
         MoveEntityTo(climb is { } ladder ? ClimbOn(ladder, seconds) : Walk(here, seconds, crowd, indexInCrowd));
         velocity = (leftAt - from) / seconds;
     }
@@ -79,7 +79,7 @@ public sealed partial class NavAgent
         Steer(here, heading, seconds, crowd, indexInCrowd);
 
         double stride = pace * seconds;
-        double headway = Math.Max(LeastHeadway, Math.Sqrt(1 - steering.Leftward * steering.Leftward) - steering.Braking);
+        var headway = Math.Max(LeastHeadway, Math.Sqrt(1 - steering.Leftward * steering.Leftward) - steering.Braking);
         here = Sidestep(here, heading, stride * steering.Leftward);
         here = Advance(here, stride * headway);
         footing = here;
@@ -91,9 +91,9 @@ public sealed partial class NavAgent
 
     private void Steer(in NavSpot here, NavPoint heading, float seconds, Crowd crowd, int indexInCrowd)
     {
-        Steering wanted = Avoidance == AvoidanceQuality.None ? default : crowd.Steer(indexInCrowd, heading, pace);
-        double heed = route.MustReachNext ? Math.Min(1, here.Point.DistanceTo(route.Next.Spot.Point) / FinalApproach) : 1;
-        double blend = 1 - Math.Exp(-seconds / ReactionTime);
+        var wanted = Avoidance == AvoidanceQuality.None ? default : crowd.Steer(indexInCrowd, heading, pace);
+        var heed = route.MustReachNext ? Math.Min(1, here.Point.DistanceTo(route.Next.Spot.Point) / FinalApproach) : 1;
+        var blend = 1 - Math.Exp(-seconds / ReactionTime);
         steering = new Steering(
             double.Lerp(steering.Leftward, heed * Math.Clamp(wanted.Leftward, -WidestSidestep, WidestSidestep), blend),
             double.Lerp(steering.Braking, heed * Math.Min(1, wanted.Braking), blend));
@@ -102,10 +102,10 @@ public sealed partial class NavAgent
     private NavSpot Sidestep(in NavSpot here, NavPoint heading, double leftward)
     {
         // A step that is wide compared with the way still to go would circle the waypoint for ever.
-        double limit = here.Point.DistanceTo(route.Next.Spot.Point) / 2;
-        NavPoint target = here.Point + heading.Left * Math.Clamp(leftward, -limit, limit);
+        var limit = here.Point.DistanceTo(route.Next.Spot.Point) / 2;
+        var target = here.Point + heading.Left * Math.Clamp(leftward, -limit, limit);
         return Math.Abs(leftward) > 1e-4
-            && here.TryWalkTo(target, Areas, out NavSpot aside)
+            && here.TryWalkTo(target, Areas, out var aside)
             && aside.Sees(route.Next.Spot, Areas)
             ? aside
             : here;
@@ -115,16 +115,16 @@ public sealed partial class NavAgent
     {
         while (distance > 0 && !IsDone(here))
         {
-            Waypoint next = route.Next;
+            var next = route.Next;
             if (next.IsByLadder)
             {
                 return MountLadder(here, next.Spot);
             }
 
-            double gap = here.Point.DistanceTo(next.Spot.Point);
-            double step = Math.Min(distance, route.IsOnLastLeg ? gap - StoppingDistance : gap);
-            NavPoint target = step < gap ? NavPoint.Lerp(here.Point, next.Spot.Point, step / gap) : next.Spot.Point;
-            if (!here.TryWalkTo(target, Areas, out NavSpot reached))
+            var gap = here.Point.DistanceTo(next.Spot.Point);
+            var step = Math.Min(distance, route.IsOnLastLeg ? gap - StoppingDistance : gap);
+            var target = step < gap ? NavPoint.Lerp(here.Point, next.Spot.Point, step / gap) : next.Spot.Point;
+            if (!here.TryWalkTo(target, Areas, out var reached))
             {
                 route.Clear();
                 break;
@@ -162,10 +162,10 @@ public sealed partial class NavAgent
             return;
         }
 
-        Vector3 forward = Entity.Forward;
-        float yaw = MathF.Atan2(forward.X, forward.Z);
-        float turn = MathF.IEEERemainder((float)Math.Atan2(direction.X, direction.Z) - yaw, MathF.Tau);
-        float limit = float.DegreesToRadians(TurnSpeed * seconds);
+        var forward = Entity.Forward;
+        var yaw = MathF.Atan2(forward.X, forward.Z);
+        var turn = MathF.IEEERemainder((float)Math.Atan2(direction.X, direction.Z) - yaw, MathF.Tau);
+        var limit = float.DegreesToRadians(TurnSpeed * seconds);
         Entity.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw + Math.Clamp(turn, -limit, limit));
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class NavAgent : Component
     /// <summary>False only when the agent is off or there is no ground at all.</summary>
     public bool TrySetDestination(Vector3 destination)
     {
-        bool isAccepted = IsLive && float.IsFinite(destination.LengthSquared()) && NavWorld.Map.HasGround;
+        var isAccepted = IsLive && float.IsFinite(destination.LengthSquared()) && NavWorld.Map.HasGround;
         goal = isAccepted ? destination : null;
         return isAccepted;
     }
@@ -67,7 +67,7 @@ public sealed partial class NavAgent : Component
     /// <summary>The first half of a frame: find the ground and the end of the walk, and mend the route to it.</summary>
     internal void Plan(NavMap map, RouteQueue searches)
     {
-        bool isNearEnd = goal is not null && end is { } known && Vector3.Distance(known.Spot.Position, Position) < NearEnd;
+        var isNearEnd = goal is not null && end is { } known && Vector3.Distance(known.Spot.Position, Position) < NearEnd;
         secondsNearEnd = isNearEnd ? secondsNearEnd + Clock.Delta : secondsNearEnd;
         if (FindEnd(map) is not { } spot)
         {
@@ -136,8 +136,8 @@ public sealed partial class NavAgent : Component
             return held;
         }
 
-        Vector3 from = footing?.Position ?? Position;
-        NavSpot? found = map.Snap(from, Areas);
+        var from = footing?.Position ?? Position;
+        var found = map.Snap(from, Areas);
         if (footing is null || found is null || AreApart(found.Value.Position, from))
         {
             LoseFooting();
@@ -190,7 +190,7 @@ public sealed partial class NavAgent : Component
     {
         public bool Serves(Vector3 wanted)
         {
-            double gap = Spot.Point.DistanceTo(NavPoint.Of(Goal));
+            var gap = Spot.Point.DistanceTo(NavPoint.Of(Goal));
             return Vector3.Distance(wanted, Goal) <= GoalSlack * Math.Max(0, gap - CloseToGoal);
         }
     }

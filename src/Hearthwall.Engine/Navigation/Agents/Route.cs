@@ -53,7 +53,7 @@ internal sealed class Route
         }
 
         mapVersion = map.Version;
-        bool isCurrent = plannedEnd is not null && !AwaitsSearch;
+        var isCurrent = plannedEnd is not null && !AwaitsSearch;
         if (isCurrent && IsSamePlace(end, currentEnd))
         {
             return true;
@@ -74,7 +74,7 @@ internal sealed class Route
     /// <summary>Takes over a path just found for a companion who starts and ends close by.</summary>
     public bool TryBorrow(ReadOnlySpan<Waypoint> path, in NavSpot here, in NavSpot end, NavArea areas)
     {
-        double near = Math.Min(CompanionRange, CompanionShare * here.Point.DistanceTo(end.Point));
+        var near = Math.Min(CompanionRange, CompanionShare * here.Point.DistanceTo(end.Point));
         if (path.IsEmpty
             || here.Point.DistanceTo(path[0].Spot.Point) > near
             || end.Point.DistanceTo(path[^1].Spot.Point) > near
@@ -126,7 +126,7 @@ internal sealed class Route
     /// <summary>Walks the rest of the route on changed ground, which is far cheaper than searching it again.</summary>
     private bool IsStillOpen(NavSpot from, NavArea areas, NavMap map)
     {
-        for (int i = next; i < waypoints.Count; i++)
+        for (var i = next; i < waypoints.Count; i++)
         {
             if (map.FindAgain(waypoints[i].Spot) is not { } to
                 || !(waypoints[i].IsByLadder ? from.HasLadderTo(to) : from.Sees(to, areas)))
@@ -143,7 +143,7 @@ internal sealed class Route
 
     private bool TryMend(in NavSpot end, in NavSpot here, NavArea areas)
     {
-        double drift = plannedEnd!.Value.Point.DistanceTo(end.Point);
+        var drift = plannedEnd!.Value.Point.DistanceTo(end.Point);
         if (IsFinished || drift > FreeDrift + DriftShare * here.Point.DistanceTo(end.Point))
         {
             return false;

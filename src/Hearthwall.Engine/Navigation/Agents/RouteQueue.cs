@@ -31,13 +31,13 @@ internal sealed class RouteQueue(NavMap map)
     public void Work(float seconds)
     {
         // A frame in which the ground has changed has had most of its share of work already.
-        int budget = Math.Clamp((int)(CellsPerSecond * seconds), LeastCellsPerFrame, MostCellsPerFrame);
+        var budget = Math.Clamp((int)(CellsPerSecond * seconds), LeastCellsPerFrame, MostCellsPerFrame);
         budget /= lastFrameVersion == map.Version ? 1 : 4;
         lastFrameVersion = map.Version;
-        while (waiting.TryPeek(out NavAgent? agent))
+        while (waiting.TryPeek(out var agent))
         {
             // A search does not outlast a change of the ground, and neither does its result.
-            bool isCurrent = searchedVersion == map.Version && searchedAreas == agent.Areas;
+            var isCurrent = searchedVersion == map.Version && searchedAreas == agent.Areas;
             if ((isSearching && isCurrent) || agent.TryBeginSearch(map, finder, isCurrent ? finder.Waypoints : []))
             {
                 (isSearching, searchedVersion, searchedAreas) = (true, map.Version, agent.Areas);

@@ -44,7 +44,7 @@ public sealed class NavObstacle : Component
             return;
         }
 
-        NavShape shape = CurrentShape();
+        var shape = CurrentShape();
         if (carved is not { } hole || hole.DistanceTo(shape) > CarveMoveThreshold)
         {
             Carve(shape);
@@ -88,8 +88,8 @@ public sealed class NavObstacle : Component
     private NavShape CurrentShape()
     {
         // Obstacles stand on the ground; what walks on a wall's top walks past a tree's crown.
-        Vector3 scale = Vector3.Abs(Entity.WorldScale);
-        NavShape shape = Shape == ObstacleShape.Capsule
+        var scale = Vector3.Abs(Entity.WorldScale);
+        var shape = Shape == ObstacleShape.Capsule
             ? NavShape.Round(Entity.TransformPoint(Center), Radius * MathF.Max(scale.X, scale.Z))
             : PlacedBox.Solid(Entity, Center, Size, PassageWidth);
         return shape.OnTheGround();

@@ -19,7 +19,7 @@ public sealed class NavSurface : Component
     {
         isCleared = false;
         present.Clear();
-        foreach (NavGeometry geometry in NavGeometry.Live)
+        foreach (var geometry in NavGeometry.Live)
         {
             if (Holds(geometry.Entity))
             {
@@ -64,9 +64,9 @@ public sealed class NavSurface : Component
 
     private void DropAllButPresent()
     {
-        for (int i = bakedInOrder.Count - 1; i >= 0; i--)
+        for (var i = bakedInOrder.Count - 1; i >= 0; i--)
         {
-            NavShape shape = bakedInOrder[i];
+            var shape = bakedInOrder[i];
             if (!present.Contains(shape))
             {
                 baked.Remove(shape);

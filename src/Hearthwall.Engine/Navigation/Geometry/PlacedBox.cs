@@ -6,15 +6,15 @@ internal readonly record struct PlacedBox(Vector3 Foot, Vector2 Size, float Yaw)
     public static PlacedBox Of(Entity entity, Vector3 center, Vector3 size)
     {
         // From rotation and scale rather than from transformed points, whose rounding far from the origin skews a box.
-        Quaternion rotation = entity.Rotation;
+        var rotation = entity.Rotation;
         size *= entity.WorldScale;
-        Vector3 right = Vector3.Transform(Vector3.UnitX, rotation);
-        Vector3 x = right * size.X;
-        Vector3 y = Vector3.Transform(Vector3.UnitY, rotation) * size.Y;
-        Vector3 z = Vector3.Transform(Vector3.UnitZ, rotation) * size.Z;
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var x = right * size.X;
+        var y = Vector3.Transform(Vector3.UnitY, rotation) * size.Y;
+        var z = Vector3.Transform(Vector3.UnitZ, rotation) * size.Z;
 
-        float yaw = MathF.Atan2(-right.Z, right.X);
-        (float sin, float cos) = MathF.SinCos(yaw);
+        var yaw = MathF.Atan2(-right.Z, right.X);
+        (var sin, var cos) = MathF.SinCos(yaw);
         return new PlacedBox(
             entity.TransformPoint(center) - Vector3.UnitY * (ExtentAlong(Vector3.UnitY) / 2),
             new Vector2(ExtentAlong(new Vector3(cos, 0, -sin)), ExtentAlong(new Vector3(sin, 0, cos))),
@@ -27,7 +27,7 @@ internal readonly record struct PlacedBox(Vector3 Foot, Vector2 Size, float Yaw)
     /// <summary>A solid whose passage runs along its z, and widens with the box as the entity is scaled.</summary>
     public static NavShape Solid(Entity entity, Vector3 center, Vector3 size, float passageWidth)
     {
-        PlacedBox box = Of(entity, center, size);
+        var box = Of(entity, center, size);
         return NavShape.Box(box.Foot, box.Size, box.Yaw, passageWidth > 0 ? passageWidth / size.X * box.Size.X : 0);
     }
 }

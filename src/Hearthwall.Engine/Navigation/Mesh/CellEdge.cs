@@ -12,9 +12,9 @@ internal readonly record struct CellEdge(NavCell Cell, NavPoint From, NavPoint T
     [MethodImpl(HotPath.Options)]
     public bool TryJoin(in CellEdge facing)
     {
-        NavPoint along = To - From;
-        NavPoint start = (facing.To - From).Dot(along) > 0 ? facing.To : From;
-        NavPoint end = (facing.From - To).Dot(along) < 0 ? facing.From : To;
+        var along = To - From;
+        var start = (facing.To - From).Dot(along) > 0 ? facing.To : From;
+        var end = (facing.From - To).Dot(along) < 0 ? facing.From : To;
         if ((end - start).Dot(along) <= NarrowestPortal * along.Length)
         {
             return false;

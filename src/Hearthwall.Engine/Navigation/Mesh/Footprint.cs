@@ -38,16 +38,16 @@ internal sealed class Footprint
 
     private static Footprint OfFloor(in NavShape shape, double halfX, double halfZ)
     {
-        double overlap = NavMap.IsRaised(shape.Origin.Y) ? RaisedFloorOverlap : 0;
+        var overlap = NavMap.IsRaised(shape.Origin.Y) ? RaisedFloorOverlap : 0;
         double x = halfX + overlap, z = halfZ + overlap;
-        NavPoint[] points = Place(shape, 0, [new(x, z), new(-x, z), new(-x, -z), new(x, -z)]);
+        var points = Place(shape, 0, [new(x, z), new(-x, z), new(-x, -z), new(x, -z)]);
         return new Footprint(shape, FootprintRole.Floor, points);
     }
 
     /// <summary>Two posts inside one zone, so that to those who may not pass the gate is one plain box.</summary>
     private static Footprint[] OfGate(in NavShape shape, double halfX, double halfZ)
     {
-        double halfPost = Math.Max(0, halfX - shape.PassageWidth / 2.0) / 2;
+        var halfPost = Math.Max(0, halfX - shape.PassageWidth / 2.0) / 2;
         return
         [
             Padded(shape, FootprintRole.Solid, halfX - halfPost, halfPost, halfZ, NavMap.Clearance),
@@ -72,9 +72,9 @@ internal sealed class Footprint
 
     private static NavPoint[] Place(in NavShape shape, double shiftX, NavPoint[] points)
     {
-        (double sin, double cos) = double.SinCosPi(shape.Yaw / 180.0);
+        (var sin, var cos) = double.SinCosPi(shape.Yaw / 180.0);
         NavPoint right = new(cos, -sin), forward = new(sin, cos), origin = NavPoint.Of(shape.Origin);
-        for (int i = 0; i < points.Length; i++)
+        for (var i = 0; i < points.Length; i++)
         {
             points[i] = origin + right * (points[i].X + shiftX) + forward * points[i].Z;
         }

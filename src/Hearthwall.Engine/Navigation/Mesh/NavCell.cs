@@ -29,7 +29,7 @@ internal sealed class NavCell(TilePiece piece)
         get
         {
             NavPoint sum = default;
-            foreach (NavPoint point in Points)
+            foreach (var point in Points)
             {
                 sum += point;
             }
@@ -43,7 +43,7 @@ internal sealed class NavCell(TilePiece piece)
         get
         {
             double twice = 0;
-            for (int i = 2; i < Points.Length; i++)
+            for (var i = 2; i < Points.Length; i++)
             {
                 twice += (Points[i - 1] - Points[0]).Cross(Points[i] - Points[0]);
             }
@@ -57,8 +57,8 @@ internal sealed class NavCell(TilePiece piece)
     [MethodImpl(HotPath.Options)]
     public bool Contains(NavPoint point)
     {
-        NavPoint from = Points[^1];
-        foreach (NavPoint to in Points)
+        var from = Points[^1];
+        foreach (var to in Points)
         {
             if ((to - from).Cross(point - from) < -Tolerance)
             {
@@ -79,10 +79,10 @@ internal sealed class NavCell(TilePiece piece)
         }
 
         NavPoint from = Points[^1], best = from;
-        foreach (NavPoint to in Points)
+        foreach (var to in Points)
         {
-            NavPoint edge = to - from;
-            NavPoint candidate = from + edge * Math.Clamp((point - from).Dot(edge) / edge.LengthSquared, 0, 1);
+            var edge = to - from;
+            var candidate = from + edge * Math.Clamp((point - from).Dot(edge) / edge.LengthSquared, 0, 1);
             if ((candidate - point).LengthSquared < (best - point).LengthSquared)
             {
                 best = candidate;
@@ -98,8 +98,8 @@ internal sealed class NavCell(TilePiece piece)
     public bool TryEnter(NavPoint start, NavPoint end, out NavPoint entry)
     {
         double first = 0, last = 1;
-        NavPoint from = Points[^1];
-        foreach (NavPoint to in Points)
+        var from = Points[^1];
+        foreach (var to in Points)
         {
             Interval.KeepPositive((to - from).Cross(start - from), (to - from).Cross(end - from), ref first, ref last);
             from = to;

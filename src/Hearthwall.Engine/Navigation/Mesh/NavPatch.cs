@@ -31,10 +31,10 @@ internal sealed class NavPatch(NavArea area)
         var patch = new NavPatch(seed.Area);
         seed.Patch = patch;
         patch.Cells.Add(seed);
-        for (int i = 0; i < patch.Cells.Count; i++)
+        for (var i = 0; i < patch.Cells.Count; i++)
         {
             patch.Size += patch.Cells[i].Size;
-            foreach (NavPortal portal in patch.Cells[i].Portals)
+            foreach (var portal in patch.Cells[i].Portals)
             {
                 if (portal.To.Patch is not null)
                 {

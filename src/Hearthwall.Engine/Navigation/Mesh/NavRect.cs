@@ -9,7 +9,7 @@ internal readonly record struct NavRect(double MinX, double MinZ, double MaxX, d
     public static NavRect Around(ReadOnlySpan<NavPoint> points)
     {
         double minX = points[0].X, minZ = points[0].Z, maxX = minX, maxZ = minZ;
-        foreach (NavPoint point in points)
+        foreach (var point in points)
         {
             minX = point.X < minX ? point.X : minX;
             minZ = point.Z < minZ ? point.Z : minZ;

@@ -20,7 +20,7 @@ internal readonly record struct NavSpot(NavCell Cell, NavPoint Point)
 
     public bool HasLadderTo(in NavSpot other)
     {
-        foreach (NavCorner corner in Cell.Corners)
+        foreach (var corner in Cell.Corners)
         {
             if (corner.OtherEndOfLadder is { } far && Vector3.Distance(far.Spot.Position, other.Position) < SameLanding)
             {
@@ -34,8 +34,8 @@ internal readonly record struct NavSpot(NavCell Cell, NavPoint Point)
     /// <summary>Follows a straight line from cell to cell. False when something is in the way.</summary>
     public bool TryWalkTo(NavPoint target, NavArea areas, out NavSpot reached)
     {
-        NavCell cell = Cell;
-        for (int crossed = 0; crossed < MostCellsCrossed && NextCell(cell, target, areas) is { } next; crossed++)
+        var cell = Cell;
+        for (var crossed = 0; crossed < MostCellsCrossed && NextCell(cell, target, areas) is { } next; crossed++)
         {
             cell = next;
         }
@@ -47,8 +47,8 @@ internal readonly record struct NavSpot(NavCell Cell, NavPoint Point)
     [MethodImpl(HotPath.Options)]
     private NavCell? NextCell(NavCell cell, NavPoint target, NavArea areas)
     {
-        NavPoint line = target - Point;
-        foreach (ref readonly NavPortal portal in CollectionsMarshal.AsSpan(cell.Portals))
+        var line = target - Point;
+        foreach (ref readonly var portal in CollectionsMarshal.AsSpan(cell.Portals))
         {
             if (line.Cross(portal.Right - Point) <= Tolerance
                 && line.Cross(portal.Left - Point) >= -Tolerance

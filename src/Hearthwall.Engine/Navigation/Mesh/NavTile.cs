@@ -38,7 +38,7 @@ internal sealed class NavTile(int x, int z, bool isRaised)
     [MethodImpl(HotPath.Options)]
     public NavCell? CellAt(NavPoint point)
     {
-        foreach (NavCell cell in Cells)
+        foreach (var cell in Cells)
         {
             if (cell.Bounds.Contains(point) && cell.Contains(point))
             {
@@ -51,14 +51,14 @@ internal sealed class NavTile(int x, int z, bool isRaised)
 
     public void RetireCells()
     {
-        foreach (NavPatch patch in Patches)
+        foreach (var patch in Patches)
         {
             patch.IsRetired = true;
         }
 
         Cells.Clear();
         Patches.Clear();
-        foreach (List<CellEdge> border in Borders)
+        foreach (var border in Borders)
         {
             border.Clear();
         }
@@ -67,11 +67,11 @@ internal sealed class NavTile(int x, int z, bool isRaised)
     /// <summary>Opens the portals to the neighbour on one side, in place of any that led to its former cells.</summary>
     public void Stitch(int side, NavTile neighbor)
     {
-        foreach (CellEdge edge in Borders[side])
+        foreach (var edge in Borders[side])
         {
             edge.Cell.Portals.RemoveAll(static portal => portal.To.Patch.IsRetired);
             edge.Cell.Patch.Neighbors.RemoveAll(static patch => patch.IsRetired);
-            foreach (CellEdge facing in neighbor.Borders[Opposite(side)])
+            foreach (var facing in neighbor.Borders[Opposite(side)])
             {
                 if (edge.TryJoin(facing))
                 {

@@ -10,18 +10,18 @@ internal sealed partial class TileBuilder
 
     private void PlaceCorners(NavTile tile)
     {
-        foreach (Footprint footprint in tile.Footprints)
+        foreach (var footprint in tile.Footprints)
         {
             if (footprint.Role != FootprintRole.Floor)
             {
-                bool isZone = footprint.Role == FootprintRole.JumpZone;
+                var isZone = footprint.Role == FootprintRole.JumpZone;
                 PlaceCornersAround(tile, footprint.Points, isZone ? NavArea.Jump : NavArea.None);
             }
         }
 
         // Where there is no floor is an obstacle too, and its tips may lie just across the tile's border.
         LayFloors(tile, tile.Bounds.Grown(NavTile.Margin));
-        foreach (TilePiece piece in pieces)
+        foreach (var piece in pieces)
         {
             if (piece.Area == NavArea.None)
             {
@@ -33,11 +33,11 @@ internal sealed partial class TileBuilder
     [MethodImpl(HotPath.Options)]
     private static void PlaceCornersAround(NavTile tile, NavPoint[] outline, NavArea goesAround)
     {
-        for (int i = 0; i < outline.Length; i++)
+        for (var i = 0; i < outline.Length; i++)
         {
-            NavPoint tip = outline[i];
-            NavPoint before = (outline[(i + outline.Length - 1) % outline.Length] - tip).Normalized.Left;
-            NavPoint after = (tip - outline[(i + 1) % outline.Length]).Normalized.Left;
+            var tip = outline[i];
+            var before = (outline[(i + outline.Length - 1) % outline.Length] - tip).Normalized.Left;
+            var after = (tip - outline[(i + 1) % outline.Length]).Normalized.Left;
             if (SpotOff(tile, tip, (before + after).Normalized) is { } spot)
             {
                 var corner = new NavCorner(spot)
@@ -54,9 +54,9 @@ internal sealed partial class TileBuilder
 
     private static NavSpot? SpotOff(NavTile tile, NavPoint tip, NavPoint outwards)
     {
-        foreach (double offset in CornerOffsets)
+        foreach (var offset in CornerOffsets)
         {
-            NavPoint point = tip + outwards * offset;
+            var point = tip + outwards * offset;
             if (tile.Bounds.Contains(point) && tile.CellAt(point) is { } cell)
             {
                 return cell.SpotAt(point);

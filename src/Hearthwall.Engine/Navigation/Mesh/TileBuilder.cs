@@ -31,7 +31,7 @@ internal sealed partial class TileBuilder
 
     private static void GroupIntoPatches(NavTile tile)
     {
-        foreach (NavCell seed in tile.Cells)
+        foreach (var seed in tile.Cells)
         {
             if (seed.Patch is null)
             {
@@ -50,7 +50,7 @@ internal sealed partial class TileBuilder
 
     private void StampAll(NavTile tile, FootprintRole role)
     {
-        foreach (Footprint footprint in tile.Footprints)
+        foreach (var footprint in tile.Footprints)
         {
             if (footprint.Role == role)
             {
@@ -63,9 +63,9 @@ internal sealed partial class TileBuilder
     private void Stamp(Footprint footprint)
     {
         // Backwards, so that the offcuts appended on the way are not visited.
-        for (int i = pieces.Count - 1; i >= 0; i--)
+        for (var i = pieces.Count - 1; i >= 0; i--)
         {
-            TilePiece piece = pieces[i];
+            var piece = pieces[i];
             if (!piece.Overlaps(footprint) || IsCovered(piece, footprint))
             {
                 continue;
@@ -75,7 +75,7 @@ internal sealed partial class TileBuilder
             pieces.RemoveAt(pieces.Count - 1);
             if (CutOut(piece, footprint.Points) is { } inside && footprint.Role != FootprintRole.Solid)
             {
-                bool isFloor = footprint.Role == FootprintRole.Floor;
+                var isFloor = footprint.Role == FootprintRole.Floor;
                 inside.Area = isFloor ? NavArea.Walkable : NavArea.Jump;
                 inside.Height = isFloor ? footprint.Source.Origin.Y : inside.Height;
                 pieces.Add(inside);
@@ -90,10 +90,10 @@ internal sealed partial class TileBuilder
     private TilePiece? CutOut(TilePiece piece, NavPoint[] outline)
     {
         // Every other edge first: an octagon's short chamfers then cut only its own corners, not the whole piece.
-        TilePiece? inside = piece;
-        for (int step = 0; step < outline.Length && inside is not null; step++)
+        var inside = piece;
+        for (var step = 0; step < outline.Length && inside is not null; step++)
         {
-            int edge = 2 * step < outline.Length ? 2 * step : 2 * step - outline.Length + 1;
+            var edge = 2 * step < outline.Length ? 2 * step : 2 * step - outline.Length + 1;
             var (left, outside) = inside.Split(outline[edge], outline[(edge + 1) % outline.Length], nextCut);
             inside = left;
             if (outside is not null)
@@ -114,11 +114,11 @@ internal sealed partial class TileBuilder
             edgesLeftOfCut.Add([]);
         }
 
-        foreach (TilePiece piece in pieces)
+        foreach (var piece in pieces)
         {
             var cell = new NavCell(piece);
             tile.Cells.Add(cell);
-            for (int i = 0; i < piece.Cuts.Length; i++)
+            for (var i = 0; i < piece.Cuts.Length; i++)
             {
                 if (piece.Cuts[i] is >= 0 and int cut)
                 {
@@ -127,12 +127,12 @@ internal sealed partial class TileBuilder
             }
         }
 
-        for (int i = 0; i < pieces.Count; i++)
+        for (var i = 0; i < pieces.Count; i++)
         {
             JoinAcrossCuts(tile.Cells[i], pieces[i].Cuts);
         }
 
-        for (int cut = 0; cut < nextCut; cut++)
+        for (var cut = 0; cut < nextCut; cut++)
         {
             edgesLeftOfCut[cut].Clear();
         }
@@ -144,12 +144,12 @@ internal sealed partial class TileBuilder
     [MethodImpl(HotPath.Options)]
     private void JoinAcrossCuts(NavCell cell, int[] cuts)
     {
-        for (int i = 0; i < cuts.Length; i++)
+        for (var i = 0; i < cuts.Length; i++)
         {
             if (cuts[i] < 0)
             {
-                CellEdge edge = EdgeOf(cell, i);
-                foreach (CellEdge facing in edgesLeftOfCut[-cuts[i]])
+                var edge = EdgeOf(cell, i);
+                foreach (var facing in edgesLeftOfCut[-cuts[i]])
                 {
                     edge.TryJoin(facing);
                 }

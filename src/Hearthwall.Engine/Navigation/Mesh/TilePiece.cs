@@ -43,12 +43,12 @@ internal sealed class TilePiece
     [MethodImpl(HotPath.Options)]
     public (TilePiece? Left, TilePiece? Right) Split(NavPoint from, NavPoint to, int cut)
     {
-        NavPoint along = (to - from).Normalized;
+        var along = (to - from).Normalized;
         Span<double> sides = stackalloc double[Points.Length];
         bool anyLeft = false, anyRight = false;
-        for (int i = 0; i < Points.Length; i++)
+        for (var i = 0; i < Points.Length; i++)
         {
-            double side = along.Cross(Points[i] - from);
+            var side = along.Cross(Points[i] - from);
             sides[i] = Math.Abs(side) < OnTheLine ? 0 : side;
             anyLeft |= sides[i] > 0;
             anyRight |= sides[i] < 0;
@@ -65,11 +65,11 @@ internal sealed class TilePiece
     [MethodImpl(HotPath.Options)]
     private static bool HasSeparatingEdge(NavPoint[] outline, NavPoint[] other)
     {
-        NavPoint from = outline[^1];
-        foreach (NavPoint to in outline)
+        var from = outline[^1];
+        foreach (var to in outline)
         {
-            NavPoint edge = to - from;
-            int outside = 0;
+            var edge = to - from;
+            var outside = 0;
             while (outside < other.Length && edge.Cross(other[outside] - from) <= 0)
             {
                 outside++;
@@ -91,10 +91,10 @@ internal sealed class TilePiece
     {
         Span<NavPoint> points = stackalloc NavPoint[2 * Points.Length];
         Span<int> cuts = stackalloc int[2 * Points.Length];
-        int count = 0;
-        for (int i = 0; i < Points.Length; i++)
+        var count = 0;
+        for (var i = 0; i < Points.Length; i++)
         {
-            int next = i + 1 < Points.Length ? i + 1 : 0;
+            var next = i + 1 < Points.Length ? i + 1 : 0;
             double here = sides[i] * sign, there = sides[next] * sign;
             if (here >= 0)
             {

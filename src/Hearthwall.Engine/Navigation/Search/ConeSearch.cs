@@ -59,19 +59,19 @@ internal sealed class ConeSearch
         while (budget > 0)
         {
             budget--;
-            if (!open.TryDequeue(out int index, out _))
+            if (!open.TryDequeue(out var index, out _))
             {
                 TraceBack(TurnNearestToEnd());
                 return true;
             }
 
-            Cone cone = cones[index];
+            var cone = cones[index];
             if (turns[cone.Turn].IsOutdone)
             {
                 continue;
             }
 
-            NavPoint eye = turns[cone.Turn].Point;
+            var eye = turns[cone.Turn].Point;
             if (cone.Cell == end.Cell && cone.Holds(end.Point - eye))
             {
                 TraceBack(cone.Turn);
@@ -90,7 +90,7 @@ internal sealed class ConeSearch
     [MethodImpl(HotPath.Options)]
     private void VisitCorners(in Cone cone, NavPoint eye)
     {
-        foreach (NavCorner corner in cone.Cell.Corners)
+        foreach (var corner in cone.Cell.Corners)
         {
             if (!cone.Holds(corner.Spot.Point - eye) || (corner.GoesAround & areas) != 0)
             {
@@ -111,22 +111,22 @@ internal sealed class ConeSearch
     /// <summary>Looks into the shadow that an obstacle's tip casts; all else is seen better from where we came.</summary>
     private void TurnAround(int from, NavCorner corner)
     {
-        NavPoint eye = turns[from].Point;
+        var eye = turns[from].Point;
         double before = corner.FaceBefore.Dot(eye - corner.Tip), after = corner.FaceAfter.Dot(eye - corner.Tip);
-        NavPoint ahead = corner.Spot.Point - eye;
+        var ahead = corner.Spot.Point - eye;
         if ((before > Grazing && after > Grazing) || !TryAddTurn(corner, from, ahead.Length, isByLadder: false))
         {
             return;
         }
 
-        NavPoint toTip = (corner.Tip - corner.Spot.Point).Normalized;
-        bool turnsLeft = before > after;
+        var toTip = (corner.Tip - corner.Spot.Point).Normalized;
+        var turnsLeft = before > after;
         LookFrom(turns.Count - 1, turnsLeft ? ahead : toTip, turnsLeft ? toTip : ahead);
     }
 
     private void TakeLadder(int from, NavCorner near, NavCorner far)
     {
-        double climb = LadderCostPerUnit * Vector3.Distance(near.Spot.Position, far.Spot.Position);
+        var climb = LadderCostPerUnit * Vector3.Distance(near.Spot.Position, far.Spot.Position);
         if ((areas & NavArea.Jump) != 0
             && TryAddTurn(near, from, turns[from].Point.DistanceTo(near.Spot.Point), isByLadder: false)
             && TryAddTurn(far, turns.Count - 1, climb, isByLadder: true))
@@ -137,8 +137,8 @@ internal sealed class ConeSearch
 
     private bool TryAddTurn(NavCorner corner, int from, double stepCost, bool isByLadder)
     {
-        double cost = turns[from].Cost + stepCost;
-        ref int best = ref CollectionsMarshal.GetValueRefOrAddDefault(bestTurnAt, corner, out bool isKnown);
+        var cost = turns[from].Cost + stepCost;
+        ref var best = ref CollectionsMarshal.GetValueRefOrAddDefault(bestTurnAt, corner, out var isKnown);
         if (isKnown)
         {
             if (turns[best].Cost <= cost + Tolerance)
@@ -156,14 +156,14 @@ internal sealed class ConeSearch
 
     private void LookFrom(int turn, NavPoint right, NavPoint left)
     {
-        NavSpot spot = turns[turn].Waypoint.Spot;
+        var spot = turns[turn].Waypoint.Spot;
         Open(new Cone(turn, spot.Cell, right, left), spot.Point.DistanceTo(end.Point));
     }
 
     [MethodImpl(HotPath.Options)]
     private void LookThroughPortals(in Cone cone, NavPoint eye)
     {
-        foreach (ref readonly NavPortal portal in CollectionsMarshal.AsSpan(cone.Cell.Portals))
+        foreach (ref readonly var portal in CollectionsMarshal.AsSpan(cone.Cell.Portals))
         {
             NavPoint right = portal.Right - eye, left = portal.Left - eye;
             if (right.Cross(left) <= 0)
@@ -187,8 +187,8 @@ internal sealed class ConeSearch
     [MethodImpl(HotPath.Options)]
     private static double ShortestThrough(NavPoint right, NavPoint left, NavPoint target)
     {
-        NavPoint opening = left - right;
-        double onOurSide = opening.Cross(target - right);
+        var opening = left - right;
+        var onOurSide = opening.Cross(target - right);
         if (onOurSide > 0)
         {
             target -= opening.Left * (2 * onOurSide / opening.LengthSquared);
@@ -211,8 +211,8 @@ internal sealed class ConeSearch
     /// <summary>The regions promise a way, but a gap of a hair's breadth can connect cells and pass no path.</summary>
     private int TurnNearestToEnd()
     {
-        int nearest = 0;
-        for (int i = 1; i < turns.Count; i++)
+        var nearest = 0;
+        for (var i = 1; i < turns.Count; i++)
         {
             if (turns[i].Point.DistanceTo(end.Point) < turns[nearest].Point.DistanceTo(end.Point))
             {
@@ -225,7 +225,7 @@ internal sealed class ConeSearch
 
     private void TraceBack(int lastTurn)
     {
-        for (int turn = lastTurn; turn >= 0; turn = turns[turn].Previous)
+        for (var turn = lastTurn; turn >= 0; turn = turns[turn].Previous)
         {
             waypoints.Add(turns[turn].Waypoint);
         }

@@ -29,7 +29,7 @@ internal struct NearestSpotQuery
                 return null;
             }
 
-            NavPoint inwards = bestCell.Middle - bestPoint;
+            var inwards = bestCell.Middle - bestPoint;
             return bestCell.SpotAt(bestPoint + inwards * Math.Min(1, RimInset / inwards.Length));
         }
     }
@@ -62,14 +62,14 @@ internal struct NearestSpotQuery
             return;
         }
 
-        foreach (NavPatch patch in tile.Patches)
+        foreach (var patch in tile.Patches)
         {
             if (!Accepts(patch, tile.IsRaised))
             {
                 continue;
             }
 
-            foreach (NavCell cell in patch.Cells)
+            foreach (var cell in patch.Cells)
             {
                 if (CouldImproveAt(cell.Bounds.DistanceTo(Target)))
                 {
@@ -87,7 +87,7 @@ internal struct NearestSpotQuery
 
     private readonly bool Accepts(NavPatch patch, bool isRaised)
     {
-        NavPatch.Region around = patch.RegionFor(areas);
+        var around = patch.RegionFor(areas);
         return region is { } id
             ? around.Id == id
             : (patch.Area & areas) != 0 && (isRaised || around.Size >= smallestRegion);
@@ -96,7 +96,7 @@ internal struct NearestSpotQuery
     private void Visit(NavCell cell)
     {
         Offer(cell, cell.ClosestTo(Target), isHeadOn: false);
-        if (walker is { } from && !cell.IsRaised && cell.TryEnter(Target, from, out NavPoint entry))
+        if (walker is { } from && !cell.IsRaised && cell.TryEnter(Target, from, out var entry))
         {
             Offer(cell, entry, isHeadOn: true);
         }
@@ -106,7 +106,7 @@ internal struct NearestSpotQuery
     {
         // A goal may hang above or below the ground and still mean the ground.
         double rise = walker is null || cell.IsRaised ? cell.Height - height : 0;
-        double score = Math.Sqrt((point - Target).LengthSquared + rise * rise);
+        var score = Math.Sqrt((point - Target).LengthSquared + rise * rise);
         if (walker is { } from)
         {
             score -= isHeadOn ? HeadOnBonus(score) : 0;

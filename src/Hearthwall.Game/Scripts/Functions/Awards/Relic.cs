@@ -37,7 +37,7 @@ public sealed class Relic : Component
     protected override void OnWake()
     {
         relicButton.Clicked += OnClick;
-        PointerEvents pointer = relicButton.Entity.GetOrAdd<PointerEvents>();
+        var pointer = relicButton.Entity.GetOrAdd<PointerEvents>();
         pointer.Entered += OnPointerEnter;
         pointer.Exited += OnPointerExit;
     }

@@ -24,7 +24,7 @@ public sealed class AlertRangeDetector : RangeDetector
         }
 
         allRalliedAt = BattleFunction.FoesForgotten;
-        foreach (BattleFunction ally in allyInRange)
+        foreach (var ally in allyInRange)
         {
             if (ally.atkingSelfEnemy.Exists() || !ally.Exists() || ally.isDead)
             {

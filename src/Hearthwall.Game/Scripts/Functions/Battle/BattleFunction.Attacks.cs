@@ -70,16 +70,16 @@ public sealed partial class BattleFunction
     /// <summary>Fires one shot. Even a melee blow is a projectile, one that arrives at once.</summary>
     public void AtkImp()
     {
-        BulletType kind = LevelOf(UpgradeType.Springald) > 0 ? BulletType.Bolt : data.bulletType;
+        var kind = LevelOf(UpgradeType.Springald) > 0 ? BulletType.Bolt : data.bulletType;
         if (kind is BulletType.Melee or BulletType.Arcane or BulletType.Impact)
         {
             bulletLaunchPos = Entity;
         }
 
-        Entity shot = GameTool.InstantiateGameObjectByPath(Prefabs.Of(kind));
+        var shot = GameTool.InstantiateGameObjectByPath(Prefabs.Of(kind));
         shot.Position = (bulletLaunchPos ?? Entity).Position;
 
-        Bullet bullet = shot.Require<Bullet>();
+        var bullet = shot.Require<Bullet>();
         bullet.bulletType = kind;
         bullet.hitSource = this;
         bullet.hitTarget = target;
@@ -95,7 +95,7 @@ public sealed partial class BattleFunction
 
         while (isAttack)
         {
-            float cooldown = atkCD;
+            var cooldown = atkCD;
             if (cooldown == 0)
             {
                 StopAttack();
@@ -111,7 +111,7 @@ public sealed partial class BattleFunction
 
     public IEnumerator<Wait> BurstAtkImp()
     {
-        int fired = 0;
+        var fired = 0;
         while (burstAtkNum - 1 > fired)
         {
             fired++;
@@ -119,7 +119,7 @@ public sealed partial class BattleFunction
             yield return Wait.Seconds(data.isMelee ? 0 : BurstInterval);
         }
 
-        float chanceOfLastShot = burstAtkNum - fired;
+        var chanceOfLastShot = burstAtkNum - fired;
         if (chanceOfLastShot >= 1 || GameTool.Chance(chanceOfLastShot))
         {
             AtkImp();

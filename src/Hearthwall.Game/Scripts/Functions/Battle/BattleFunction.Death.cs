@@ -60,13 +60,13 @@ public sealed partial class BattleFunction
 
     private void OfferRevival()
     {
-        bool isRevivable = thisUnit.isSoldier || thisUnit.isHero || isBuilding;
+        var isRevivable = thisUnit.isSoldier || thisUnit.isHero || isBuilding;
         if (!isRevivable || team != UnitTeamType.Player || isProhibitRevive || thisUnit.isKillSelf)
         {
             return;
         }
 
-        UnitController? squad = thisUnit.thisGroupParent.OrNull()?.thisUnit;
+        var squad = thisUnit.thisGroupParent.OrNull()?.thisUnit;
         Game.AddUnitToRevive(thisUnit.thisUpgrades, data.id, Position, Entity.Rotation, squad, RevivedDamage);
         if (CanvasController.Instance.showingInfoUnit.OrNull() is { } shown && shown != thisUnit)
         {
@@ -78,7 +78,7 @@ public sealed partial class BattleFunction
     {
         List<Entity> parts = [];
         GameManager.GetAllChildrenTransform(Entity, parts);
-        foreach (Entity part in parts)
+        foreach (var part in parts)
         {
             GameTool.SetGameObjectLayer(part, LayerNames.Default);
         }
@@ -138,7 +138,7 @@ public sealed partial class BattleFunction
     {
         if (Game.firstTownCenter.OrNull() is { } townCenter)
         {
-            int bought = townCenter.GetUpgradeLevel(UpgradeType.BuyWorker);
+            var bought = townCenter.GetUpgradeLevel(UpgradeType.BuyWorker);
             townCenter.SetUpgradeLevel(UpgradeType.BuyWorker, bought - 1, isAdmin: true);
         }
     }
@@ -150,14 +150,14 @@ public sealed partial class BattleFunction
             return;
         }
 
-        int firstDifficultyBonus = Game.currentDifficultyID == 0 ? 1 : 0;
-        float rate = firstDifficultyBonus + 1 + (0.01f * LevelOf(UpgradeType.AwardAddRate1));
+        var firstDifficultyBonus = Game.currentDifficultyID == 0 ? 1 : 0;
+        var rate = firstDifficultyBonus + 1 + (0.01f * LevelOf(UpgradeType.AwardAddRate1));
         Game.AddRes(ResType.Glory, GameTool.RandomToInt(rate * data.glory));
     }
 
     private void PayKillRewards()
     {
-        foreach ((UpgradeType upgrade, ResType resource, int perLevel) in KillRewards)
+        foreach ((var upgrade, var resource, var perLevel) in KillRewards)
         {
             Game.AddRes(resource, perLevel * LevelOf(upgrade));
         }

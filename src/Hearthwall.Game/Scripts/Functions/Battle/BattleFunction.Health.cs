@@ -19,7 +19,7 @@ public sealed partial class BattleFunction
 
     public void OnHit(BattleFunction hitSource, bool isReflectHit)
     {
-        float damage = isReflectHit
+        var damage = isReflectHit
             ? hitSource.reflectDamage
             : MathF.Max(hitSource.atk - (hitSource.isRealDamage ? 0 : def), 1);
         if (!isReflectHit && reflectDamage != 0)
@@ -59,7 +59,7 @@ public sealed partial class BattleFunction
 
     public void SelfHealing()
     {
-        float percentPerSecond = HealingRate();
+        var percentPerSecond = HealingRate();
         isHealing = percentPerSecond != 0;
         if (isHealing)
         {
@@ -72,20 +72,20 @@ public sealed partial class BattleFunction
 
     private float HealingRate()
     {
-        bool canHeal = thisUnit.unitType
+        var canHeal = thisUnit.unitType
             is CardType.Hero or CardType.Soldier or CardType.Worker or CardType.BuildingInstance;
         if (!canHeal || getDamageSum <= 0 || isDead)
         {
             return 0;
         }
 
-        bool isRested = Clock.Now - lastGetDamageTime > selfHealingTimeTh;
+        var isRested = Clock.Now - lastGetDamageTime > selfHealingTimeTh;
         return (isRested ? selfHealingSpeed : 0) + Bonus(CombatStats.Regeneration);
     }
 
     private void ShowHit(float damage)
     {
-        Entity spark = Vfx.On(Vfx.HitSpark, Entity, Radius / 2);
+        var spark = Vfx.On(Vfx.HitSpark, Entity, Radius / 2);
         if (thisUnit.isBuilding)
         {
             thisUnit.thisBuFun.Bounce();
@@ -109,11 +109,11 @@ public sealed partial class BattleFunction
 
     private void ShowDamageNumber(float damage)
     {
-        string path = damage < BigDamageFrom ? Vfx.SmallDamage : Vfx.BigDamage;
-        Entity number = GameTool.InstantiateGameObjectByPath(path, thisUnit.unitCanvasCon!.DamageNumRoot);
+        var path = damage < BigDamageFrom ? Vfx.SmallDamage : Vfx.BigDamage;
+        var number = GameTool.InstantiateGameObjectByPath(path, thisUnit.unitCanvasCon!.DamageNumRoot);
         number.LocalPosition = new Vector3(Rand.Range(-0.5f, 0.5f), Rand.Range(-0.5f, 0.5f), 0);
 
-        Label text = number.Require<DamageShower>().damageText;
+        var text = number.Require<DamageShower>().damageText;
         text.Text = ((int)damage).ToString();
         if (team == UnitTeamType.Player)
         {

@@ -63,13 +63,13 @@ public sealed partial class BattleFunction
 
     private float BuildingCooldown(BuildingFunction building)
     {
-        int shooters = building.stationedUnits.Count + selfAtkUnit;
+        var shooters = building.stationedUnits.Count + selfAtkUnit;
         if (shooters == 0)
         {
             return 0;
         }
 
-        float slowdown = LevelOf(UpgradeType.Springald) > 0 ? SpringaldSlowdown : 1;
+        var slowdown = LevelOf(UpgradeType.Springald) > 0 ? SpringaldSlowdown : 1;
         return data.atkCD / shooters * slowdown / Factor(CombatStats.BuildingAttackSpeed);
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class BattleFunction
     public UnitController? GetNearBuilding()
     {
         NearestSearch<UnitController> search = new(Position);
-        foreach (UnitController unit in Game.units.Keys)
+        foreach (var unit in Game.units.Keys)
         {
             if (unit.Exists() && unit is { isBuilding: true, thisBattle.isAttackable: true })
             {
@@ -23,7 +23,7 @@ public sealed partial class BattleFunction
 
     private void Fight()
     {
-        bool isCalledToHelp = atkingSelfEnemy is not null;
+        var isCalledToHelp = atkingSelfEnemy is not null;
         if (!thisUnit.isEnemy && !thisUnit.isStationing)
         {
             atkRangeDetector?.SetRange(atkRange);
@@ -105,9 +105,9 @@ public sealed partial class BattleFunction
             return;
         }
 
-        ActionType order = thisUnit.actionType;
-        bool isForced = forceAtkTarget != target && atkRangeDetector!.HasInRange(forceAtkTarget);
-        bool isFree = battleState is BattleState.Idle or BattleState.AttackMove;
+        var order = thisUnit.actionType;
+        var isForced = forceAtkTarget != target && atkRangeDetector!.HasInRange(forceAtkTarget);
+        var isFree = battleState is BattleState.Idle or BattleState.AttackMove;
         if (!isForced && !(isFree && UnitController.IsActionAllowAttack(order)))
         {
             return;
@@ -132,11 +132,11 @@ public sealed partial class BattleFunction
 
     private void ChaseNoticedFoe(bool isCalledToHelp)
     {
-        BattleFunction? foe = isCalledToHelp && atkingSelfEnemy.Exists() ? atkingSelfEnemy : nearEnemyInAlertRange;
-        ActionType order = thisUnit.actionType;
+        var foe = isCalledToHelp && atkingSelfEnemy.Exists() ? atkingSelfEnemy : nearEnemyInAlertRange;
+        var order = thisUnit.actionType;
 
         // A soldier posted on a wall waits there for its foes; a chase would take it down the ladder for good.
-        bool isPosted = thisUnit.isPlacing || thisUnit.isAtPlace;
+        var isPosted = thisUnit.isPlacing || thisUnit.isAtPlace;
         if (foe is null || battleState != BattleState.Idle || isPosted || !UnitController.IsActionAllowAlert(order))
         {
             return;
@@ -169,7 +169,7 @@ public sealed partial class BattleFunction
 
     private void ReportEncounter()
     {
-        BattleFunction? current = target.OrNull();
+        var current = target.OrNull();
         if (current != preTarget && !isAggressive && team == UnitTeamType.Enemy)
         {
             if (current is null)

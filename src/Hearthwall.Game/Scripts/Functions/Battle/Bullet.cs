@@ -112,12 +112,12 @@ public sealed class Bullet : Component
                 latestTargetPos = target_trans.Position;
             }
 
-            float remaining = Vector3.Distance(Position, latestTargetPos);
+            var remaining = Vector3.Distance(Position, latestTargetPos);
             move_flag = remaining >= min_distance;
             if (remaining > 0)
             {
                 // The tilt fades with the distance left, which bends the flight into an arc.
-                float tilt = launchTilt * MathF.Min(remaining / distanceToTarget, 1);
+                var tilt = launchTilt * MathF.Min(remaining / distanceToTarget, 1);
                 m_trans.LookAt(latestTargetPos);
                 m_trans.Rotate(-Math.Clamp(tilt, -SteepestTilt, SteepestTilt), 0, 0);
                 m_trans.Position += m_trans.Forward * MathF.Min(speed * Clock.Delta, remaining);
@@ -143,7 +143,7 @@ public sealed class Bullet : Component
             enemyInRange.AddUnique(hitTarget);
         }
 
-        foreach (BattleFunction victim in enemyInRange.ToArray())
+        foreach (var victim in enemyInRange.ToArray())
         {
             if (victim.Exists() && victim.isAttackable)
             {
@@ -176,7 +176,7 @@ public sealed class Bullet : Component
             return;
         }
 
-        SfxType sound = bulletType switch
+        var sound = bulletType switch
         {
             BulletType.Melee => BlowSound(hitSource.data),
             BulletType.Canon => SfxType.CanonShoot,

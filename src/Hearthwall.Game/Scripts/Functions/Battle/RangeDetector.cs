@@ -14,7 +14,7 @@ public abstract class RangeDetector : Component
     /// <summary>Sizes the trigger in world units, whatever the scale of its owner.</summary>
     public void SetRange(float range)
     {
-        float radius = GameManager.Instance.rangeScaler * range / thisBaFun.Entity.WorldScale.Z;
+        var radius = GameManager.Instance.rangeScaler * range / thisBaFun.Entity.WorldScale.Z;
         if (radius != trigger.Radius)
         {
             trigger.Radius = radius;
@@ -60,7 +60,7 @@ public abstract class RangeDetector : Component
     protected List<BattleFunction> Attackable(List<BattleFunction> fighters)
     {
         results.Clear();
-        foreach (BattleFunction fighter in fighters)
+        foreach (var fighter in fighters)
         {
             if (fighter.Exists() && fighter.isAttackable)
             {
@@ -74,7 +74,7 @@ public abstract class RangeDetector : Component
     protected BattleFunction? NearestFoe()
     {
         NearestSearch<BattleFunction> search = new(Position);
-        foreach (BattleFunction foe in enemyInRange)
+        foreach (var foe in enemyInRange)
         {
             if (search.WouldTake(foe.Position) && foe.Exists() && foe.isAttackable)
             {

@@ -5,15 +5,15 @@ public sealed class UnitAttack : StateBehaviour
 {
     public override void OnStateEnter(Animator animator, AnimationStateInfo state)
     {
-        BattleFunction? fighter = animator.Get<BattleFunction>() ?? animator.Entity.Parent?.Get<BattleFunction>();
+        var fighter = animator.Get<BattleFunction>() ?? animator.Entity.Parent?.Get<BattleFunction>();
         if (state.Name != "Attack" || fighter is null)
         {
             return;
         }
 
         // Fighters drift a little, so that a squad does not swing in step.
-        float drift = fighter.thisUnit.isWorker ? 1 : Rand.Range(0.9f, 1.1f);
-        float clipLength = state.Length * state.Speed * state.SpeedMultiplier;
+        var drift = fighter.thisUnit.isWorker ? 1 : Rand.Range(0.9f, 1.1f);
+        var clipLength = state.Length * state.Speed * state.SpeedMultiplier;
         animator.SetFloat(AnimatorParameters.AttackSpeed, clipLength / fighter.atkCD * drift);
     }
 }

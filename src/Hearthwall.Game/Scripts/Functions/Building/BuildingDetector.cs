@@ -43,7 +43,7 @@ public sealed class BuildingDetector : BuildingPart
 
         // Snapping changes which neighbours are in the way without any of them entering or leaving the box.
         goList.Clear();
-        foreach (Collider other in touchedBuildings)
+        foreach (var other in touchedBuildings)
         {
             if (other.Exists() && IsColliderOK(other))
             {
@@ -56,8 +56,8 @@ public sealed class BuildingDetector : BuildingPart
 
     protected override void OnWake()
     {
-        BoxCollider footprint = Entity.Parent!.Require<BoxCollider>();
-        BoxCollider box = Entity.Require<BoxCollider>();
+        var footprint = Entity.Parent!.Require<BoxCollider>();
+        var box = Entity.Require<BoxCollider>();
         box.Size = footprint.Size;
         box.Center = footprint.Center;
         Entity.LocalPosition = Vector3.Zero;
@@ -96,7 +96,7 @@ public sealed class BuildingDetector : BuildingPart
 
     private bool MayJoin(BuildingFunction other)
     {
-        bool isKin = (buFun.isStone && other.isStone && (buFun.isStoneWall || other.isStoneWall))
+        var isKin = (buFun.isStone && other.isStone && (buFun.isStoneWall || other.isStoneWall))
             || (buFun.isWoodWall && other.isWoodWall);
 
         // An attach point can be free and yet built on: by a wall attached at its other end, or loaded from a save.

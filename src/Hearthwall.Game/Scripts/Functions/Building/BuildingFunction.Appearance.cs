@@ -89,7 +89,7 @@ public sealed partial class BuildingFunction
     {
         if (rotationToAdd > 0.001f)
         {
-            float step = rotationToAdd * MathF.Min(Clock.RealDelta * TurnRate, 1);
+            var step = rotationToAdd * MathF.Min(Clock.RealDelta * TurnRate, 1);
             rotationToAdd -= step;
             Entity.Rotate(0, step, 0);
         }
@@ -106,7 +106,7 @@ public sealed partial class BuildingFunction
 
     private void ShowProduction()
     {
-        bool isProducing = workingUnits.Count > 0;
+        var isProducing = workingUnits.Count > 0;
         Bouncer.isAlwaysBouncing = Bouncer.isPlayProduceSfx = isProducing;
         if (!isProducing)
         {
@@ -120,7 +120,7 @@ public sealed partial class BuildingFunction
 
     private void ShowWorkerOffer()
     {
-        bool wasReady = isBuyWorkerReady;
+        var wasReady = isBuyWorkerReady;
         isBuyWorkerReady = CanBuyWorker();
         thisUnit.unitCanvasCon!.buyWorkerTip.SetActive(isBuyWorkerReady);
         if (isBuyWorkerReady && !wasReady)
@@ -134,8 +134,8 @@ public sealed partial class BuildingFunction
 
     private bool CanBuyWorker()
     {
-        UpgradeData offer = UpgradeData.Get(UpgradeType.BuyWorker)!;
-        int level = Math.Max(thisUnit.GetUpgradeLevel(UpgradeType.BuyWorker), 0);
+        var offer = UpgradeData.Get(UpgradeType.BuyWorker)!;
+        var level = Math.Max(thisUnit.GetUpgradeLevel(UpgradeType.BuyWorker), 0);
         return level < offer.prices.Count
             && Game.CheckPrice(offer.prices[level].priceData)
             && Clock.Now - thisUnit.GetUpgradeBuyTime(UpgradeType.BuyWorker) > offer.upgradeCD

@@ -28,7 +28,7 @@ public sealed partial class BuildingFunction
             return;
         }
 
-        foreach (AffiliatedPos point in thisAffiliatedPos)
+        foreach (var point in thisAffiliatedPos)
         {
             if (Vector3.DistanceSquared(point.Position, neighbor.Position) < threshold)
             {
@@ -86,7 +86,7 @@ public sealed partial class BuildingFunction
 
     private void DetachFromNeighbors()
     {
-        foreach (BuildingFunction neighbor in Neighbors)
+        foreach (var neighbor in Neighbors)
         {
             neighbor.OrNull()?.SetAttached(false, this);
         }
@@ -103,7 +103,7 @@ public sealed partial class BuildingFunction
 
     private bool TryAttachStone(BuildingFunction other, float tolerance)
     {
-        bool fits = isStone
+        var fits = isStone
             && other.isStone
             && thisAffiliatedPos.Exists(point => Vector3.DistanceSquared(point.Position, other.Position) < tolerance);
         if (fits)
@@ -119,7 +119,7 @@ public sealed partial class BuildingFunction
         yield return Wait.Seconds(SettleSeconds);
 
         // Snapping hides neighbours from the list of obstacles, and a wall that closes a ring has one at each end.
-        foreach (BuildingFunction other in Standing(thisDetector.TouchedBuildings))
+        foreach (var other in Standing(thisDetector.TouchedBuildings))
         {
             if (IsStanding)
             {
@@ -132,8 +132,8 @@ public sealed partial class BuildingFunction
     {
         yield return Wait.Seconds(SettleSeconds);
 
-        bool isMisplaced = false;
-        foreach (BuildingFunction other in Standing(thisDetector.goList))
+        var isMisplaced = false;
+        foreach (var other in Standing(thisDetector.goList))
         {
             if (other.isWoodWall && !isWoodWall)
             {

@@ -60,12 +60,12 @@ public sealed partial class BuildingFunction
 
     private void TurnOutOccupants()
     {
-        for (int i = stationedUnits.Count - 1; i >= 0; i--)
+        for (var i = stationedUnits.Count - 1; i >= 0; i--)
         {
             TurnOut(stationedUnits[i]);
         }
 
-        for (int i = workingUnits.Count - 1; i >= 0; i--)
+        for (var i = workingUnits.Count - 1; i >= 0; i--)
         {
             TurnOut(workingUnits[i].thisUnit);
         }
@@ -73,7 +73,7 @@ public sealed partial class BuildingFunction
 
     private void DropUnitsFromPlaces()
     {
-        foreach (UnitPlace place in thisUnitPlaces)
+        foreach (var place in thisUnitPlaces)
         {
             if (place.currentUnit.OrNull() is { } unit)
             {

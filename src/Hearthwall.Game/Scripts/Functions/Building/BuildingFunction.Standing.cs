@@ -11,7 +11,7 @@ public sealed partial class BuildingFunction
     /// <summary>Turns a preview or a handed-over building into a standing one.</summary>
     public void Initialize()
     {
-        bool wasPreview = isPreviewing;
+        var wasPreview = isPreviewing;
         isPreviewing = false;
         isLive = true;
         Register();
@@ -30,7 +30,7 @@ public sealed partial class BuildingFunction
 
     public void ClearResPointInRange()
     {
-        foreach (ResPoint point in thisDetector.resPointList)
+        foreach (var point in thisDetector.resPointList)
         {
             point.OrNull()?.Entity.Destroy();
         }

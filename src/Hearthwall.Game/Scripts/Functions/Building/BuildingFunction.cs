@@ -43,8 +43,8 @@ public sealed partial class BuildingFunction : Component
 
     public void GenHero(HeroType heroType)
     {
-        Entity hero = GameTool.InstantiateGameObjectByPath(Prefabs.Of(heroType), null, SpawnPosition(0));
-        UnitController unit = hero.Require<UnitController>();
+        var hero = GameTool.InstantiateGameObjectByPath(Prefabs.Of(heroType), null, SpawnPosition(0));
+        var unit = hero.Require<UnitController>();
         unit.FaceCamera();
         Game.heros[heroType] = unit;
         Vfx.Following(Vfx.ResurrectionLight, hero);
@@ -60,7 +60,7 @@ public sealed partial class BuildingFunction : Component
     /// <summary>Cancels a preview.</summary>
     public void DestroySelfAndScene()
     {
-        foreach (ResPoint point in thisDetector.resPointList)
+        foreach (var point in thisDetector.resPointList)
         {
             point.OrNull()?.ExitColorState();
         }
@@ -99,7 +99,7 @@ public sealed partial class BuildingFunction : Component
             return;
         }
 
-        Entity canvas = GameTool.InstantiateGameObjectByPath(Prefabs.BuildingCanvas);
+        var canvas = GameTool.InstantiateGameObjectByPath(Prefabs.BuildingCanvas);
         thisCanvasCon = canvas.Require<BuildingCanvasController>();
         thisCanvasCon.buFun = this;
     }

@@ -9,7 +9,7 @@ public abstract class BuildingPart : Component
 
     private Entity FindRoot()
     {
-        Entity entity = Entity;
+        var entity = Entity;
         while (!entity.Name.Contains("BuildingPack", StringComparison.Ordinal) && entity.Parent is { } parent)
         {
             entity = parent;

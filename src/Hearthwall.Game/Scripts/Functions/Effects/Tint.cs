@@ -14,7 +14,7 @@ public sealed class Tint
 
     public void Apply(Material material)
     {
-        foreach (Renderer renderer in childRenderers)
+        foreach (var renderer in childRenderers)
         {
             renderer.Material = material;
         }
@@ -22,7 +22,7 @@ public sealed class Tint
 
     public void Remove()
     {
-        for (int i = 0; i < childRenderers.Length; i++)
+        for (var i = 0; i < childRenderers.Length; i++)
         {
             childRenderers[i].Material = originalMaterials[i];
         }

@@ -23,7 +23,7 @@ public static class Vfx
     /// <summary>Plays an effect at a fixed point of the world.</summary>
     public static Entity At(string path, Vector3 position, float scale = 1)
     {
-        Entity effect = GameTool.InstantiateGameObjectByPath(path);
+        var effect = GameTool.InstantiateGameObjectByPath(path);
         effect.Position = position;
         effect.LocalScale *= scale;
         return effect;
@@ -32,7 +32,7 @@ public static class Vfx
     /// <summary>Plays an effect as a child of its owner, so that it ends with it.</summary>
     public static Entity On(string path, Entity owner, float scale)
     {
-        Entity effect = GameTool.InstantiateGameObjectByPath(path, owner);
+        var effect = GameTool.InstantiateGameObjectByPath(path, owner);
         effect.LocalScale *= scale;
         return effect;
     }
@@ -40,7 +40,7 @@ public static class Vfx
     /// <summary>Plays an effect that keeps up with a moving object without turning or scaling with it.</summary>
     public static Entity Following(string path, Entity target, float scale = 1)
     {
-        Entity effect = At(path, target.Position, scale);
+        var effect = At(path, target.Position, scale);
         effect.GetOrAdd<VfxController>().target = target;
         return effect;
     }
@@ -48,7 +48,7 @@ public static class Vfx
     /// <summary>Raises the looping dust of work on the ground under a point.</summary>
     public static Entity DustUnder(Vector3 position, Vector3 scale)
     {
-        Entity dust = GameTool.InstantiateGameObjectByPath(GroundDust, WorldGenerator.Instance.Entity);
+        var dust = GameTool.InstantiateGameObjectByPath(GroundDust, WorldGenerator.Instance.Entity);
         dust.Position = position.WithY(0);
         dust.LocalScale = scale;
         return dust;

@@ -28,7 +28,7 @@ public sealed class HeroMover : Component
             return;
         }
 
-        Vector3 direction = (cameraRight * Keyboard.Axis(Key.RightArrow, Key.LeftArrow))
+        var direction = (cameraRight * Keyboard.Axis(Key.RightArrow, Key.LeftArrow))
             + (cameraFoward * Keyboard.Axis(Key.UpArrow, Key.DownArrow));
         isMoving = !direction.IsNearlyZero();
         if (isMoving)

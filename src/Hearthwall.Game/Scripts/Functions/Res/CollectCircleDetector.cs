@@ -22,7 +22,7 @@ public sealed class CollectCircleDetector : Component
 
     public void MarkCollectable()
     {
-        foreach (ResPoint point in resPointInRange)
+        foreach (var point in resPointInRange)
         {
             point.OrNull()?.SetIsMarkedCollectable(isCollect);
         }

@@ -40,7 +40,7 @@ public sealed partial class ResCollector
 
         SetBagItemType(ResType.None);
         state = ResCollectorState.Produce;
-        BuildingFunction workshop = targetWorksite!;
+        var workshop = targetWorksite!;
         workshop.AddWorker(this);
         produceSlot = workshop.thisCanvasCon!.AddProduceSlot();
         produceSlot.icon.Picture = ResData.Get(targetResFormula.products[0].resType)?.icon;
@@ -94,7 +94,7 @@ public sealed partial class ResCollector
     private void CompleteRun(ResFormula formula)
     {
         Game.PayPrice(formula.sources);
-        foreach (ResPack product in formula.products)
+        foreach (var product in formula.products)
         {
             GetRes(product.resType, product.num);
         }

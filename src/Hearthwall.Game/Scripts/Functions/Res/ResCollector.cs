@@ -203,7 +203,7 @@ public sealed partial class ResCollector : Component
 
     private bool Strike(ResPoint point)
     {
-        int amount = 1;
+        var amount = 1;
         if (thisUnit.isWorker)
         {
             amount += (int)UnitStats.ExtraYield(point.resPointType).Sum(thisUnit);

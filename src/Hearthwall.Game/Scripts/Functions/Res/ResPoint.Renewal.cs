@@ -22,7 +22,7 @@ public sealed partial class ResPoint
         }
         else if (collectedCnt < 0)
         {
-            int waited = -collectedCnt;
+            var waited = -collectedCnt;
             collectedCnt = maxStorage;
             OnExhaust(waited);
         }
@@ -30,7 +30,7 @@ public sealed partial class ResPoint
 
     public void OnExhaust(float secondsWaited)
     {
-        foreach (ResCollector collector in collectors.ToArray())
+        foreach (var collector in collectors.ToArray())
         {
             collector.RefindResPoint();
         }
@@ -49,7 +49,7 @@ public sealed partial class ResPoint
     public void SetSleep(bool isSleep)
     {
         isSleeping = isSleep;
-        foreach (Renderer renderer in Entity.GetInChildren<Renderer>())
+        foreach (var renderer in Entity.GetInChildren<Renderer>())
         {
             renderer.Enabled = !isSleep;
         }
@@ -66,7 +66,7 @@ public sealed partial class ResPoint
     {
         do
         {
-            float wait = renewTime * Rand.Range(0.9f, 1.1f);
+            var wait = renewTime * Rand.Range(0.9f, 1.1f);
             for (sleepTimer = secondsWaited; sleepTimer < wait; sleepTimer += Clock.Delta)
             {
                 yield return Wait.Frame;
@@ -84,7 +84,7 @@ public sealed partial class ResPoint
     private void CheckSpot()
     {
         // A point restored from its record has lost its kind's margin, and a wider one would never find room.
-        GenedItem spot = Entity.GetOrAdd<GenedItem>();
+        var spot = Entity.GetOrAdd<GenedItem>();
         spot.clearRange = data.clearRange;
         spot.CheckSelf(GenedItem.Renewal);
     }

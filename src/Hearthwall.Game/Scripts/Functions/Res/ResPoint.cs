@@ -75,14 +75,14 @@ public sealed partial class ResPoint : Component
 
     public Vector3 GetPosOffset(ResCollector collector)
     {
-        int slot = collectors.IndexOf(collector);
+        var slot = collectors.IndexOf(collector);
         if (slot < 0)
         {
             Log.Info("未注册的采集者，返回零Offset");
             return Vector3.Zero;
         }
 
-        (float sin, float cos) = MathF.SinCos((MathF.Tau / data.maxCollectorsNum * slot) + MathF.PI);
+        (var sin, var cos) = MathF.SinCos((MathF.Tau / data.maxCollectorsNum * slot) + MathF.PI);
         return new Vector3(sin, 0, cos) * Radius;
     }
 
@@ -97,7 +97,7 @@ public sealed partial class ResPoint : Component
         if (!isTry)
         {
             // Counted first: a full bag sends the gatherer off at once, and it must not pick this point if it is empty.
-            int amount = Math.Min(Math.Min(num, collector.bagCapacity - collector.bagItemNum), remainingStorage);
+            var amount = Math.Min(Math.Min(num, collector.bagCapacity - collector.bagItemNum), remainingStorage);
             collectedCnt += amount;
             collector.GetRes(resType, amount);
             CheckStorage();

@@ -10,9 +10,9 @@ public sealed class Warehouse : Component
     /// <summary>Takes a gatherer's whole bag; what does not fit into storage is lost.</summary>
     public void TakeBag(ResCollector collector)
     {
-        GameManager game = GameManager.Instance;
-        ResType resource = collector.carryingResType;
-        int amount = Math.Min(collector.bagItemNum, game.remainingStorage);
+        var game = GameManager.Instance;
+        var resource = collector.carryingResType;
+        var amount = Math.Min(collector.bagItemNum, game.remainingStorage);
         collector.ClearBag();
         if (amount <= 0)
         {

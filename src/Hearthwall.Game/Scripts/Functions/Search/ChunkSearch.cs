@@ -14,22 +14,22 @@ public static class ChunkSearch
         where TSearcher : Component
         where T : Component
     {
-        GameManager game = GameManager.Instance;
+        var game = GameManager.Instance;
         NearestSearch<T> fresh = new(searcher.Position, SquaredReach);
-        NearestSearch<T> search = fresh;
-        int bestRank = Unsuitable;
+        var search = fresh;
+        var bestRank = Unsuitable;
 
-        for (int ring = 0; ring <= LastRing; ring++)
+        for (var ring = 0; ring <= LastRing; ring++)
         {
-            foreach (Entity entity in game.GetChunk(searcher.Entity, ring))
+            foreach (var entity in game.GetChunk(searcher.Entity, ring))
             {
-                bool isBeaten = bestRank == 0 && !search.WouldTake(entity.Position);
+                var isBeaten = bestRank == 0 && !search.WouldTake(entity.Position);
                 if (isBeaten || !entity.Exists() || entity.Get<T>() is not { } candidate)
                 {
                     continue;
                 }
 
-                int rank = rankOf(searcher, candidate);
+                var rank = rankOf(searcher, candidate);
                 if (rank < bestRank && fresh.WouldTake(entity.Position))
                 {
                     // A better rank wins however much farther away it is.
@@ -58,10 +58,10 @@ public static class ChunkSearch
         where TSearcher : Component
         where T : Component
     {
-        GameManager game = GameManager.Instance;
-        Vector3 home = game.WorldPos2ChunkPos(searcher.Position);
+        var game = GameManager.Instance;
+        var home = game.WorldPos2ChunkPos(searcher.Position);
         NearestSearch<T> search = new(searcher.Position, SquaredReach);
-        foreach (T candidate in candidates)
+        foreach (var candidate in candidates)
         {
             if (search.WouldTake(candidate.Position) && candidate.Exists() && suits(searcher, candidate)
                 && RingOf(game.WorldPos2ChunkPos(candidate.Position) - home) <= LastRing)

@@ -18,17 +18,17 @@ public static class JobDraw
         game.allJobs.CopyTo(jobs);
 
         Span<int> runningSums = stackalloc int[jobs.Length];
-        int total = 0;
-        for (int i = 0; i < jobs.Length; i++)
+        var total = 0;
+        for (var i = 0; i < jobs.Length; i++)
         {
             total += WeightOf(jobs[i], game);
             runningSums[i] = total;
         }
 
-        for (int pass = 0; pass < Passes; pass++)
+        for (var pass = 0; pass < Passes; pass++)
         {
             // A draw finds nothing among no jobs, or when targets in the millions have overflowed the sums.
-            int pick = runningSums.IndexOfAnyInRange(Rand.Range(0, total), int.MaxValue);
+            var pick = runningSums.IndexOfAnyInRange(Rand.Range(0, total), int.MaxValue);
             if (pick >= 0 && game.CheckJobLegal(jobs[pick]))
             {
                 return jobs[pick];
@@ -45,13 +45,13 @@ public static class JobDraw
             return 0;
         }
 
-        int need = Math.Max(target - reserve, 1) / Math.Max(stock - reserve - 10, 1);
+        var need = Math.Max(target - reserve, 1) / Math.Max(stock - reserve - 10, 1);
         if (target != 0)
         {
             need += Math.Max(reserve - stock, 0);
         }
 
-        int weight = mission > 0 ? MissionWeight : Math.Max(need * 10, 1);
+        var weight = mission > 0 ? MissionWeight : Math.Max(need * 10, 1);
         return type == JobType.Produce ? weight * ProductionFactor : weight;
     }
 

@@ -99,8 +99,8 @@ public sealed class NavFunction : Component
             return;
         }
 
-        float speed = moveSpeed * dirctionRate;
-        float squaredVelocity = agent.Velocity.LengthSquared();
+        var speed = moveSpeed * dirctionRate;
+        var squaredVelocity = agent.Velocity.LengthSquared();
         ShowRunning(squaredVelocity >= Square(RunningShareOfSpeed * speed));
 
         currentMissionTimer += Clock.Delta;
@@ -118,7 +118,7 @@ public sealed class NavFunction : Component
 
     private bool IsCloseEnough()
     {
-        float allowance = isAccurate ? 0 : selfRadius + ArrivalMargin;
+        var allowance = isAccurate ? 0 : selfRadius + ArrivalMargin;
         return Vector3.Distance(agent.Destination, Position) < currentTarRadius + allowance;
     }
 

@@ -34,7 +34,7 @@ public sealed class UnitCanvasController : Component
             GameManager.GetAllChildrenTransform(bagGO, bagChilds);
         }
 
-        foreach (Entity child in bagChilds)
+        foreach (var child in bagChilds)
         {
             if (child.Exists())
             {
@@ -54,7 +54,7 @@ public sealed class UnitCanvasController : Component
         if (isFirstFrame)
         {
             isFirstFrame = false;
-            bool isFriend = thisUnit.cardData.team == UnitTeamType.Player;
+            var isFriend = thisUnit.cardData.team == UnitTeamType.Player;
             healthBarFill.Picture = Picture.Find(isFriend ? "Image/Slider10_Fill_Green" : "Image/Slider10_Fill_Red");
         }
 
@@ -68,7 +68,7 @@ public sealed class UnitCanvasController : Component
 
     private void ShowLoad(UnitController unit)
     {
-        bool isShown = bagNum != 0 && !unit.isStationing && !unit.isWorking && !unit.isDead;
+        var isShown = bagNum != 0 && !unit.isStationing && !unit.isWorking && !unit.isDead;
         bagGO.SetActive(isShown);
         if (!isShown)
         {
@@ -86,7 +86,7 @@ public sealed class UnitCanvasController : Component
 
     private void ShowHealth(UnitController unit)
     {
-        bool isShown = healthValueTarget is > 0 and < 1 && !unit.isPreviewing && !unit.isStationing;
+        var isShown = healthValueTarget is > 0 and < 1 && !unit.isPreviewing && !unit.isStationing;
         healthBarSlider.Entity.SetActive(isShown);
         healthBarDeltaSlider.Entity.SetActive(isShown);
 

@@ -38,7 +38,7 @@ public sealed class UnitGroup : Component
         get
         {
             float longest = 0;
-            foreach (UnitController member in Members)
+            foreach (var member in Members)
             {
                 longest = MathF.Max(longest, member.GetAtkRange());
             }
@@ -52,15 +52,15 @@ public sealed class UnitGroup : Component
     /// <summary>One offset of the scatter that keeps members from all walking to the same spot.</summary>
     public float GetRandom()
     {
-        float spread = 2 * MathF.Sqrt(Members.Count);
+        var spread = 2 * MathF.Sqrt(Members.Count);
         return Rand.Range(-spread, spread);
     }
 
     public void GroupDoAction(ActionPack pack)
     {
-        foreach (UnitController member in Members.ToArray())
+        foreach (var member in Members.ToArray())
         {
-            ActionPack order = pack;
+            var order = pack;
             if (pack.actionType == ActionType.Move)
             {
                 order.actionPos += new Vector3(GetRandom(), GetRandom(), GetRandom());
@@ -72,7 +72,7 @@ public sealed class UnitGroup : Component
 
     public void InitChild()
     {
-        foreach (UnitController member in Members)
+        foreach (var member in Members)
         {
             member.thisGroupParent = this;
         }
@@ -127,8 +127,8 @@ public sealed class UnitGroup : Component
 
     private void StandAmidMembers()
     {
-        Vector3 sum = Vector3.Zero;
-        foreach (UnitController member in Members)
+        var sum = Vector3.Zero;
+        foreach (var member in Members)
         {
             sum += member.Position;
         }
@@ -139,8 +139,8 @@ public sealed class UnitGroup : Component
     private float Average(Func<UnitController, float> valueOf)
     {
         float sum = 0;
-        int count = 0;
-        foreach (UnitController member in Members)
+        var count = 0;
+        foreach (var member in Members)
         {
             if (member.Exists())
             {

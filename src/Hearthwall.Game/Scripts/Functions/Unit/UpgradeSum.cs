@@ -5,9 +5,9 @@ public sealed class UpgradeSum(params (UnitTraits AppliesTo, float PerLevel, Upg
 {
     public float Sum(UnitController unit)
     {
-        UnitTraits traits = unit.Traits;
+        var traits = unit.Traits;
         float sum = 0;
-        foreach ((UnitTraits appliesTo, float perLevel, UpgradeType upgrade) in terms)
+        foreach ((var appliesTo, var perLevel, var upgrade) in terms)
         {
             if ((traits & appliesTo) != 0)
             {

@@ -12,7 +12,7 @@ public static class Extensions
     /// <summary>Turns an object a little further toward a point, keeping it upright.</summary>
     public static void TurnToward(this Entity pivot, Vector3 point)
     {
-        Vector3 direction = (point - pivot.Position).Flat();
+        var direction = (point - pivot.Position).Flat();
         if (!direction.IsNearlyZero())
         {
             pivot.Rotation = Rotations.Slerp(pivot.Rotation, Rotations.Look(direction), TurnRate * Clock.Delta);

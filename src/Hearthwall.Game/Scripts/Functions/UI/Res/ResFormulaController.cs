@@ -14,7 +14,7 @@ public sealed class ResFormulaController : Component
 
     private static void Show(List<ResPack> packs, List<ResFormulaNode> nodes)
     {
-        for (int i = 0; i < nodes.Count; i++)
+        for (var i = 0; i < nodes.Count; i++)
         {
             nodes[i].Entity.SetActive(i < packs.Count);
             if (i < packs.Count)

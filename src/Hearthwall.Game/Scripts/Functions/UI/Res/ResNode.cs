@@ -19,7 +19,7 @@ public sealed class ResNode : Component
 
     public void Refresh()
     {
-        int stock = GameManager.Instance.GetRes(resType);
+        var stock = GameManager.Instance.GetRes(resType);
         if (stock != 0)
         {
             SetUnlock(true);
@@ -31,7 +31,7 @@ public sealed class ResNode : Component
     public void SetUnlock(bool value)
     {
         isUnlock = value;
-        foreach (Graphic part in (Graphic[])[resName, resNum, icon, .. arrows])
+        foreach (var part in (Graphic[])[resName, resNum, icon, .. arrows])
         {
             part.Entity.SetOpacity(value ? 1 : 0.5f);
         }

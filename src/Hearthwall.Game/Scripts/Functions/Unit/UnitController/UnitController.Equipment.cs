@@ -9,7 +9,7 @@ public sealed partial class UnitController
 
     public void InitFreeUpgrades()
     {
-        EquipmentType gift = soldierType switch
+        var gift = soldierType switch
         {
             SoldierType.ManAtArms => BestGrade(
                 FreeEquipmentIronForManAtArms, FreeEquipmentSteelForManAtArms, FreeEquipmentGoldForManAtArms),
@@ -82,7 +82,7 @@ public sealed partial class UnitController
 
     private void WearOwnedEquipment()
     {
-        EquipmentType owned = isSoldier ? BestGrade(IronEquipment, SteelEquipment, GoldEquipment) : EquipmentType.Basic;
+        var owned = isSoldier ? BestGrade(IronEquipment, SteelEquipment, GoldEquipment) : EquipmentType.Basic;
         if (owned != EquipmentType.Basic && owned != currentEquipment)
         {
             SetEquipment(owned);

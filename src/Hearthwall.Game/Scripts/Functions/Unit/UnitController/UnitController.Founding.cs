@@ -37,13 +37,13 @@ public sealed partial class UnitController
 
     private void GiveStartAward()
     {
-        int freeWorkers = Game.GetPermanentUpgradeLevel(UpgradeType.FreeWorker1Permanent);
-        for (int worker = 1; worker <= freeWorkers; worker++)
+        var freeWorkers = Game.GetPermanentUpgradeLevel(UpgradeType.FreeWorker1Permanent);
+        for (var worker = 1; worker <= freeWorkers; worker++)
         {
             SpawnWorker(worker);
         }
 
-        AwardType award = GetUpgradeLevel(UpgradeType.FreeAward) switch
+        var award = GetUpgradeLevel(UpgradeType.FreeAward) switch
         {
             1 => AwardType.Lv2,
             2 => AwardType.Lv3,

@@ -24,7 +24,7 @@ public sealed partial class UnitController
         }
 
         Game.sleepingWorkers.Remove(this);
-        bool hasStarted = newJob.jobType switch
+        var hasStarted = newJob.jobType switch
         {
             JobType.Produce => TryStartProducing(newJob.resType),
             JobType.Collect => TryStartCollecting(newJob.resType),
@@ -91,7 +91,7 @@ public sealed partial class UnitController
     private void DrawNewJob()
     {
         jobRepeatCnt = 1;
-        JobPack drawn = GetJob();
+        var drawn = GetJob();
         if (drawn.jobType == JobType.None && jobType == JobType.None)
         {
             Sleep();
@@ -104,7 +104,7 @@ public sealed partial class UnitController
 
     private bool TryStartProducing(ResType product)
     {
-        foreach (ResFormula formula in Outoforder([.. ResData.Get(product)!.formulas]))
+        foreach (var formula in Outoforder([.. ResData.Get(product)!.formulas]))
         {
             if (Game.CheckFormulaLegal(formula))
             {

@@ -55,7 +55,7 @@ public sealed partial class UnitController
         }
 
         isCardGened = true;
-        (CardDataVesk? definition, Enum kind) = FindDefinition();
+        (var definition, var kind) = FindDefinition();
         if (definition is not null)
         {
             cardData = definition;
@@ -86,7 +86,7 @@ public sealed partial class UnitController
     private UnitTraits FindTraits()
     {
         GenCard();
-        UnitTraits kind = unitType switch
+        var kind = unitType switch
         {
             CardType.Worker => UnitTraits.Worker,
             CardType.Hero => UnitTraits.Hero,
@@ -96,7 +96,7 @@ public sealed partial class UnitController
             CardType.BuildingInstance => UnitTraits.Building | UnitTraits.CivilBuilding,
             _ => UnitTraits.None,
         };
-        UnitTraits arms = soldierType switch
+        var arms = soldierType switch
         {
             SoldierType.ManAtArms => UnitTraits.ManAtArms,
             SoldierType.WarhammerMan => UnitTraits.WarhammerMan,
@@ -106,7 +106,7 @@ public sealed partial class UnitController
             SoldierType.Crossbowman => UnitTraits.Crossbowman,
             _ => UnitTraits.None,
         };
-        UnitTraits fortification = buildingType switch
+        var fortification = buildingType switch
         {
             BuildingType.WoodWall or BuildingType.WoodWallGate => UnitTraits.WoodWall,
             BuildingType.WoodTower => UnitTraits.WoodTower,

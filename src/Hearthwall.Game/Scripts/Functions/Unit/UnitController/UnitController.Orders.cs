@@ -58,7 +58,7 @@ public sealed partial class UnitController
     /// <summary>Gives the current order again, so that the destination follows a target that moves.</summary>
     public void RedoCurrentAction()
     {
-        bool isAfterFoe = actionType is ActionType.Attack or ActionType.AttackMove or ActionType.ForceAttack;
+        var isAfterFoe = actionType is ActionType.Attack or ActionType.AttackMove or ActionType.ForceAttack;
         if (!isAfterFoe || currentActionPack.actionTarget.OrNull()?.Get<BattleFunction>() is { isAttackable: true })
         {
             DoAction(currentActionPack, isRedo: true);

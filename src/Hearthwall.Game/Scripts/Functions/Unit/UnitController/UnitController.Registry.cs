@@ -82,7 +82,7 @@ public sealed partial class UnitController
 
     private void FollowChunk()
     {
-        Vector3 chunk = Game.WorldPos2ChunkPos(Position);
+        var chunk = Game.WorldPos2ChunkPos(Position);
         MoveToChunk(isGroup && !IsLand(chunk) ? LandChunkOfSquad(chunk) : chunk);
     }
 
@@ -99,7 +99,7 @@ public sealed partial class UnitController
     /// <summary>Only land is saved, and the centre of a squad spread around a bend can lie off it.</summary>
     private Vector3 LandChunkOfSquad(Vector3 fallback)
     {
-        foreach (UnitController member in card.groupUnits)
+        foreach (var member in card.groupUnits)
         {
             if (IsLand(member.chunkPos))
             {

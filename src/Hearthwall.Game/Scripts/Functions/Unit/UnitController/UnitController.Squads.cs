@@ -10,7 +10,7 @@ public sealed partial class UnitController
     public void BuySoldierGroup(UnitGroupType groupType, int num)
     {
         List<Card> recruits = [];
-        for (int index = 0; index < num; index++)
+        for (var index = 0; index < num; index++)
         {
             recruits.Add(BuySoldier(SoldierNameOf(groupType), index, isRevive: false));
         }
@@ -20,16 +20,16 @@ public sealed partial class UnitController
             throw new NotSupportedException($"There is no squad template for {groupType}.");
         }
 
-        Vector3 position = Game.GetUnitGOByCard(recruits[0])!.Position;
-        Entity squad = GameTool.InstantiateGameObjectByPath(Prefabs.Of(groupType), null, position);
+        var position = Game.GetUnitGOByCard(recruits[0])!.Position;
+        var squad = GameTool.InstantiateGameObjectByPath(Prefabs.Of(groupType), null, position);
         squad.Require<UnitController>().FormSquad(Card.NewCardGroup(recruits, groupType));
     }
 
     public Card BuySoldier(string soldierType, int index, bool isRevive)
     {
-        Vector3 position = RecruitPosition(index, isRevive);
-        Entity body = GameTool.InstantiateGameObjectByPath(Prefabs.Soldier(soldierType), null, position);
-        UnitController soldier = body.Require<UnitController>();
+        var position = RecruitPosition(index, isRevive);
+        var body = GameTool.InstantiateGameObjectByPath(Prefabs.Soldier(soldierType), null, position);
+        var soldier = body.Require<UnitController>();
         soldier.FaceCamera();
         soldier.GenCard();
         soldier.Register();
@@ -43,7 +43,7 @@ public sealed partial class UnitController
     /// <summary>Adds a soldier to this squad, or to the squad of this member.</summary>
     public UnitController AddGivenSoldier(SoldierType soldierType, bool isRevive)
     {
-        UnitController soldier = Game.GetUnitByCard(BuySoldier(soldierType.ToString(), 0, isRevive))!;
+        var soldier = Game.GetUnitByCard(BuySoldier(soldierType.ToString(), 0, isRevive))!;
         soldier.InitAvaliableUpgrades();
         soldier.InitFreeUpgrades();
         (isGroup ? thisGroup : thisGroupParent.OrNull())?.AddMember(soldier);
@@ -58,7 +58,7 @@ public sealed partial class UnitController
 
     public UnitController AddSoldier(CardDataVesk? cardDataOverride = null)
     {
-        SoldierType kind = cardDataOverride?.soldierType
+        var kind = cardDataOverride?.soldierType
             ?? (universalCardData.isMelee ? SoldierType.Warrior : SoldierType.Slinger);
         return AddGivenSoldier(kind, isRevive: false);
     }
@@ -95,7 +95,7 @@ public sealed partial class UnitController
     {
         if (isGroup && cardData is null)
         {
-            Card squadCard = Card.NewCardGroup([], unitGroupType);
+            var squadCard = Card.NewCardGroup([], unitGroupType);
             squadCard.SetCard(CardDataVesk.Get(Enum.Parse<SoldierType>(SoldierNameOf(unitGroupType)))!);
             FormSquad(squadCard);
         }
@@ -105,7 +105,7 @@ public sealed partial class UnitController
     {
         if (thisGroupParent is not null
             || thisObj?.objData.groupParentsUid is not { Length: > 0 } squadUid
-            || !ObjData.allObjs.TryGetValue(squadUid, out ObjData? record)
+            || !ObjData.allObjs.TryGetValue(squadUid, out var record)
             || record.obj.OrNull()?.Get<UnitGroup>() is not { } squad)
         {
             return;

@@ -37,7 +37,7 @@ public sealed partial class UnitController
 
     private void ApplyEffect(UpgradeData upgrade, bool hasRisen)
     {
-        UpgradeType type = upgrade.upgradeType;
+        var type = upgrade.upgradeType;
         thisBuFun?.ShowProduce(type);
 
         if (type == UpgradeType.BuyWorker && hasRisen)

@@ -21,8 +21,8 @@ public sealed partial class UnitController
                 : Math.Max(OwnLevel(type), card.groupUnits[0].GetUpgradeLevel(type));
         }
 
-        UpgradeData? upgrade = UpgradeData.Get(type);
-        if (upgrade is { isGlobalUpgrade: true } && Game.globalUpgrades.TryGetValue(type, out int level))
+        var upgrade = UpgradeData.Get(type);
+        if (upgrade is { isGlobalUpgrade: true } && Game.globalUpgrades.TryGetValue(type, out var level))
         {
             return level;
         }
@@ -39,7 +39,7 @@ public sealed partial class UnitController
 
     public bool HoldsAll(List<UpgradeType> upgrades)
     {
-        foreach (UpgradeType upgrade in upgrades)
+        foreach (var upgrade in upgrades)
         {
             if (GetUpgradeLevel(upgrade) <= 0)
             {
@@ -76,7 +76,7 @@ public sealed partial class UnitController
     {
         if (isGroup && type != UpgradeType.AddSoldier)
         {
-            foreach (UnitController member in card.groupUnits.ToArray())
+            foreach (var member in card.groupUnits.ToArray())
             {
                 if (member.IsLiving())
                 {
@@ -87,7 +87,7 @@ public sealed partial class UnitController
             return;
         }
 
-        int oldLevel = GetUpgradeLevel(type);
+        var oldLevel = GetUpgradeLevel(type);
         if (UpgradeData.Get(type) is not { } upgrade || !TryStoreLevel(upgrade, newLevel, isAdmin))
         {
             return;
@@ -108,13 +108,13 @@ public sealed partial class UnitController
             return [.. OwnPacks().Order()];
         }
 
-        IEnumerable<UnitController> members = card.groupUnits.Where(member => member.IsLiving());
+        var members = card.groupUnits.Where(member => member.IsLiving());
         return [.. members.SelectMany(member => member.GetUpgrades()).Concat(OwnPacks()).Order()];
     }
 
     public void CheckGlobalUpgrades()
     {
-        foreach ((UpgradeType type, int level) in Game.globalUpgrades)
+        foreach ((var type, var level) in Game.globalUpgrades)
         {
             if (thisUpgrades.ContainsKey(type))
             {
@@ -131,7 +131,7 @@ public sealed partial class UnitController
         }
     }
 
-    private int OwnLevel(UpgradeType type) => thisUpgrades.TryGetValue(type, out int level) ? level : 0;
+    private int OwnLevel(UpgradeType type) => thisUpgrades.TryGetValue(type, out var level) ? level : 0;
 
     private IEnumerable<UpgradePack> OwnPacks() => thisUpgrades.Select(entry => new UpgradePack
     {
@@ -148,7 +148,7 @@ public sealed partial class UnitController
             return;
         }
 
-        OrderedDictionary<UpgradeType, int> offered = Game.GetAvaliableUpgrades(cardData);
+        var offered = Game.GetAvaliableUpgrades(cardData);
         if (SaveManager.Instance.LoadUnitUpgrade(saved.objData.sUid, offered) is { } record)
         {
             InitAvaliableUpgrades(record);
@@ -171,7 +171,7 @@ public sealed partial class UnitController
             return;
         }
 
-        foreach ((UpgradeType type, int level) in thisUpgrades)
+        foreach ((var type, var level) in thisUpgrades)
         {
             if (level > 0)
             {
@@ -182,13 +182,13 @@ public sealed partial class UnitController
 
     private bool TryStoreLevel(UpgradeData upgrade, int newLevel, bool isAdmin)
     {
-        UpgradeType type = upgrade.upgradeType;
+        var type = upgrade.upgradeType;
         if (upgrade.isGlobalUpgrade)
         {
             thisUpgrades[type] = Game.globalUpgrades.GetValueOrDefault(type);
         }
 
-        if (!thisUpgrades.TryGetValue(type, out int ownLevel) || (newLevel != ownLevel + 1 && !isAdmin))
+        if (!thisUpgrades.TryGetValue(type, out var ownLevel) || (newLevel != ownLevel + 1 && !isAdmin))
         {
             return false;
         }
@@ -211,9 +211,9 @@ public sealed partial class UnitController
             return;
         }
 
-        for (int i = thisUpgrades.Count - 1; i >= 0; i--)
+        for (var i = thisUpgrades.Count - 1; i >= 0; i--)
         {
-            UpgradeData? other = UpgradeData.Get(thisUpgrades.GetAt(i).Key);
+            var other = UpgradeData.Get(thisUpgrades.GetAt(i).Key);
             if (other != chosen && other?.exclusiveUpgradeType == chosen.exclusiveUpgradeType)
             {
                 thisUpgrades.RemoveAt(i);

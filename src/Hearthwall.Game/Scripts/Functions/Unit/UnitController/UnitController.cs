@@ -164,7 +164,7 @@ public sealed partial class UnitController : Component
             return;
         }
 
-        foreach (UnitController member in card.groupUnits.ToArray())
+        foreach (var member in card.groupUnits.ToArray())
         {
             if (member.Exists())
             {
@@ -192,7 +192,7 @@ public sealed partial class UnitController : Component
             return own;
         }
 
-        for (int i = 0; i < Entity.Children.Count; i++)
+        for (var i = 0; i < Entity.Children.Count; i++)
         {
             if (Entity.Children[i] is { IsActive: true } child && child.Get<Animator>() is { } found)
             {
@@ -205,9 +205,9 @@ public sealed partial class UnitController : Component
 
     private UnitCanvasController CreateCanvas()
     {
-        Entity root = GameTool.InstantiateGameObjectByPath(Prefabs.UnitCanvas, WorldGenerator.Instance.Entity);
+        var root = GameTool.InstantiateGameObjectByPath(Prefabs.UnitCanvas, WorldGenerator.Instance.Entity);
         root.Position = Position;
-        UnitCanvasController created = root.Require<UnitCanvasController>();
+        var created = root.Require<UnitCanvasController>();
         created.thisUnit = this;
         return created;
     }
@@ -219,7 +219,7 @@ public sealed partial class UnitController : Component
             return;
         }
 
-        UnitCanvasController overhead = unitCanvasCon!;
+        var overhead = unitCanvasCon!;
         if (overhead.Position != Position)
         {
             overhead.Entity.Position = Position;
@@ -227,7 +227,7 @@ public sealed partial class UnitController : Component
 
         if (thisCollector is not null)
         {
-            bool isUnderArms = isHero && (Game.isInvading || Game.isEncounterBattling);
+            var isUnderArms = isHero && (Game.isInvading || Game.isEncounterBattling);
             overhead.bagNum = isUnderArms ? 0 : thisCollector.bagItemNum;
             overhead.bagResType = thisCollector.carryingResType;
         }
