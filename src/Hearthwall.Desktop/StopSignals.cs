@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Hearthwall.Desktop;
@@ -8,8 +9,10 @@ namespace Hearthwall.Desktop;
 internal sealed class StopSignals : IDisposable
 {
     private static readonly PosixSignal[] Signals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(2);
 
     private readonly PosixSignalRegistration[] registrations;
+    private readonly Stopwatch sinceFirst = new();
     private volatile bool isRaised;
 
     public StopSignals() => registrations = Array.ConvertAll(Signals, signal => PosixSignalRegistration.Create(signal, Catch));
@@ -20,8 +23,9 @@ internal sealed class StopSignals : IDisposable
 
     private void Catch(PosixSignalContext context)
     {
-        // A second signal is left to end the process, in case the loop is stuck. A closing terminal may send two at once.
-        context.Cancel = !isRaised || context.Signal == PosixSignal.SIGHUP;
+        // Signals often come in pairs, to the process and to its group. Only a much later one means the loop is stuck.
+        sinceFirst.Start();
+        context.Cancel = sinceFirst.Elapsed < Grace;
         isRaised = true;
     }
 }
