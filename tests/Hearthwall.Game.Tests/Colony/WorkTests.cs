@@ -128,6 +128,75 @@ public sealed class WorkTests : ColonyTest
     }
 
     [Fact]
+    public void A_workshop_fills_a_big_bag_in_whole_runs_up_to_ten_at_the_speed_of_its_own_upgrades()
+    {
+        var farm = Run.Raise(BuildingType.Farm, At(40, 12));
+        Run.Grant(farm, UpgradeType.PlantCorn);
+        Run.Grant(farm, UpgradeType.ProduceSpeed);
+        Run.Grant(farm, UpgradeType.ProduceSpeed);
+        Game.globalUpgrades[UpgradeType.WorkerBagBigger] = 2;
+        var worker = Worker(At(30, 12));
+
+        Run.WaitUntil(() => worker.isWorking, 20);
+        var start = Clock.Now;
+        Run.WaitUntil(() => !worker.isWorking, 20);
+
+        // Runs of 5 food at twice the speed: two of them, since a third would pass 10.
+        Assert.Equal(10, worker.thisCollector!.bagItemNum);
+        Assert.InRange(Clock.Now - start, 2.9f, 3.3f);
+    }
+
+    [Fact]
+    public void A_worker_called_away_from_its_workshop_stops_producing_at_once()
+    {
+        Run.Raise(BuildingType.WoodWorkshop, At(40, 12));
+        Game.resMinNum[ResType.Wood] = 0;
+        Game.AddRes(ResType.Wood, 100);
+        var worker = Worker(At(30, 12));
+        Run.WaitUntil(() => worker.isWorking, 20);
+
+        Command(worker, ActionType.Move, At(10, 40));
+        Run.Step();
+        Run.Wait(8);
+
+        Assert.Equal((100, 0), (Game.GetRes(ResType.Wood), worker.thisCollector!.bagItemNum));
+        Assert.Empty(Game.worksites[0].thisCanvasCon!.group.Children);
+    }
+
+    [Fact]
+    public void A_blow_at_an_ore_takes_the_rock_upgrades_of_the_town_and_of_the_lobby()
+    {
+        var ore = Plant("GoldOre1", At(38, 12));
+        Game.globalUpgrades[UpgradeType.CollectSpeedRock] = 1;
+        Game.permanentUpgradeSaver!.thisUpgrades[UpgradeType.CollectStoneMineSpeed100Permanent] = 2;
+        Worker(At(34, 12));
+
+        Run.WaitUntil(() => ore.collectedCnt > 0, 20);
+
+        Assert.Equal(4, ore.collectedCnt);
+    }
+
+    [Fact]
+    public void A_point_orders_a_hundred_more_until_fifty_are_ordered_and_a_cancel_stops_at_zero()
+    {
+        var tree = Plant("Tree1", At(38, 12));
+        var orders = Game.resMissionNum;
+        (bool Collect, bool Cancel) Buttons() =>
+            (Hud.ResPointInfoCollectButton!.Entity.ActiveSelf, Hud.ResPointInfoCancelCollectButton!.Entity.ActiveSelf);
+
+        orders[ResType.Wood] = 49;
+        Hud.SetResPointInfoActive(true, tree);
+        Assert.Equal((true, false), Buttons());
+
+        Hud.CollectRes();
+        Assert.Equal((149, (false, true)), (orders[ResType.Wood], Buttons()));
+
+        orders[ResType.Wood] = 60;
+        Hud.CancelCollectRes();
+        Assert.Equal((0, (true, false)), (orders[ResType.Wood], Buttons()));
+    }
+
+    [Fact]
     public void A_worker_walks_past_a_bare_field_to_the_planted_one()
     {
         Run.Raise(BuildingType.Farm, At(12, 12));
