@@ -27,6 +27,43 @@ public sealed class WaveTests : GameTest
     }
 
     [Fact]
+    public void A_wave_past_the_last_is_the_last_again_and_a_kind_too_strong_for_its_budget_heads_it()
+    {
+        var waves = InvadeDataVer3.Get(0)!.waveDatas;
+        var last = waves.Count - 1;
+        waves[last] = new InvadeWaveData { StdBattleEffectSum = 1, allowedEnemyType = [EnemyType.GreatGolem] };
+
+        Assert.Equal([EnemyType.GreatGolem], Game.GetWave(last + 1));
+        Assert.Equal([EnemyType.GreatGolem], Game.genedEnemyWaves[last]);
+        Assert.False(Game.genedEnemyWaves.ContainsKey(last + 1));
+    }
+
+    [Fact]
+    public void The_invasion_panel_marks_the_fourth_wave_elite_the_eighth_on_bosses_and_veils_the_others_to_come()
+    {
+        var waves = InvadeDataVer3.Get(0)!.waveDatas;
+        while (waves.Count < 12)
+        {
+            waves.Add(waves[^1]);
+        }
+
+        Enumerable.Range(1, 11).ToList().ForEach(wave => Game.GetWave(wave));
+        Game.invadeWaveCnt = 2;
+
+        Hands.Press("InvadeButton");
+
+        var rows = Hud.InvadeWaveSlotRoot.Children;
+        var (normal, unknown, elite, boss) =
+            (Prefabs.NormalWave, Prefabs.UnknownWave, Prefabs.EliteWave, Prefabs.BossWave);
+        Assert.Equal(
+            [normal, normal, unknown, elite, unknown, unknown, unknown, boss, boss, boss, boss],
+            rows.Select(row => row.Require<Obj>().objData.resPath));
+        var (survived, current) = (rows[0].Require<InvadeWaveSlot>(), rows[1].Require<InvadeWaveSlot>());
+        Assert.Equal((true, false), (survived.finishGO!.ActiveSelf, survived.invadeButtonGO!.ActiveSelf));
+        Assert.Equal((false, true), (current.finishGO!.ActiveSelf, current.invadeButtonGO!.ActiveSelf));
+    }
+
+    [Fact]
     public void The_end_of_peace_brings_the_marker_a_save_and_the_alarm_and_spawning_waits_at_nine()
     {
         Game.genedEnemyWaves[1] = [.. Enumerable.Repeat(EnemyType.Turtle, 30)];
