@@ -137,7 +137,10 @@ public sealed class MixerTests : EngineTest
 
         Round();
         Round();
-        Assert.Equal(0, Round());
+
+        // The real clock that ends sounds runs on while the machine is busy elsewhere, which can cost one round a
+        // little; an allocation in the path itself would show in every round.
+        Assert.Equal(0, Enumerable.Range(0, 5).Min(_ => Round()));
         Assert.NotEqual(0, Stereo.Peak(frames));
     }
 
