@@ -118,6 +118,23 @@ public sealed class PhoneTests : GameTest
     }
 
     [Fact]
+    public void An_unasked_play_time_result_is_ignored_unless_it_ends_the_session()
+    {
+        Run.WaitForScene(SceneType.Login);
+        var login = SceneController.Instance;
+        Run.Platform.CurrentUser = new PlatformUser("known", "", "");
+
+        Run.Platform.ReportPlayTime(500);
+        Run.Wait(2);
+        Assert.Equal((SceneType.Login, "known"), (Run.Scene, Run.Platform.CurrentUser?.ObjectId));
+
+        Run.Platform.ReportPlayTime(1001);
+        Run.Wait(2);
+        Assert.Null(Run.Platform.CurrentUser);
+        Assert.Same(login, SceneController.Instance);
+    }
+
+    [Fact]
     public void Being_signed_out_in_a_wave_returns_to_the_login_screen_and_the_save_can_be_continued()
     {
         StartTown();

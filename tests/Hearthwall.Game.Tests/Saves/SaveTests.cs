@@ -56,6 +56,35 @@ public sealed class SaveTests : GameTest
     }
 
     [Fact]
+    public void A_save_holds_a_chunk_that_is_waking_but_not_a_building_that_is_only_previewed()
+    {
+        StartPeacefulTown();
+        Run.OpenLand(1);
+        Run.GiveGoods(40);
+        Run.Wait(1);
+        var buildings = Run.Units.Count(unit => unit.isBuilding);
+        var reloader = new Reloader(Run);
+        var land = new Vector3(1, 0, 0);
+        var objects = Game.chunks[land].Count;
+        Hands.Press("ProduceCardsButton");
+        Run.Wait(0.6f);
+        Hands.HoldCardOver(ShownCard(BuildingType.House5), new Vector3(14, 0, 36));
+        Assert.True(Cursor.isPreviewing);
+
+        Game.UnloadChunk(land);
+        Game.LoadChunk(land);
+        SaveManager.Instance.SaveLevel();
+        SaveManager.Instance.Save();
+        Hands.Up();
+        Run.Step(3);
+        reloader.ReloadNewSaves();
+
+        Assert.Equal("", string.Join('\n', reloader.Mismatches));
+        Assert.Equal(objects, Game.chunks[land].Count);
+        Assert.Equal(buildings, Run.Units.Count(unit => unit.isBuilding));
+    }
+
+    [Fact]
     public void An_upgrade_record_does_not_inherit_from_the_last_one_under_its_prefix()
     {
         Run.ReachLobby();

@@ -45,6 +45,35 @@ public sealed class PanelTests : GameTest
     }
 
     [Fact]
+    public void The_volumes_act_at_once_but_outlive_the_program_only_once_the_panel_has_closed()
+    {
+        Run.ReachLobby();
+        Hands.Press("SettingsButton");
+        SettingPanel.Instance.musicVolumeSlider.Value = 0;
+        Assert.Equal((0, 0), (Game.musicVolume, MusicManager.Instance.currentMusic.Volume));
+        Run.Restart();
+        Run.ReachLobby();
+        Assert.Equal(1, Game.musicVolume);
+
+        Hands.Press("SettingsButton");
+        SettingPanel.Instance.sfxVolumeSlider.Value = 0.5f;
+        Hands.Press("HighQualityToggle");
+        Hands.Press("CloseSettingsPanelButton");
+        Run.Step();
+        Run.Restart();
+        Run.WaitUntil(() => Run.Scene == SceneType.Lobby);
+
+        Run.Step(2);
+        var loaded = Game.sfxVolume;
+        SettingPanel.Instance.sfxVolumeSlider.Value = 0.1f;
+        Assert.Equal(loaded, Game.sfxVolume);
+        Run.Step();
+        var panel = SettingPanel.Instance;
+        Assert.Equal((0.5f, 0.5f), (Game.sfxVolume, panel.sfxVolumeSlider.Value));
+        Assert.False(Game.isHighGraphicQuality || panel.highGraphicQualityToggle.IsOn);
+    }
+
+    [Fact]
     public void A_target_stops_at_zero_and_a_one_time_target_lifts_the_standing_one()
     {
         Run.EnterLevel();
