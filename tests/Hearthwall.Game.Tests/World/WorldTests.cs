@@ -127,6 +127,47 @@ public sealed class WorldTests : GameTest
         Assert.True(FogPlane.fogPlanes[Vector3.UnitX].groundGO.IsActive);
     }
 
+    [Fact]
+    public void The_fog_tool_lights_the_square_under_the_pointer_and_clears_each_one_clicked()
+    {
+        Run.EnterLevel();
+        var (plain, lit) = (new Material("Plain"), new Material("Lit"));
+        var square = new Template("Square", root =>
+        {
+            (root.Layer, root.Tag) = (Layer.Named(LayerNames.Ground), Tags.Ground);
+            root.Add(new BoxCollider { Center = new Vector3(0, 0.5f, 0), Size = new Vector3(6, 1, 6) });
+            root.Add<GroundRenderer>();
+        });
+        var map = Entity.Create("Map").Add<FogRenderer>();
+        var tool = Entity.Create("FogTool").Add(new FogTestPlaneManager
+        {
+            planePrefab = square,
+            PlaneDefaultMaterial = plain,
+            PlaneHighlightMaterial = lit,
+            MapMaskGO = map.Entity,
+            genInterval = 7,
+            size = 3,
+        });
+        Run.Step();
+        var squares = tool.Entity.Children.ToDictionary(child => (child.Position.X, child.Position.Z));
+        Texture ClickOn(float x, float z)
+        {
+            Hands.Click(Hands.ScreenPointOf(squares[(x, z)].Position + Vector3.UnitY));
+            return map.Material.GetTexture(FogRenderer.MaskProperty)!;
+        }
+
+        var first = ClickOn(21, 14);
+        var second = ClickOn(14, 21);
+
+        Assert.Equal(9, squares.Count);
+        Material Look(float x, float z) => squares[(x, z)].Require<Renderer>().Material;
+        Assert.Equal((plain, lit), (Look(21, 14), Look(14, 21)));
+        (int Column, int Row)[] probes = [(25, 15), (15, 25), (5, 5), (29, 29)];
+        Assert.Equal([0, 1, 1, 1], probes.Select(probe => first.GetPixel(probe.Column, probe.Row).R));
+        Assert.Equal([0, 0, 1, 1], probes.Select(probe => second.GetPixel(probe.Column, probe.Row).R));
+        Assert.Equal((30, 30), (second.Width, second.Height));
+    }
+
     private static void LookAt(Vector3 point) =>
         CameraHolder.Instance.Position += (point - CameraMover.Instance.cameraPos).Flat();
 
