@@ -33,14 +33,17 @@ public sealed class WorldTests : GameTest
         var far = new Vector3(8, 0, 0);
         WorldGenerator.Instance.MarkGenChunk(far, false);
         Run.WaitUntil(() => Game.IsChunkSleeping(far));
-        var records = Game.sleepingChunks[far].Count;
+        var records = Game.sleepingChunks[far];
+        var rock = records.First(record => record.resPath.StartsWith("Prefab/ResPoint/", StringComparison.Ordinal));
         var slime = Enemy(EnemyType.Slime, new Vector3(3, 0, 3));
 
-        slime.Position = Game.ChunkCenter(far) + new Vector3(24, 0, 24);
+        // Right beside a point, which must come back all the same.
+        slime.Position = rock.pos + new Vector3(0.5f, 0, 0);
         Run.Wait(1);
 
-        Assert.Equal(records + 1, Game.chunks[far].Count);
+        Assert.Equal(records.Count + 1, Game.chunks[far].Count);
         Assert.Contains(slime.Entity, Game.chunks[far]);
+        Assert.True(rock.obj.Exists());
     }
 
     [Fact]
