@@ -33,14 +33,17 @@ public sealed class WorldTests : GameTest
         var far = new Vector3(8, 0, 0);
         WorldGenerator.Instance.MarkGenChunk(far, false);
         Run.WaitUntil(() => Game.IsChunkSleeping(far));
-        var records = Game.sleepingChunks[far].Count;
+        var records = Game.sleepingChunks[far];
+        var rock = records.First(record => record.resPath.StartsWith("Prefab/ResPoint/", StringComparison.Ordinal));
         var slime = Enemy(EnemyType.Slime, new Vector3(3, 0, 3));
 
-        slime.Position = Game.ChunkCenter(far) + new Vector3(24, 0, 24);
+        // Right beside a point, which must come back all the same.
+        slime.Position = rock.pos + new Vector3(0.5f, 0, 0);
         Run.Wait(1);
 
-        Assert.Equal(records + 1, Game.chunks[far].Count);
+        Assert.Equal(records.Count + 1, Game.chunks[far].Count);
         Assert.Contains(slime.Entity, Game.chunks[far]);
+        Assert.True(rock.obj.Exists());
     }
 
     [Fact]
@@ -125,6 +128,47 @@ public sealed class WorldTests : GameTest
         (int Column, int Row)[] probes = [(256, 25), (25, 256), (26, 256), (256, 486), (256, 487), (487, 256)];
         Assert.Equal([0, 1, 0, 0, 1, 1], probes.Select(probe => mask.GetPixel(probe.Column, probe.Row).R));
         Assert.True(FogPlane.fogPlanes[Vector3.UnitX].groundGO.IsActive);
+    }
+
+    [Fact]
+    public void The_fog_tool_lights_the_square_under_the_pointer_and_clears_each_one_clicked()
+    {
+        Run.EnterLevel();
+        var (plain, lit) = (new Material("Plain"), new Material("Lit"));
+        var square = new Template("Square", root =>
+        {
+            (root.Layer, root.Tag) = (Layer.Named(LayerNames.Ground), Tags.Ground);
+            root.Add(new BoxCollider { Center = new Vector3(0, 0.5f, 0), Size = new Vector3(6, 1, 6) });
+            root.Add<GroundRenderer>();
+        });
+        var map = Entity.Create("Map").Add<FogRenderer>();
+        var tool = Entity.Create("FogTool").Add(new FogTestPlaneManager
+        {
+            planePrefab = square,
+            PlaneDefaultMaterial = plain,
+            PlaneHighlightMaterial = lit,
+            MapMaskGO = map.Entity,
+            genInterval = 7,
+            size = 3,
+        });
+        Run.Step();
+        var squares = tool.Entity.Children.ToDictionary(child => (child.Position.X, child.Position.Z));
+        Texture ClickOn(float x, float z)
+        {
+            Hands.Click(Hands.ScreenPointOf(squares[(x, z)].Position + Vector3.UnitY));
+            return map.Material.GetTexture(FogRenderer.MaskProperty)!;
+        }
+
+        var first = ClickOn(21, 14);
+        var second = ClickOn(14, 21);
+
+        Assert.Equal(9, squares.Count);
+        Material Look(float x, float z) => squares[(x, z)].Require<Renderer>().Material;
+        Assert.Equal((plain, lit), (Look(21, 14), Look(14, 21)));
+        (int Column, int Row)[] probes = [(25, 15), (15, 25), (5, 5), (29, 29)];
+        Assert.Equal([0, 1, 1, 1], probes.Select(probe => first.GetPixel(probe.Column, probe.Row).R));
+        Assert.Equal([0, 0, 1, 1], probes.Select(probe => second.GetPixel(probe.Column, probe.Row).R));
+        Assert.Equal((30, 30), (second.Width, second.Height));
     }
 
     private static void LookAt(Vector3 point) =>

@@ -42,13 +42,39 @@ public sealed class FogTestPlaneManager : Component
         }
     }
 
+    /// <summary>
+    /// Shows a new mask rather than painting the one shown: that one may be shared with other planes, and drawing
+    /// takes a texture that a material shows to be final.
+    /// </summary>
     private void ClearCell(Vector3 cell)
     {
         var renderer = MapMaskGO.Require<Renderer>();
         var side = PixelsPerCell * size;
-        var mask = renderer.Material.GetTexture("_MaskTex") ?? new Texture(side, side, Color.White);
+        var mask = new Texture(side, side, Color.White);
         mask.Fill((int)cell.X * PixelsPerCell, (int)cell.Z * PixelsPerCell, PixelsPerCell, PixelsPerCell, Color.Black);
+        if (renderer.Material.GetTexture("_MaskTex") is { } shown)
+        {
+            Fold(mask, shown);
+        }
+
         renderer.Material = renderer.Material.Copy();
         renderer.Material.SetTexture("_MaskTex", mask);
+    }
+
+    /// <summary>Keeps what the mask already shown had cleared: of two pixels, the darker stays.</summary>
+    private static void Fold(Texture mask, Texture shown)
+    {
+        static float Brightness(Color color) => color.R + color.G + color.B;
+        for (var row = 0; row < Math.Min(mask.Height, shown.Height); row++)
+        {
+            for (var column = 0; column < Math.Min(mask.Width, shown.Width); column++)
+            {
+                var old = shown.GetPixel(column, row);
+                if (Brightness(old) < Brightness(mask.GetPixel(column, row)))
+                {
+                    mask.Fill(column, row, 1, 1, old);
+                }
+            }
+        }
     }
 }
