@@ -66,6 +66,31 @@ public sealed class BuildingTests : ColonyTest
         Assert.Empty(Game.unitToRevive);
     }
 
+    [Theory]
+    [InlineData(BuildingType.Warehouse, false, true, "仓库忽略了WoodWallBuildingPack的碰撞体")]
+    [InlineData(BuildingType.Warehouse, true, false, "仓库因碰撞到House5BuildingPack而销毁")]
+    [InlineData(BuildingType.TownCenter, true, true, "城镇中心忽略了WoodWallBuildingPack的碰撞体")]
+    public void A_building_may_stand_across_a_wood_wall_and_a_town_centre_across_anything(
+        BuildingType newcomer, bool isOnHouse, bool stays, string logged)
+    {
+        var lines = new List<string>();
+        Run.Raise(BuildingType.WoodWall, At(40, 40));
+        Run.Wait(1);
+        if (isOnHouse)
+        {
+            Run.Raise(BuildingType.House5, At(37, 40));
+            Run.Wait(1);
+        }
+
+        Run.Logged += entry => lines.Add(entry.Text);
+        var building = Run.Raise(newcomer, At(39, 40));
+        Run.Wait(1);
+
+        Assert.Equal(stays, building.Exists());
+        Assert.Contains(logged, lines);
+        Assert.Equal(stays, !lines.Exists(line => line.EndsWith("而销毁", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_wall_placed_by_hand_attaches_to_its_tower_again_after_a_reload_and_detaches_when_it_falls()
     {
@@ -75,6 +100,7 @@ public sealed class BuildingTests : ColonyTest
         Cursor.StartPreviewBuilding(BuildingType.StoneWall);
         Hands.AimAt(tower.Position);
         Assert.False(Cursor.isPreviewPositionOK);
+        Assert.Equal("必须连接到城门或石墙塔", Hud.pointerInfoText.Text);
 
         // The wall goes on touching the tower as it snaps, so no contact tells it that the tower is now welcome.
         Hands.AimAt(joint.Position);

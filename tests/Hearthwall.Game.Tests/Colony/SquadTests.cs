@@ -17,6 +17,22 @@ public sealed class SquadTests : ColonyTest
         Assert.InRange(Vector3.Distance(squad.Position, At(40, 10)), 0, 5);
     }
 
+    [Theory]
+    [InlineData("WarriorBasic WarriorIron WarriorIron WarriorBasic", "WarriorBasic")]
+    [InlineData("WarriorBasic WarriorIron WarriorIron", "WarriorIron")]
+    [InlineData("", "")]
+    public void A_squad_card_wears_its_commonest_face_and_of_equals_the_first(string members, string face)
+    {
+        var cards = members.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select((id, i) => new Card(id, $"member {i}"))
+            .ToList();
+
+        var squad = Card.NewCardGroup(cards, UnitGroupType.WarriorGroup);
+
+        Assert.Equal((face, true), (squad.card_id, squad.isGroup));
+        Assert.Matches("^gourp[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", squad.uid);
+    }
+
     [Fact]
     public void Conversion_replaces_every_member_without_a_death_and_equipment_changes_card_and_model()
     {

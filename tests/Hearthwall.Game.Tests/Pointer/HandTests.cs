@@ -113,6 +113,25 @@ public sealed class HandTests : PointerTest
     }
 
     [Fact]
+    public void The_developer_deals_a_town_centre_or_every_building_each_second()
+    {
+        StartOnBareGround();
+        var lines = new List<string>();
+        Run.Logged += entry => lines.Add(entry.Text);
+        var dealt = Hand.buildingHandCards.Count;
+        var kinds = Enum.GetValues<BuildingType>().Count(kind => CardDataVesk.Get(kind) is not null);
+
+        Hand.AddCard();
+        Assert.Equal(BuildingType.TownCenter, Hand.buildingHandCards[^1]!.cardData.buildingType);
+        Assert.Equal($"添加牌，手牌牌数：{Hand.currentHandCards.Count}", lines[^1]);
+
+        Hand.StartRoutine(Hand.AutoAddCard());
+        Run.Wait(1.5f);
+        Assert.Equal(dealt + 1 + (2 * kinds), Hand.buildingHandCards.Count);
+        Assert.Contains($"添加牌，现有牌数：{dealt + 1 + kinds}  手牌牌数：{Hand.currentHandCards.Count}", lines);
+    }
+
+    [Fact]
     public void Letting_go_of_a_card_under_an_award_choice_keeps_the_game_paused()
     {
         StartOnBareGround();

@@ -110,6 +110,27 @@ public sealed class PlacingTests : PointerTest
     }
 
     [Fact]
+    public void A_preview_only_tints_the_trees_under_it_and_the_placed_building_clears_them()
+    {
+        StartWithGoods();
+        var tree = Plant("Tree1", West);
+        var bark = tree.Entity.GetInChildren<Renderer>()[0];
+        var own = bark.Material;
+        Hands.HoldCardOver(WarehouseCard(), West);
+        Assert.Same(SceneController.Instance.illegalRedMaterial, bark.Material);
+
+        Hands.RightClick();
+        Hands.Up();
+        Assert.True(tree.Exists());
+        Assert.Same(own, bark.Material);
+
+        Hands.PlayCard(WarehouseCard(), West);
+        Run.Wait(0.5f);
+        Assert.False(tree.Exists());
+        Assert.Single(Standing(BuildingType.Warehouse));
+    }
+
+    [Fact]
     public void An_unaffordable_card_is_covered_and_cannot_be_picked_up()
     {
         StartOnBareGround();
@@ -179,6 +200,14 @@ public sealed class PlacingTests : PointerTest
         Assert.DoesNotContain(buildings, building => building.buildingType == BuildingType.House5);
         Assert.Equal(CursorState.Idle, Cursor.cursorState);
         Assert.False(Cursor.isWaitingPreviewingBuilding);
+    }
+
+    /// <summary>The warehouse is a civil building that the first difficulty leaves out of the production list.</summary>
+    private HandCard WarehouseCard()
+    {
+        Hud.SetHandCardList((int)HandCardAreaState.Building);
+        Run.Wait(0.6f);
+        return ShownCard(BuildingType.Warehouse);
     }
 
     private void StartWithGoods(bool isPhone = false)
