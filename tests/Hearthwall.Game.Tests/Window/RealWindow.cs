@@ -32,9 +32,9 @@ internal sealed class RealWindow : IDisposable
     }
 
     /// <summary>Starts a game that is expected to refuse; the result is its exit code and complaint.</summary>
-    public (int ExitCode, string Complaint) OpenInVain(bool hasDisplay)
+    public (int ExitCode, string Complaint) OpenInVain(bool hasDisplay, params string[] settings)
     {
-        using var refused = LaunchGame(hasDisplay ? display : "");
+        using var refused = LaunchGame(hasDisplay ? display : "", settings);
         Assert.True(refused.WaitForExit(Patience));
         return (refused.ExitCode, refused.StandardError.ReadToEnd());
     }
@@ -74,8 +74,17 @@ internal sealed class RealWindow : IDisposable
         dataHome.Delete(recursive: true);
     }
 
-    private Process LaunchGame(string onDisplay) =>
-        Launch("env", "DISPLAY=" + onDisplay, Path.Combine(AppContext.BaseDirectory, "Hearthwall.Desktop"));
+    /// <summary>Writes a file into this window's own folder, which goes when the window does.</summary>
+    public string WriteFile(string name, string text)
+    {
+        var path = Path.Combine(dataHome.FullName, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    /// <summary>Starts the game; the settings, each NAME=VALUE, stand for what the system around it offers.</summary>
+    private Process LaunchGame(string onDisplay, params string[] settings) =>
+        Launch("env", ["DISPLAY=" + onDisplay, .. settings, Path.Combine(AppContext.BaseDirectory, "Hearthwall.Desktop")]);
 
     private Process Launch(string program, params string[] arguments) => Process.Start(new ProcessStartInfo(program, arguments)
     {
