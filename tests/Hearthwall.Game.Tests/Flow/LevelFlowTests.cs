@@ -54,6 +54,27 @@ public sealed class LevelFlowTests : GameTest
     }
 
     [Fact]
+    public void The_glory_of_a_lost_level_comes_home_and_marks_the_permanent_upgrades_until_they_are_seen()
+    {
+        Run.ReachLobby();
+        Assert.False(Game.isPermanentUpgradeNotifyPointShow);
+        Run.EnterLevel();
+        Game.AddRes(ResType.Glory, 30);
+
+        Hud.GiveUpConfirm();
+        Run.Step(2);
+        Assert.True(Hud.rewardPanelLose.IsActive && Game.isNowPause);
+        Assert.Equal(30, Game.GetRes(ResType.GloryOutside));
+
+        Hud.OnRewardPanelGet();
+        Run.WaitForScene(SceneType.Lobby);
+        Assert.True(Game.isPermanentUpgradeNotifyPointShow);
+        Hud.OpenUpgradePanel();
+        Hud.CloseUpgradePanel();
+        Assert.False(Game.isPermanentUpgradeNotifyPointShow);
+    }
+
+    [Fact]
     public void A_level_given_up_in_a_wave_leaves_nothing_behind_for_the_lobby_or_the_next_level()
     {
         StartTown();
