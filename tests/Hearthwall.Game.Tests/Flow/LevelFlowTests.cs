@@ -75,6 +75,21 @@ public sealed class LevelFlowTests : GameTest
     }
 
     [Fact]
+    public void A_restored_level_keeps_its_waves_and_neither_announces_a_start_nor_brings_a_settler()
+    {
+        Run.EnterLevel();
+        Run.KeepPeace();
+        var waves = Game.genedEnemyWaves.Select(wave => $"{wave.Key}: {string.Join(' ', wave.Value)}").ToList();
+        Assert.Equal(Enumerable.Range(1, Game.Difficulty.LastWave), Game.genedEnemyWaves.Keys);
+
+        SaveAndReload();
+
+        Assert.Equal(waves, Game.genedEnemyWaves.Select(wave => $"{wave.Key}: {string.Join(' ', wave.Value)}"));
+        Assert.Single(Run.Units, unit => unit.unitType == CardType.Settler);
+        Assert.Single(Run.Analytics.Charges, charge => charge.Product == "开始一关");
+    }
+
+    [Fact]
     public void A_level_given_up_in_a_wave_leaves_nothing_behind_for_the_lobby_or_the_next_level()
     {
         StartTown();
