@@ -39,6 +39,18 @@ internal sealed class RealWindow : IDisposable
         return (refused.ExitCode, refused.StandardError.ReadToEnd());
     }
 
+    /// <summary>Starts a copy of the game with a broken entry put in front of one of its tables.</summary>
+    public (int ExitCode, string Complaint) OpenBrokenCopyInVain(string table, string brokenEntry)
+    {
+        var copy = dataHome.CreateSubdirectory("broken-copy");
+        CopyFolder(new DirectoryInfo(AppContext.BaseDirectory), copy);
+        var path = Path.Combine(copy.FullName, "content", "tables", table);
+        File.WriteAllText(path, brokenEntry + "\n" + File.ReadAllText(path));
+        using var refused = Launch(Path.Combine(copy.FullName, "Hearthwall.Desktop"));
+        Assert.True(refused.WaitForExit(Patience));
+        return (refused.ExitCode, refused.StandardError.ReadToEnd());
+    }
+
     /// <summary>Asks the game to stop, as a desktop does, and reads what it left in its store.</summary>
     public Dictionary<string, PreferenceValue> Close()
     {
@@ -80,6 +92,19 @@ internal sealed class RealWindow : IDisposable
         var path = Path.Combine(dataHome.FullName, name);
         File.WriteAllText(path, text);
         return path;
+    }
+
+    private static void CopyFolder(DirectoryInfo from, DirectoryInfo to)
+    {
+        foreach (var file in from.EnumerateFiles())
+        {
+            file.CopyTo(Path.Combine(to.FullName, file.Name));
+        }
+
+        foreach (var folder in from.EnumerateDirectories())
+        {
+            CopyFolder(folder, to.CreateSubdirectory(folder.Name));
+        }
     }
 
     /// <summary>Starts the game; the settings, each NAME=VALUE, stand for what the system around it offers.</summary>
