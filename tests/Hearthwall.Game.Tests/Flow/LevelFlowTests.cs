@@ -54,6 +54,42 @@ public sealed class LevelFlowTests : GameTest
     }
 
     [Fact]
+    public void The_glory_of_a_lost_level_comes_home_and_marks_the_permanent_upgrades_until_they_are_seen()
+    {
+        Run.ReachLobby();
+        Assert.False(Game.isPermanentUpgradeNotifyPointShow);
+        Run.EnterLevel();
+        Game.AddRes(ResType.Glory, 30);
+
+        Hud.GiveUpConfirm();
+        Run.Step(2);
+        Assert.True(Hud.rewardPanelLose.IsActive && Game.isNowPause);
+        Assert.Equal(30, Game.GetRes(ResType.GloryOutside));
+
+        Hud.OnRewardPanelGet();
+        Run.WaitForScene(SceneType.Lobby);
+        Assert.True(Game.isPermanentUpgradeNotifyPointShow);
+        Hud.OpenUpgradePanel();
+        Hud.CloseUpgradePanel();
+        Assert.False(Game.isPermanentUpgradeNotifyPointShow);
+    }
+
+    [Fact]
+    public void A_restored_level_keeps_its_waves_and_neither_announces_a_start_nor_brings_a_settler()
+    {
+        Run.EnterLevel();
+        Run.KeepPeace();
+        var waves = Game.genedEnemyWaves.Select(wave => $"{wave.Key}: {string.Join(' ', wave.Value)}").ToList();
+        Assert.Equal(Enumerable.Range(1, Game.Difficulty.LastWave), Game.genedEnemyWaves.Keys);
+
+        SaveAndReload();
+
+        Assert.Equal(waves, Game.genedEnemyWaves.Select(wave => $"{wave.Key}: {string.Join(' ', wave.Value)}"));
+        Assert.Single(Run.Units, unit => unit.unitType == CardType.Settler);
+        Assert.Single(Run.Analytics.Charges, charge => charge.Product == "开始一关");
+    }
+
+    [Fact]
     public void A_level_given_up_in_a_wave_leaves_nothing_behind_for_the_lobby_or_the_next_level()
     {
         StartTown();

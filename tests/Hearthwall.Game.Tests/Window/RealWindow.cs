@@ -32,9 +32,21 @@ internal sealed class RealWindow : IDisposable
     }
 
     /// <summary>Starts a game that is expected to refuse; the result is its exit code and complaint.</summary>
-    public (int ExitCode, string Complaint) OpenInVain(bool hasDisplay)
+    public (int ExitCode, string Complaint) OpenInVain(bool hasDisplay, params string[] settings)
     {
-        using var refused = LaunchGame(hasDisplay ? display : "");
+        using var refused = LaunchGame(hasDisplay ? display : "", settings);
+        Assert.True(refused.WaitForExit(Patience));
+        return (refused.ExitCode, refused.StandardError.ReadToEnd());
+    }
+
+    /// <summary>Starts a copy of the game with a broken entry put in front of one of its tables.</summary>
+    public (int ExitCode, string Complaint) OpenBrokenCopyInVain(string table, string brokenEntry)
+    {
+        var copy = dataHome.CreateSubdirectory("broken-copy");
+        CopyFolder(new DirectoryInfo(AppContext.BaseDirectory), copy);
+        var path = Path.Combine(copy.FullName, "content", "tables", table);
+        File.WriteAllText(path, brokenEntry + "\n" + File.ReadAllText(path));
+        using var refused = Launch(Path.Combine(copy.FullName, "Hearthwall.Desktop"));
         Assert.True(refused.WaitForExit(Patience));
         return (refused.ExitCode, refused.StandardError.ReadToEnd());
     }
@@ -74,8 +86,30 @@ internal sealed class RealWindow : IDisposable
         dataHome.Delete(recursive: true);
     }
 
-    private Process LaunchGame(string onDisplay) =>
-        Launch("env", "DISPLAY=" + onDisplay, Path.Combine(AppContext.BaseDirectory, "Hearthwall.Desktop"));
+    /// <summary>Writes a file into this window's own folder, which goes when the window does.</summary>
+    public string WriteFile(string name, string text)
+    {
+        var path = Path.Combine(dataHome.FullName, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    private static void CopyFolder(DirectoryInfo from, DirectoryInfo to)
+    {
+        foreach (var file in from.EnumerateFiles())
+        {
+            file.CopyTo(Path.Combine(to.FullName, file.Name));
+        }
+
+        foreach (var folder in from.EnumerateDirectories())
+        {
+            CopyFolder(folder, to.CreateSubdirectory(folder.Name));
+        }
+    }
+
+    /// <summary>Starts the game; the settings, each NAME=VALUE, stand for what the system around it offers.</summary>
+    private Process LaunchGame(string onDisplay, params string[] settings) =>
+        Launch("env", ["DISPLAY=" + onDisplay, .. settings, Path.Combine(AppContext.BaseDirectory, "Hearthwall.Desktop")]);
 
     private Process Launch(string program, params string[] arguments) => Process.Start(new ProcessStartInfo(program, arguments)
     {

@@ -5,6 +5,9 @@ public sealed class WindowTests : GameTest
 {
     private const string RightControlCode = "105";
 
+    /// <summary>A font configuration that knows of no font at all.</summary>
+    private const string NoFonts = "<?xml version=\"1.0\"?><fontconfig></fontconfig>";
+
     [Fact]
     public void With_the_mouse_a_player_founds_a_town_builds_quits_and_finds_it_again_after_a_restart()
     {
@@ -37,16 +40,25 @@ public sealed class WindowTests : GameTest
     }
 
     [Fact]
-    public void Without_a_display_or_beside_another_copy_the_game_says_so_and_exits()
+    public void Whatever_the_game_cannot_start_without_is_explained_before_it_exits()
     {
         using var window = new RealWindow();
         var blind = window.OpenInVain(hasDisplay: false);
+        var oldDriver = window.OpenInVain(hasDisplay: true, "MESA_GL_VERSION_OVERRIDE=3.0");
+        var fontless = window.OpenInVain(hasDisplay: true, "FONTCONFIG_FILE=" + window.WriteFile("fonts.conf", NoFonts));
+        var broken = window.OpenBrokenCopyInVain("resources.yaml", "Wrong: {colour: red}");
         window.Open();
         window.WaitForLog("场景已加载：Lobby");
         var second = window.OpenInVain(hasDisplay: true);
 
-        Assert.Equal((1, 1), (blind.ExitCode, second.ExitCode));
-        Assert.Contains("display", blind.Complaint, StringComparison.OrdinalIgnoreCase);
+        (int ExitCode, string Complaint)[] refusals = [blind, oldDriver, fontless, broken, second];
+        Assert.All(refusals, refused => Assert.Equal(1, refused.ExitCode));
+        Assert.All(refusals, refused => Assert.DoesNotContain("   at ", refused.Complaint));
+        Assert.Contains("No display", blind.Complaint, StringComparison.Ordinal);
+        Assert.Contains("needs OpenGL 3.3", oldDriver.Complaint, StringComparison.Ordinal);
+        Assert.Contains("No Chinese font", fontless.Complaint, StringComparison.Ordinal);
+        Assert.Contains(
+            "content/tables/resources.yaml, Wrong: line 1: unknown field 'colour'", broken.Complaint, StringComparison.Ordinal);
         Assert.Contains("already", second.Complaint, StringComparison.OrdinalIgnoreCase);
     }
 
