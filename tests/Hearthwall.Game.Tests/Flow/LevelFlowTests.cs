@@ -37,7 +37,7 @@ public sealed class LevelFlowTests : GameTest
     }
 
     [Fact]
-    public void Only_the_first_town_centre_of_a_level_brings_the_free_workers_and_the_award()
+    public void Only_the_first_town_centre_of_a_level_brings_the_free_workers_and_the_award_even_after_a_reload()
     {
         Run.EnterLevel();
         Run.KeepPeace();
@@ -52,6 +52,9 @@ public sealed class LevelFlowTests : GameTest
         Run.Raise(BuildingType.TownCenter, new Vector3(10, 0, 40));
         Run.Wait(1);
 
+        Assert.Equal(3, Workers());
+        Assert.False(Hud.AwardSelectPanel.IsActive);
+        SaveAndReload();
         Assert.Equal(3, Workers());
         Assert.False(Hud.AwardSelectPanel.IsActive);
     }
