@@ -50,7 +50,9 @@ public sealed class OrderTests : ColonyTest
         var town = Run.Town.thisBuFun!;
         Hud.SwitchAlert();
         var sheltered = Enumerable.Range(0, town.cardData.StationNumMAX).Select(i => Worker(At(30 + i, 8))).ToList();
-        Assert.All(sheltered, worker => Assert.Equal((ActionType.Station, town), (worker.actionType, worker.wantStationTarget)));
+        Assert.All(sheltered, worker => Assert.Equal(
+            (ActionType.Station, town),
+            (worker.actionType, worker.wantStationTarget)));
 
         var late = Worker(At(36, 12));
         var settler = Run.Spawn(Prefabs.Settler, At(38, 12));
