@@ -171,6 +171,27 @@ public sealed class CombatTests : ColonyTest
         Assert.Equal(50 - (soldier.maxHP * 0.05f * 2), soldier.getDamageSum, 0.2f);
     }
 
+    [Fact]
+    public void Only_a_wounded_unit_out_in_the_open_shows_its_health_bars()
+    {
+        var soldier = Soldier(SoldierType.Warrior, At(5, 5));
+        var canvas = soldier.unitCanvasCon!;
+        var battle = soldier.thisBattle;
+        bool AreBarsShown() => canvas.healthBarSlider.Entity.IsActive && canvas.healthBarDeltaSlider.Entity.IsActive;
+        Run.Step(2);
+        Assert.False(AreBarsShown());
+
+        (battle.getDamageSum, battle.lastGetDamageTime) = (battle.maxHP * 0.8f, Clock.Now);
+        Run.Step(2);
+        Assert.True(AreBarsShown());
+
+        var house = Run.Raise(BuildingType.House5, At(12, 5));
+        Command(soldier, ActionType.Station, house);
+        Run.WaitUntil(() => soldier.isStationing, 10);
+        Run.Step(2);
+        Assert.False(canvas.healthBarSlider.Entity.IsActive || canvas.healthBarDeltaSlider.Entity.IsActive);
+    }
+
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 0)]

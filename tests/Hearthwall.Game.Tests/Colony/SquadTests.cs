@@ -12,6 +12,12 @@ public sealed class SquadTests : ColonyTest
         Assert.Contains(squad.card, Hand.unitHandCards);
 
         Command(squad, ActionType.Move, At(40, 10));
+        var scatter = 2 * MathF.Sqrt(2);
+        var offsets = squad.card.groupUnits
+            .Select(member => Vector3.Abs(member.currentActionPack.actionPos - At(40, 10)))
+            .ToList();
+        Assert.All(offsets, offset => Assert.InRange(MathF.Max(offset.X, MathF.Max(offset.Y, offset.Z)), 0, scatter));
+        Assert.Equal(2, offsets.Distinct().Count());
         Run.WaitUntil(() => squad.card.groupUnits.All(member => member.actionType == ActionType.None), 20);
 
         Assert.InRange(Vector3.Distance(squad.Position, At(40, 10)), 0, 5);

@@ -37,6 +37,45 @@ public sealed class LevelFlowTests : GameTest
     }
 
     [Fact]
+    public void Only_the_first_town_centre_of_a_level_brings_the_free_workers_and_the_award_even_after_a_reload()
+    {
+        Run.EnterLevel();
+        Run.KeepPeace();
+        Game.permanentUpgradeSaver!.thisUpgrades[UpgradeType.FreeWorker1Permanent] = 3;
+        Game.permanentUpgradeSaver.thisUpgrades[UpgradeType.FreeAward] = 1;
+        int Workers() => Run.Units.Count(unit => unit.unitType == CardType.Worker);
+
+        Run.FoundTown();
+        Assert.Equal(3, Workers());
+        Assert.True(Hud.AwardSelectPanel.IsActive);
+        Hud.SelectAwardConfirm();
+        Run.Raise(BuildingType.TownCenter, new Vector3(10, 0, 40));
+        Run.Wait(1);
+
+        Assert.Equal(3, Workers());
+        Assert.False(Hud.AwardSelectPanel.IsActive);
+        SaveAndReload();
+        Assert.Equal(3, Workers());
+        Assert.False(Hud.AwardSelectPanel.IsActive);
+    }
+
+    [Fact]
+    public void An_alarm_before_the_town_is_founded_leaves_everyone_to_their_work()
+    {
+        Run.EnterLevel();
+        Run.KeepPeace();
+        var settler = Run.Units.First(unit => unit.unitType == CardType.Settler);
+        var worker = Run.Spawn(Prefabs.Worker, settler.Position + new Vector3(3, 0, 0));
+        var hero = Run.Spawn(Prefabs.Of(HeroType.DefaultHero), settler.Position - new Vector3(3, 0, 0));
+
+        Hud.SwitchAlert();
+        Run.Wait(1);
+
+        Assert.Equal(ActionType.None, settler.actionType);
+        Assert.All([worker, hero], unit => Assert.Equal(ActionType.Collect, unit.actionType));
+    }
+
+    [Fact]
     public void Giving_up_just_after_a_win_neither_pays_twice_nor_undoes_it()
     {
         StartPeacefulTown();

@@ -21,6 +21,9 @@ public sealed class NavFunction : Component
 
     private bool isRunning;
 
+    /// <summary>The agent would not take the destination, so it stands where it is until the stuck rule ends the walk.</summary>
+    private bool isRefused;
+
     public UnitController thisUnit => field ??= Entity.Require<UnitController>();
 
     public Animator? anim => thisUnit.anim;
@@ -39,7 +42,8 @@ public sealed class NavFunction : Component
         obstacle?.Enabled = false;
         agent.Enabled = true;
         agent.IsStopped = false;
-        if (!agent.TrySetDestination(tarPos))
+        isRefused = !agent.TrySetDestination(tarPos);
+        if (isRefused)
         {
             OnDestinationRefused(tarPos);
         }
@@ -118,6 +122,12 @@ public sealed class NavFunction : Component
 
     private bool IsCloseEnough()
     {
+        if (isRefused)
+        {
+            // An agent with no destination reports its own position, which is not where the caller wanted it.
+            return false;
+        }
+
         var allowance = isAccurate ? 0 : selfRadius + ArrivalMargin;
         return Vector3.Distance(agent.Destination, Position) < currentTarRadius + allowance;
     }

@@ -1,0 +1,66 @@
+namespace Hearthwall.Game.Tests.Colony;
+
+public sealed class OrderTests : ColonyTest
+{
+    [Fact]
+    public void A_hand_order_frees_a_standing_place_but_an_order_of_combat_keeps_it()
+    {
+        var tower = Run.Raise(BuildingType.StoneTower, At(42, 10));
+        var archer = Soldier(SoldierType.Archer, At(30, 10));
+        var agent = archer.thisNav!.agent;
+        var radius = agent.Radius;
+
+        Command(archer, ActionType.Place, tower);
+        var place = archer.currentPlace!;
+        Assert.Equal((true, 0.1f), (place.isOccupied, agent.Radius));
+        Command(archer, ActionType.Move, At(30, 10));
+        Assert.Equal((false, radius), (place.isOccupied, agent.Radius));
+
+        Command(archer, ActionType.Place, tower);
+        Run.WaitUntil(() => archer.isAtPlace, 20);
+        place = archer.currentPlace!;
+        var foe = Dummy(EnemyType.Slime, At(42, 30));
+        archer.DoAction(new ActionPack(ActionType.Attack, foe.Position, foe.Entity));
+        Assert.Equal((archer, true), (place.currentUnit, archer.isAtPlace));
+    }
+
+    [Fact]
+    public void Only_a_hand_order_to_gather_repeats_it_and_any_other_keeps_the_hero_from_work()
+    {
+        var bush = Plant("Bush1", At(32, 10));
+        var hero = Run.Hero;
+
+        void Give(ActionType order, bool isHandOperated)
+        {
+            (hero.jobRepeatCnt, hero.isReadyToWork) = (0, true);
+            hero.DoAction(new ActionPack(order, bush.Position, bush.Entity), isHandOperated: isHandOperated);
+        }
+
+        Give(ActionType.Collect, false);
+        Assert.Equal((0, true), (hero.jobRepeatCnt, hero.isReadyToWork));
+        Give(ActionType.Collect, true);
+        Assert.Equal((-5, true), (hero.jobRepeatCnt, hero.isReadyToWork));
+        Give(ActionType.Move, true);
+        Assert.Equal((0, false), (hero.jobRepeatCnt, hero.isReadyToWork));
+    }
+
+    [Fact]
+    public void In_an_alarm_workers_fill_the_shelter_then_run_to_the_town_centre_and_a_settler_stays_put()
+    {
+        var town = Run.Town.thisBuFun!;
+        Hud.SwitchAlert();
+        var sheltered = Enumerable.Range(0, town.cardData.StationNumMAX).Select(i => Worker(At(30 + i, 8))).ToList();
+        Assert.All(sheltered, worker => Assert.Equal(
+            (ActionType.Station, town),
+            (worker.actionType, worker.wantStationTarget)));
+
+        var late = Worker(At(36, 12));
+        var settler = Run.Spawn(Prefabs.Settler, At(38, 12));
+        settler.OnAlert(true);
+
+        Assert.Equal((ActionType.Move, town.Entity), (late.actionType, late.currentActionPack.actionTarget));
+        Assert.Equal(ActionType.None, settler.actionType);
+        Run.Wait(1);
+        Assert.InRange(Vector3.Distance(settler.Position, At(38, 12)), 0, 0.1f);
+    }
+}
