@@ -5,6 +5,8 @@ public interface IPreferenceStore
 {
     Dictionary<string, PreferenceValue> ReadAll();
 
-    /// <summary>Writes all of the changes or none of them; failure is an <see cref="IOException"/>.</summary>
+    /// <summary>
+    /// Writes all of the changes or none of them; a removal takes its key away. Failure is an <see cref="IOException"/>.
+    /// </summary>
     void Write(IReadOnlyDictionary<string, PreferenceValue> changes);
 }

@@ -11,7 +11,14 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     {
         foreach (var (key, value) in changes)
         {
-            Values[key] = value;
+            if (value.IsRemoval)
+            {
+                Values.Remove(key);
+            }
+            else
+            {
+                Values[key] = value;
+            }
         }
     }
 }

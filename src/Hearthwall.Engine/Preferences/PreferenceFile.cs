@@ -43,7 +43,7 @@ internal sealed class PreferenceFile(string path)
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public void Check() => Use(SqliteOpenMode.ReadWrite, CheckStructure);
 
-    /// <summary>Adds or replaces values in one transaction.</summary>
+    /// <summary>Adds, replaces or removes values in one transaction.</summary>
     public void Write(IReadOnlyDictionary<string, PreferenceValue> values) =>
         Use(SqliteOpenMode.ReadWrite, command => Insert(command, values));
 
@@ -106,14 +106,22 @@ internal sealed class PreferenceFile(string path)
         var database = command.Connection.Handle;
         SqliteException.ThrowExceptionForRC(
             raw.sqlite3_prepare_v2(database, "INSERT OR REPLACE INTO preferences VALUES (?, ?)", out var insert), database);
+        SqliteException.ThrowExceptionForRC(
+            raw.sqlite3_prepare_v2(database, "DELETE FROM preferences WHERE key = ?", out var delete), database);
         using (insert)
+        using (delete)
         {
             foreach (var (key, value) in values)
             {
-                SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_text(insert, 1, key), database);
-                SqliteException.ThrowExceptionForRC(Bind(insert, 2, value), database);
-                SqliteException.ThrowExceptionForRC(raw.sqlite3_step(insert), database);
-                raw.sqlite3_reset(insert);
+                var statement = value.IsRemoval ? delete : insert;
+                SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_text(statement, 1, key), database);
+                if (!value.IsRemoval)
+                {
+                    SqliteException.ThrowExceptionForRC(Bind(insert, 2, value), database);
+                }
+
+                SqliteException.ThrowExceptionForRC(raw.sqlite3_step(statement), database);
+                raw.sqlite3_reset(statement);
             }
         }
 

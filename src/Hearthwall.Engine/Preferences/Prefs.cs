@@ -26,6 +26,19 @@ public static class Prefs
 
     public static void SetString(string key, string value) => Set(key, new PreferenceValue(Text: value));
 
+    /// <summary>Takes the key away; it then reads as absent, and the next flush removes it from the store.</summary>
+    public static void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+        {
+            changes[key] = default;
+        }
+    }
+
+    /// <summary>The keys whose values end with the given text.</summary>
+    public static List<string> KeysEndingWith(string suffix) =>
+        [.. values.Keys.Where(key => key.EndsWith(suffix, StringComparison.Ordinal))];
+
     /// <summary>Writes what has changed. If that fails, it is logged and the next flush tries again.</summary>
     public static void Flush()
     {

@@ -58,7 +58,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             ClaimFolder();
             if (!TryUpdate(changes))
             {
-                Rebuild(saved.Concat(changes));
+                var values = new Dictionary<string, PreferenceValue>(saved);
+                Apply(changes, values);
+                Rebuild(values);
             }
         }
         catch (Exception error) when (IsDiskFault(error) && error is not IOException)
@@ -80,7 +82,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         values.EnsureCapacity(changes.Count);
         foreach (var (key, value) in changes)
         {
-            values[key] = value;
+            if (value.IsRemoval)
+            {
+                values.Remove(key);
+            }
+            else
+            {
+                values[key] = value;
+            }
         }
     }
 

@@ -101,6 +101,34 @@ public sealed class SqlitePreferenceStoreTests : EngineTest
             new PreferenceFile(MainPath).Read());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_deleted_key_is_gone_after_a_restart_whether_the_file_is_updated_or_written_afresh(bool damaged)
+    {
+        Save(Town(1));
+        if (damaged)
+        {
+            Damage("emptied");
+        }
+
+        using (var store = new SqlitePreferenceStore(folder))
+        {
+            Prefs.Open(store);
+            Prefs.DeleteKey("house7");
+            Prefs.DeleteKey("no such house");
+            Prefs.SetInt("house8", 2);
+            Assert.False(Prefs.Has("house7"));
+            Prefs.Flush();
+        }
+
+        Errors.Clear();
+        var expected = new Dictionary<string, PreferenceValue>(Town(1)) { ["house8"] = new(Integer: 2) };
+        expected.Remove("house7");
+        Assert.Equal(expected, Reopen());
+        Assert.Equal(expected, new PreferenceFile(Path.Combine(folder, SqlitePreferenceStore.BackupName)).Read());
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_made_fails_the_save_but_not_the_start()
     {

@@ -99,6 +99,37 @@ public sealed class SaveTests : GameTest
     }
 
     [Fact]
+    public void A_level_save_keeps_the_upgrade_records_of_its_own_objects_and_forgets_those_of_units_gone()
+    {
+        StartPeacefulTown();
+        var (staying, leaving) = (Worker(new Vector3(20, 0, 12)), Worker(new Vector3(22, 0, 12)));
+        OrderedDictionary<UpgradeType, int> earlier = new() { [UpgradeType.PlantCorn] = 1 };
+        SaveManager.Instance.SaveUnitUpgrade("Worker(a level ago)", earlier);
+        SaveManager.Instance.Save();
+        var reloader = new Reloader(Run);
+        bool IsStored(string prefix) => Stored.ContainsKey(prefix + "hasUpgrade");
+
+        SaveManager.Instance.SaveLevel();
+        Prefs.Flush();
+        Assert.True(IsStored(leaving.thisObj!.objData.sUid));
+        Assert.False(IsStored("Worker(a level ago)"));
+        Assert.DoesNotContain(Stored.Keys, key => key.StartsWith("Worker(a level ago)", StringComparison.Ordinal));
+
+        var gone = leaving.thisObj.objData.sUid;
+        leaving.Entity.Destroy();
+        Run.Step(2);
+        SaveManager.Instance.SaveLevel();
+        Prefs.Flush();
+
+        Assert.Equal(
+            (true, false, true, true, true),
+            (IsStored(staying.thisObj!.objData.sUid), IsStored(gone), IsStored("globalUpgrades"), IsStored("unitToRevive0"),
+                IsStored("PermanentUpgradeSaver")));
+        reloader.ReloadNewSaves();
+        Assert.Equal("", string.Join('\n', reloader.Mismatches));
+    }
+
+    [Fact]
     public void Glory_upgrades_and_settings_outlive_the_program_and_act_in_the_next_level()
     {
         Run.ReachLobby();

@@ -22,7 +22,7 @@ public sealed partial class SaveManager
         LoadChunks(chunkCount);
         LoadReviveList();
         Game.isBuildingLoading = true;
-        Game.InitGlobalUpgrades(LoadUnitUpgrade("globalUpgrades", Game.globalUpgrades));
+        Game.InitGlobalUpgrades(LoadUnitUpgrade(GlobalUpgradesPrefix, Game.globalUpgrades));
         LoadResources();
         LoadInvasion();
         Game.CheckJobs(false);
@@ -157,7 +157,7 @@ public sealed partial class SaveManager
         var count = ReadCount("unitToReviveNum", index => $"unitToRevive{index}cardId");
         for (var index = 0; index < count; index++)
         {
-            var prefix = "unitToRevive" + index;
+            var prefix = RevivePrefix + index;
             var cardId = Prefs.GetString(prefix + "cardId");
             if (CardDataVesk.Get(cardId) is not { } card)
             {

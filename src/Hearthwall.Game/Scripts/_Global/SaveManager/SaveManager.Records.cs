@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Globalization;
 
 namespace Hearthwall.Game;
 
@@ -8,6 +9,9 @@ public sealed partial class SaveManager
     /// <summary>An absent key reads as 0 and means "not in the store", so level 0 needs another number.</summary>
     private const int LevelZero = -1;
     private const int HighestLevel = 10_000;
+    private const string UpgradeFlag = "hasUpgrade";
+    private const string GlobalUpgradesPrefix = "globalUpgrades";
+    private const string RevivePrefix = "unitToRevive";
 
     private static readonly UpgradeType[] UpgradeTypes = Enum.GetValues<UpgradeType>();
     private static readonly FrozenDictionary<UpgradeType, string> UpgradeSuffixes =
@@ -22,18 +26,18 @@ public sealed partial class SaveManager
         }
 
         // Prefixes are reused, and one building must not inherit the upgrades of the last to have this one.
-        if (ReadFlag(prefix + "hasUpgrade"))
+        if (ReadFlag(prefix + UpgradeFlag))
         {
             ClearAbsentUpgrades(prefix, store);
         }
 
-        WriteFlag(prefix + "hasUpgrade", true);
+        WriteFlag(prefix + UpgradeFlag, true);
     }
 
     /// <summary>Reads the saved levels of the template's upgrades into a new store; null without a record.</summary>
     public OrderedDictionary<UpgradeType, int>? LoadUnitUpgrade(string prefix, OrderedDictionary<UpgradeType, int> template)
     {
-        if (!ReadFlag(prefix + "hasUpgrade"))
+        if (!ReadFlag(prefix + UpgradeFlag))
         {
             return null;
         }
@@ -53,6 +57,44 @@ public sealed partial class SaveManager
     }
 
     private static string UpgradeKey(string prefix, UpgradeType type) => prefix + UpgradeSuffixes[type];
+
+    /// <summary>
+    /// A unit's upgrade record is named after its object's record, which no later level shares, so the records of
+    /// units that are gone would pile up in the store level after level. Only an object of this save can read one
+    /// again; the records of the revive list, the level and the lobby have fixed names and stay.
+    /// </summary>
+    private static void ForgetUnitUpgradesBeyond(HashSet<string> savedObjects)
+    {
+        foreach (var flag in Prefs.KeysEndingWith(UpgradeFlag))
+        {
+            var prefix = flag[..^UpgradeFlag.Length];
+            if (!savedObjects.Contains(prefix) && !IsFixedUpgradeRecord(prefix))
+            {
+                ForgetUnitUpgrade(prefix);
+            }
+        }
+    }
+
+    private static bool IsFixedUpgradeRecord(string prefix) =>
+        prefix is PermanentUpgradesPrefix or GlobalUpgradesPrefix
+        || (prefix.StartsWith(RevivePrefix, StringComparison.Ordinal)
+            && int.TryParse(prefix.AsSpan(RevivePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out _));
+
+    private static void ForgetUnitUpgrade(string prefix)
+    {
+        Span<char> buffer = stackalloc char[prefix.Length + LongestUpgradeSuffix];
+        prefix.CopyTo(buffer);
+        foreach (var (type, suffix) in UpgradeSuffixes)
+        {
+            suffix.CopyTo(buffer[prefix.Length..]);
+            if (Prefs.Has(buffer[..(prefix.Length + suffix.Length)]))
+            {
+                Prefs.DeleteKey(UpgradeKey(prefix, type));
+            }
+        }
+
+        Prefs.DeleteKey(prefix + UpgradeFlag);
+    }
 
     /// <summary>Every upgrade is tried for every unit, so the keys are put together in one buffer.</summary>
     private static void ClearAbsentUpgrades(string prefix, OrderedDictionary<UpgradeType, int> store)

@@ -24,28 +24,33 @@ public sealed partial class SaveManager
             onSaveLevel?.Invoke();
             WriteFlag("isSavedInLevel", true);
             Prefs.SetFloat("playTimeLevel", Game.playTimeLevel);
-            SaveChunks();
+            var savedObjects = SaveChunks();
             SaveReviveList();
-            SaveUnitUpgrade("globalUpgrades", Game.globalUpgrades);
+            SaveUnitUpgrade(GlobalUpgradesPrefix, Game.globalUpgrades);
             SaveResources();
             SaveInvasion();
             WriteFlag("isStartAwardGiven", Game.isStartAwardGiven);
             WriteFlag("isWatchedAdThisWave", Game.isWatchedAdThisWave);
+            ForgetUnitUpgradesBeyond(savedObjects);
             Game.lastSaveLevelTime = Clock.WallNow;
         }
 
         Game.GC();
     }
 
-    private static void SaveChunks()
+    /// <summary>Returns the <c>sUid</c> of every object record written.</summary>
+    private static HashSet<string> SaveChunks()
     {
         var recordsByChunk = GatherRecords();
+        HashSet<string> saved = [];
         foreach (var (index, (key, records)) in recordsByChunk.Index())
         {
             Save1Chunk(index, key, records);
+            saved.UnionWith(records.Select(record => record.sUid));
         }
 
         Prefs.SetInt("chunkNum", recordsByChunk.Count);
+        return saved;
     }
 
     private static void Save1Chunk(int index, Vector3 key, List<ObjData> records)
@@ -131,7 +136,7 @@ public sealed partial class SaveManager
         Prefs.SetInt("unitToReviveNum", entries.Count);
         foreach (var (index, entry) in entries.Index())
         {
-            var prefix = "unitToRevive" + index;
+            var prefix = RevivePrefix + index;
             SaveUnitUpgrade(prefix, entry.upgrades ?? Game.GetAvaliableUpgrades(CardDataVesk.Get(entry.cardId)!));
             Prefs.SetString(prefix + "cardId", entry.cardId);
             Prefs.SetFloat(prefix + "remainTime", MathF.Max(entry.remainTime, 0));
