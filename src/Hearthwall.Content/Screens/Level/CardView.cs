@@ -10,6 +10,9 @@ internal static class CardView
     private const float Corner = 16;
     private const float TitleSize = 27;
     private const float ShrunkenTitleSize = 35;
+
+    // A shrunken card sets its title larger, and a four-character title would then run to the card's edges.
+    private const float TitleRoom = Width - (2 * Corner);
     private const float SmallestLegibleScale = 0.8f;
     private const float GripHeight = Height + 320;
     private const float HeldGripWidth = 2.2f * Width;
@@ -26,7 +29,7 @@ internal static class CardView
         {
             card_image = sky.AddIcon("Art", null, 144).At(Anchor.Top, 0, 0),
             card_title_new = paper.Add("Title", Texts.Of("", TitleSize, Theme.Ink, isBold: true))
-                .Boxed(144, 48).At(Anchor.Bottom, 0, 1),
+                .Boxed(TitleRoom, 48).At(Anchor.Bottom, 0, 1),
         });
         SquadArt.Build(sky, face);
         var cover = card.Add("Cover", Surfaces.Flat(Theme.Night.WithAlpha(0.42f), Corner)).Stretched();

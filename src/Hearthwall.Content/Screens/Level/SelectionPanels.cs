@@ -102,7 +102,7 @@ internal static class SelectionPanels
         var cell = stats.Add(icon, Surfaces.Well(Theme.SmallRadius)).Sized(0, 68).Flexible();
         var heading = cell.AddRow("Heading", 4).At(Anchor.Top, 0, -3);
         heading.AddIcon("Icon", icon, 26);
-        heading.Add("Caption", Texts.Of(caption, 22, Theme.Muted));
+        heading.Add("Caption", Texts.Note(caption));
         var value = cell.Add("Value", Texts.Of("", 28, Theme.Cream, isBold: true)).Boxed(98, 36).At(Anchor.Bottom, 0, 1);
         value.SizeTagScale = 1.5f;
         return value;
