@@ -42,6 +42,9 @@ public sealed class FrameRenderer
         {
             world.Draw(camera, scene, size.Width, size.Height);
             scene.ResolveTo(0);
+
+            // The picture is averaged while the interface is laid out.
+            device.HandOver();
             showedWorld = true;
         }
         else

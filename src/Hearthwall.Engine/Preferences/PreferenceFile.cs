@@ -51,6 +51,10 @@ internal sealed class PreferenceFile(string path)
     public void Create(IEnumerable<KeyValuePair<string, PreferenceValue>> values) =>
         Use(SqliteOpenMode.ReadWriteCreate, command =>
         {
+            // Tens of thousands of short rows fill pages of the default size quickly: larger ones are split less
+            // while the file is built, and are fewer to journal when a save changes rows all over the file.
+            command.CommandText = "PRAGMA page_size = 16384";
+            command.ExecuteNonQuery();
             command.CommandText = "CREATE TABLE preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID";
             command.ExecuteNonQuery();
             Insert(command, values);

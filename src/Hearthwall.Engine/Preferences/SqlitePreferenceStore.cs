@@ -68,7 +68,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             throw new IOException(error.Message, error);
         }
 
-        Apply(changes, saved);
+        saved = Apply(changes, saved);
         BackUp();
     }
 
@@ -77,8 +77,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private static bool IsDiskFault(Exception error) =>
         error is IOException or UnauthorizedAccessException or InvalidDataException;
 
-    private static void Apply(IReadOnlyDictionary<string, PreferenceValue> changes, Dictionary<string, PreferenceValue> values)
+    /// <summary>The values with the changes made, in the same dictionary unless there were none before.</summary>
+    private static Dictionary<string, PreferenceValue> Apply(
+        IReadOnlyDictionary<string, PreferenceValue> changes, Dictionary<string, PreferenceValue> values)
     {
+        if (values.Count == 0 && changes is Dictionary<string, PreferenceValue> first)
+        {
+            // A copy keeps the hash codes it has, where adding every key anew would hash them all again.
+            return new Dictionary<string, PreferenceValue>(first);
+        }
+
         values.EnsureCapacity(changes.Count);
         foreach (var (key, value) in changes)
         {
@@ -91,6 +99,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 values[key] = value;
             }
         }
+
+        return values;
     }
 
     private PreferenceFile FileNamed(string name) => new(Path.Combine(folder, name));

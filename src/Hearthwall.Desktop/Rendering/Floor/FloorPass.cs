@@ -50,6 +50,7 @@ internal sealed class FloorPass
 
         picture.Begin(view.Floor.Width, view.Floor.Height);
         PaintMeadow();
+        device.HandOver();
         foreach (var footing in footings)
         {
             sprites.Add(
@@ -76,6 +77,8 @@ internal sealed class FloorPass
             Wildflowers.AddTo(sprites, view, field);
             sprites.DrawInScene(DepthUse.None);
         }
+
+        device.HandOver();
     }
 
     private void PaintMeadow()

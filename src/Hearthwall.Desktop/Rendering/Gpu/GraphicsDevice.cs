@@ -46,11 +46,24 @@ internal sealed unsafe class GraphicsDevice(GL gl)
         Gl.DrawElementsInstanced(
             PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null, (uint)instances);
         DrawCalls++;
-        if (isSoftware && (unflushedTriangles += indexCount / 3 * instances) >= TrianglesPerFlush)
+        if ((unflushedTriangles += indexCount / 3 * instances) >= TrianglesPerFlush)
+        {
+            HandOver();
+        }
+    }
+
+    /// <summary>
+    /// Lets a software renderer start filling what has been drawn so far. After a draw that covers the whole target
+    /// this keeps its threads busy while the next triangles are sorted, instead of leaving the fill for later.
+    /// </summary>
+    public void HandOver()
+    {
+        if (isSoftware)
         {
             Gl.Flush();
-            unflushedTriangles = 0;
         }
+
+        unflushedTriangles = 0;
     }
 
     /// <summary>Binds a buffer and gives it contents that will last.</summary>
