@@ -53,14 +53,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public void Write(IReadOnlyDictionary<string, PreferenceValue> changes)
     {
         saved ??= Load();
+        Dictionary<string, PreferenceValue>? rebuilt = null;
         try
         {
             ClaimFolder();
             if (!TryUpdate(changes))
             {
-                var values = new Dictionary<string, PreferenceValue>(saved);
-                Apply(changes, values);
-                Rebuild(values);
+                // The values held stay as they were until the file has them.
+                rebuilt = Apply(changes, new Dictionary<string, PreferenceValue>(saved));
+                Rebuild(rebuilt);
             }
         }
         catch (Exception error) when (IsDiskFault(error) && error is not IOException)
@@ -68,7 +69,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             throw new IOException(error.Message, error);
         }
 
-        saved = Apply(changes, saved);
+        saved = rebuilt ?? Apply(changes, saved);
         BackUp();
     }
 
@@ -84,7 +85,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         if (values.Count == 0 && changes is Dictionary<string, PreferenceValue> first)
         {
             // A copy keeps the hash codes it has, where adding every key anew would hash them all again.
-            return new Dictionary<string, PreferenceValue>(first);
+            var copy = new Dictionary<string, PreferenceValue>(first);
+            foreach (var (key, value) in first)
+            {
+                if (value.IsRemoval)
+                {
+                    copy.Remove(key);
+                }
+            }
+
+            return copy;
         }
 
         values.EnsureCapacity(changes.Count);

@@ -102,12 +102,17 @@ public sealed class SqlitePreferenceStoreTests : EngineTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_deleted_key_is_gone_after_a_restart_whether_the_file_is_updated_or_written_afresh(bool damaged)
+    [InlineData("updated")]
+    [InlineData("damaged")]
+    [InlineData("new")]
+    public void A_deleted_key_is_gone_after_a_restart_whether_the_file_is_updated_or_written_afresh(string file)
     {
-        Save(Town(1));
-        if (damaged)
+        if (file != "new")
+        {
+            Save(Town(1));
+        }
+
+        if (file == "damaged")
         {
             Damage("emptied");
         }
@@ -115,11 +120,20 @@ public sealed class SqlitePreferenceStoreTests : EngineTest
         using (var store = new SqlitePreferenceStore(folder))
         {
             Prefs.Open(store);
+            if (file == "new")
+            {
+                foreach (var (key, value) in Town(1))
+                {
+                    Prefs.SetInt(key, value.Integer!.Value);
+                }
+            }
+
             Prefs.DeleteKey("house7");
             Prefs.DeleteKey("no such house");
             Prefs.SetInt("house8", 2);
             Assert.False(Prefs.Has("house7"));
             Prefs.Flush();
+            Assert.False(store.ReadAll().ContainsKey("house7"));
         }
 
         Errors.Clear();
