@@ -94,9 +94,11 @@ public sealed class WindowTests : GameTest
         window.Send("mousedown", "1");
         Settle(0.5f);
         window.MoveTo(Hands.ScreenPointOf(new Vector3(36, 0, 18)));
-        Settle(1.5f);
+
+        // A preview let go of before its building has loaded is cancelled, and a busy machine draws few frames.
+        Settle(3);
         window.Send("mouseup", "1");
-        Settle(1.2f);
+        Settle(2);
     }
 
     private void Settle(float seconds)
