@@ -22,10 +22,17 @@ internal sealed class RealWindow : IDisposable
 
     public ConcurrentQueue<string> Errors { get; } = new();
 
+    /// <summary>Everything the game has written to its log, to explain a failure.</summary>
+    public ConcurrentQueue<string> History { get; } = new();
+
     public void Open()
     {
         game = LaunchGame(display);
-        game.OutputDataReceived += (_, line) => log.Add(line.Data ?? "");
+        game.OutputDataReceived += (_, line) =>
+        {
+            log.Add(line.Data ?? "");
+            History.Enqueue(line.Data ?? "");
+        };
         game.ErrorDataReceived += (_, line) => Errors.Enqueue(line.Data ?? "");
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();

@@ -33,6 +33,8 @@ public sealed class WindowTests : GameTest
         SaveAndQuit(window);
         var second = window.Close();
 
+        Assert.True(
+            first.ContainsKey("unitToRevive1cardId"), "The house is not in the save. The game logged:\n" + string.Join('\n', window.History));
         Assert.All([first, second], stored =>
             Assert.Equal(("TownCenter", "House5"), (stored["unitToRevive0cardId"].Text, stored["unitToRevive1cardId"].Text)));
         Assert.True(second["playTimeLevel"].Float > first["playTimeLevel"].Float);
