@@ -7,18 +7,5 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public Dictionary<string, PreferenceValue> ReadAll() => new(Values);
 
-    public void Write(IReadOnlyDictionary<string, PreferenceValue> changes)
-    {
-        foreach (var (key, value) in changes)
-        {
-            if (value.IsRemoval)
-            {
-                Values.Remove(key);
-            }
-            else
-            {
-                Values[key] = value;
-            }
-        }
-    }
+    public void Write(IReadOnlyDictionary<string, PreferenceValue> changes) => PreferenceChanges.ApplyTo(changes, Values);
 }

@@ -97,19 +97,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             return copy;
         }
 
-        values.EnsureCapacity(changes.Count);
-        foreach (var (key, value) in changes)
-        {
-            if (value.IsRemoval)
-            {
-                values.Remove(key);
-            }
-            else
-            {
-                values[key] = value;
-            }
-        }
-
+        PreferenceChanges.ApplyTo(changes, values);
         return values;
     }
 

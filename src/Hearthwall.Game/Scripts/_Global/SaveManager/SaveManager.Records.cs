@@ -82,6 +82,31 @@ public sealed partial class SaveManager
 
     private static void ForgetUnitUpgrade(string prefix)
     {
+        foreach (var type in StoredUpgrades(prefix))
+        {
+            Prefs.DeleteKey(UpgradeKey(prefix, type));
+        }
+
+        Prefs.DeleteKey(prefix + UpgradeFlag);
+    }
+
+    private static void ClearAbsentUpgrades(string prefix, OrderedDictionary<UpgradeType, int> store)
+    {
+        foreach (var type in StoredUpgrades(prefix))
+        {
+            if (!store.ContainsKey(type))
+            {
+                Prefs.SetInt(UpgradeKey(prefix, type), 0);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The types that have a key in the record. Every upgrade is tried, so the keys are put together in one buffer.
+    /// </summary>
+    private static List<UpgradeType> StoredUpgrades(string prefix)
+    {
+        List<UpgradeType> stored = [];
         Span<char> buffer = stackalloc char[prefix.Length + LongestUpgradeSuffix];
         prefix.CopyTo(buffer);
         foreach (var (type, suffix) in UpgradeSuffixes)
@@ -89,26 +114,11 @@ public sealed partial class SaveManager
             suffix.CopyTo(buffer[prefix.Length..]);
             if (Prefs.Has(buffer[..(prefix.Length + suffix.Length)]))
             {
-                Prefs.DeleteKey(UpgradeKey(prefix, type));
+                stored.Add(type);
             }
         }
 
-        Prefs.DeleteKey(prefix + UpgradeFlag);
-    }
-
-    /// <summary>Every upgrade is tried for every unit, so the keys are put together in one buffer.</summary>
-    private static void ClearAbsentUpgrades(string prefix, OrderedDictionary<UpgradeType, int> store)
-    {
-        Span<char> buffer = stackalloc char[prefix.Length + LongestUpgradeSuffix];
-        prefix.CopyTo(buffer);
-        foreach (var (type, suffix) in UpgradeSuffixes)
-        {
-            suffix.CopyTo(buffer[prefix.Length..]);
-            if (Prefs.Has(buffer[..(prefix.Length + suffix.Length)]) && !store.ContainsKey(type))
-            {
-                Prefs.SetInt(UpgradeKey(prefix, type), 0);
-            }
-        }
+        return stored;
     }
 
     private static void Save1Obj(string prefix, ObjData record)
