@@ -31,7 +31,7 @@ internal static class CardView
             card_title_new = paper.Add("Title", Texts.Of("", TitleSize, Theme.Ink, isBold: true))
                 .Boxed(TitleRoom, 48).At(Anchor.Bottom, 0, 1),
         });
-        SquadArt.Build(sky, face);
+        SquadArt.Build(sky, () => face.card, face.card_image!);
         var cover = card.Add("Cover", Surfaces.Flat(Theme.Night.WithAlpha(0.42f), Corner)).Stretched();
         var price = AddPrice(card, face);
         face.settlerTipGO = card.AddBubble("SettlerTip", "点击卡牌，再点「建立城镇」\n拖出卡牌可以先走到别处", Anchor.Bottom)

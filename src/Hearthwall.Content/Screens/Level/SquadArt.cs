@@ -11,17 +11,18 @@ internal static class SquadArt
         (92, -30, 26, 0.86f),
     ];
 
-    public static void Build(Panel ground, CardUIvesk face)
+    /// <summary>Stands the soldiers of whatever squad is shown in front of the art, which they hide.</summary>
+    public static void Build(Panel ground, Func<Card?> shown, Image art, float scale = 1)
     {
         for (var rank = Places.Length - 1; rank >= 0; rank--)
         {
             var (member, (size, x, y, light)) = (rank, Places[rank]);
-            var figure = ground.AddIcon($"Soldier{rank}", null, size).At(Anchor.Center, x, y)
+            var figure = ground.AddIcon($"Soldier{rank}", null, size * scale).At(Anchor.Center, x * scale, y * scale)
                 .Tinted(Color.White.Shade(light));
-            figure.With(Binding.OnChange(() => MemberOf(face.card, member), soldier =>
+            figure.With(Binding.OnChange(() => MemberOf(shown(), member), soldier =>
             {
                 figure.Picture = soldier is null ? null : Picture.Find($"Portrait/Soldier/{soldier.id}");
-                face.card_image!.Enabled = MemberOf(face.card, 0) is null;
+                art.Enabled = MemberOf(shown(), 0) is null;
             }));
         }
     }

@@ -50,6 +50,8 @@ public static class UpgradePanelView
         stage.Frame.Clips = true;
         stage.Add("Light", Surfaces.Glow(Theme.Blue.WithAlpha(0.24f), 170)).Sized(250);
         controller.UpgradeInfoIcon = stage.AddIcon("Portrait", null, 0).Stretched(Theme.Gap);
+        SquadArt.Build(stage, () => controller.showingUpgradeInfoUnit is { isGroup: true } squad ? squad.card : null,
+            controller.UpgradeInfoIcon, 1.9f);
         controller.UpgradeInfoName = card.Add("Name", Texts.Of("", 44, Theme.Cream, isBold: true));
         controller.UpgradeInfoDescription = card.Add("Description", Texts.Of("", 26, Theme.Muted)).Wrapped(CardRoom);
 
