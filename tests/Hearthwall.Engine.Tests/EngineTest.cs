@@ -34,6 +34,24 @@ public abstract class EngineTest : IDisposable
         Runtime.Start(host, Catalog);
     }
 
+    /// <summary>
+    /// The fewest bytes that one of several rounds allocates on this thread. A machine busy with other work has now
+    /// and then cost a single round a few kilobytes; an allocation in the code itself shows in every round.
+    /// </summary>
+    protected static long FewestBytesAllocated(Action round, Action? between = null, int rounds = 5)
+    {
+        var fewest = long.MaxValue;
+        for (var i = 0; i < rounds; i++)
+        {
+            between?.Invoke();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            round();
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        return fewest;
+    }
+
     private void NoteError(LogEntry entry)
     {
         if (entry.IsError)

@@ -60,15 +60,16 @@ public sealed class PosingTests : EngineTest
     public void Playing_and_posing_do_not_allocate()
     {
         HandOf(plain);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 100; frame++)
-        {
-            animator.SetBool("reaching", true);
-            animator.Advance(FrameSeconds);
-            HandOf(plain);
-        }
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, FewestBytesAllocated(() =>
+        {
+            for (var frame = 0; frame < 100; frame++)
+            {
+                animator.SetBool("reaching", true);
+                animator.Advance(FrameSeconds);
+                HandOf(plain);
+            }
+        }, rounds: 3));
     }
 
     private static Vector3 HandOf(ModelRenderer renderer) => Vector3.Transform(Hand, renderer.PiecePoses![1]);

@@ -124,23 +124,16 @@ public sealed class MixerTests : EngineTest
         var (source, effect) = (Source(Vector3.One, 1), Tone(440, seconds: 0.1f));
         source.Clip = Tone(220, seconds: 1, isMusic: true);
         var frames = new Vector2[FramesPerStep];
-        long Round()
+        void Round()
         {
-            Step(10);
-            var before = GC.GetAllocatedBytesForCurrentThread();
             source.Play();
             source.PlayOneShot(effect, 1);
             Soundscape.Current!.Step();
             mixer.Mix(frames);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Round();
-        Round();
-
-        // The real clock that ends sounds runs on while the machine is busy elsewhere, which can cost one round a
-        // little; an allocation in the path itself would show in every round.
-        Assert.Equal(0, Enumerable.Range(0, 5).Min(_ => Round()));
+        FewestBytesAllocated(Round, () => Step(10), rounds: 2);
+        Assert.Equal(0, FewestBytesAllocated(Round, () => Step(10)));
         Assert.NotEqual(0, Stereo.Peak(frames));
     }
 

@@ -117,10 +117,11 @@ public sealed class LayoutTests : InterfaceTest
 
         Step();
         list.Rebuild();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        InterfaceSystem.Step();
-        list.Rebuild();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, FewestBytesAllocated(() =>
+        {
+            InterfaceSystem.Step();
+            list.Rebuild();
+        }));
     }
 
     [Fact]

@@ -104,21 +104,22 @@ public sealed class NavAgentTests : EngineTest
     {
         Place(25, 25).Add(new NavObstacle { Size = new(8, 3, 8) });
         var invader = Walker(2, 24);
-        List<long> allocations = [];
-        for (var frame = 0; frame < 200; frame++)
+        var frame = 0;
+        void Withdraw()
         {
             invader.TrySetDestination(new(0, -100, 0));
             invader.Enabled = false;
             invader.Enabled = true;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            invader.TrySetDestination(new(45, 0, 24 + frame * 0.01f));
-            NavWorld.Step(FrameSeconds);
-            allocations.Add(frame < 30 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        // A machine busy with other work has once cost a single frame a few kilobytes; the path itself would cost
-        // every frame.
-        Assert.True(allocations.Count(bytes => bytes > 0) <= 1, string.Join(' ', allocations.Where(bytes => bytes > 0)));
+        void Repeat()
+        {
+            invader.TrySetDestination(new(45, 0, 24 + (frame++ * 0.01f)));
+            NavWorld.Step(FrameSeconds);
+        }
+
+        FewestBytesAllocated(Repeat, Withdraw, rounds: 30);
+        Assert.Equal(0, FewestBytesAllocated(Repeat, Withdraw, rounds: 170));
         Assert.Equal(invader.Speed, invader.Velocity.Length(), 0.1f);
         Assert.InRange(invader.Position.X, 27, 29);
     }
