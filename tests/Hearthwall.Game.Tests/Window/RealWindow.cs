@@ -10,6 +10,7 @@ internal sealed class RealWindow : IDisposable
 
     private readonly DirectoryInfo dataHome = Directory.CreateTempSubdirectory("hearthwall-window-");
     private readonly BlockingCollection<string> log = [];
+    private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly Process server;
     private readonly string display;
     private Process? game;
@@ -22,8 +23,10 @@ internal sealed class RealWindow : IDisposable
 
     public ConcurrentQueue<string> Errors { get; } = new();
 
-    /// <summary>Everything the game has written to its log, to explain a failure.</summary>
+    /// <summary>Everything the game has written to its log and every input sent to it, timed, to explain a failure.</summary>
     public ConcurrentQueue<string> History { get; } = new();
+
+    public string Told => string.Join('\n', History);
 
     public void Open()
     {
@@ -31,7 +34,7 @@ internal sealed class RealWindow : IDisposable
         game.OutputDataReceived += (_, line) =>
         {
             log.Add(line.Data ?? "");
-            History.Enqueue(line.Data ?? "");
+            Note(line.Data ?? "");
         };
         game.ErrorDataReceived += (_, line) => Errors.Enqueue(line.Data ?? "");
         game.BeginOutputReadLine();
@@ -70,20 +73,50 @@ internal sealed class RealWindow : IDisposable
 
     public void WaitForLog(string start)
     {
-        while (log.TryTake(out var line, Patience))
+        if (!Logs(start, Patience))
         {
+            Assert.Fail($"The game never logged '{start}'.\n{string.Join('\n', Errors)}\n{Told}");
+        }
+    }
+
+    /// <summary>Whether the game logs a line that begins so within the time given, passing over any others.</summary>
+    public bool Logs(string start, TimeSpan patience)
+    {
+        var end = clock.Elapsed + patience;
+        for (var left = patience; left > TimeSpan.Zero; left = end - clock.Elapsed)
+        {
+            if (!log.TryTake(out var line, left))
+            {
+                break;
+            }
+
             if (line.StartsWith(start, StringComparison.Ordinal))
             {
-                return;
+                return true;
             }
         }
 
-        Assert.Fail($"The game never logged '{start}'.\n{string.Join('\n', Errors)}");
+        return false;
     }
+
+    /// <summary>Passes over what the game has logged so far, so that a later wait sees only what comes after.</summary>
+    public void Forget()
+    {
+        while (log.TryTake(out _))
+        {
+        }
+    }
+
+    /// <summary>Writes a line of the test's own into the history.</summary>
+    public void Note(string line) => History.Enqueue($"{clock.Elapsed.TotalSeconds,6:F2} {line}");
 
     public void MoveTo(Vector2 point) => Send("mousemove", $"{(int)point.X}", $"{Screen.Height - (int)point.Y}");
 
-    public void Send(params string[] command) => Launch("xdotool", command).WaitForExit();
+    public void Send(params string[] command)
+    {
+        Note("> " + string.Join(' ', command));
+        Launch("xdotool", command).WaitForExit();
+    }
 
     public void Dispose()
     {

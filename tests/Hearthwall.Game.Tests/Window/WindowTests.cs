@@ -5,6 +5,14 @@ public sealed class WindowTests : GameTest
 {
     private const string RightControlCode = "105";
 
+    /// <summary>What the game logs when it has rebuilt its navigation, as it does after a building is placed.</summary>
+    private const string NavigationRebuilt = "烘焙完成";
+
+    /// <summary>How many times a press or drag the game seems to have missed is made.</summary>
+    private const int Presses = 3;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
     /// <summary>A font configuration that knows of no font at all.</summary>
     private const string NoFonts = "<?xml version=\"1.0\"?><fontconfig></fontconfig>";
 
@@ -14,10 +22,13 @@ public sealed class WindowTests : GameTest
         using var window = new RealWindow();
         window.Open();
         Enter(window, SceneType.Lobby);
-        Press(window, "StartButton");
-        Enter(window, SceneType.Level);
-        Click(window, Hands.ScreenPointOf(Shortcuts.TownSquare + Vector3.UnitY));
+        EnterLevelBy(window, "StartButton");
+        window.Forget();
+
+        // The settler is chosen by his card: in the world a tree of this run's own map may stand in front of him.
+        Click(window, Assert.Single(Hand.cards).Entity.Require<Frame>().ScreenCenter);
         Press(window, "FoundTownButton");
+        window.WaitForLog(NavigationRebuilt);
         window.Send(["key", .. Enumerable.Repeat(RightControlCode, Game.adminKeyCntTh), "Return"]);
         Run.GiveGoods(1000);
         Press(window, "BuildingCardsButton");
@@ -28,13 +39,12 @@ public sealed class WindowTests : GameTest
         Run.Restart();
         window.Open();
         Enter(window, SceneType.Lobby);
-        Press(window, "ContinueButton");
-        Enter(window, SceneType.Level);
+        EnterLevelBy(window, "ContinueButton");
         SaveAndQuit(window);
         var second = window.Close();
 
         Assert.True(
-            first.ContainsKey("unitToRevive1cardId"), "The house is not in the save. The game logged:\n" + string.Join('\n', window.History));
+            first.ContainsKey("unitToRevive1cardId"), "The house is not in the save. The game logged:\n" + window.Told);
         Assert.All([first, second], stored =>
             Assert.Equal(("TownCenter", "House5"), (stored["unitToRevive0cardId"].Text, stored["unitToRevive1cardId"].Text)));
         Assert.True(second["playTimeLevel"].Float > first["playTimeLevel"].Float);
@@ -64,11 +74,32 @@ public sealed class WindowTests : GameTest
         Assert.Contains("already", second.Complaint, StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>A slow machine may draw a loaded scene's first frame seconds later, and its cover fades from then.</summary>
     private void Enter(RealWindow window, SceneType scene)
     {
         window.WaitForLog($"场景已加载：{scene}");
+        Show(window, scene);
+    }
+
+    private void Show(RealWindow window, SceneType scene)
+    {
+        window.WaitForLog($"Showing {scene}");
         Run.WaitForScene(scene);
         Settle(3);
+    }
+
+    /// <summary>On a machine that draws few frames the lobby's cover may still be lifting, and takes the press.</summary>
+    private void EnterLevelBy(RealWindow window, string button)
+    {
+        Press(window, button);
+        for (var press = 1; !window.Logs($"场景已加载：{SceneType.Level}", Patience); press++)
+        {
+            Assert.True(press < Presses, $"{button} never started a level. The game logged:\n{window.Told}");
+            window.Note($"No level came of {button}; pressing it again.");
+            Poke(window, Hands.CenterOf(button));
+        }
+
+        Show(window, SceneType.Level);
     }
 
     private void SaveAndQuit(RealWindow window)
@@ -83,24 +114,42 @@ public sealed class WindowTests : GameTest
     /// <summary>The press and the release are sent together, so they fall within one frame.</summary>
     private void Click(RealWindow window, Vector2 point)
     {
-        window.MoveTo(point);
-        window.Send("mousedown", "1", "mouseup", "1");
+        Poke(window, point);
         Hands.Click(point);
         Settle(1.2f);
     }
 
+    /// <summary>Clicks in the real window only: the run alongside has already seen this click.</summary>
+    private static void Poke(RealWindow window, Vector2 point)
+    {
+        window.MoveTo(point);
+        window.Send("mousedown", "1", "mouseup", "1");
+    }
+
+    /// <summary>A placed building has the navigation rebuilt around it; a drag the game missed is made again.</summary>
     private void DragOutHouse(RealWindow window)
     {
-        var card = ShownCard(BuildingType.House5);
-        window.MoveTo(card.Entity.Require<Frame>().ScreenCenter);
-        window.Send("mousedown", "1");
-        Settle(0.5f);
-        window.MoveTo(Hands.ScreenPointOf(new Vector3(36, 0, 18)));
+        var card = ShownCard(BuildingType.House5).Entity.Require<Frame>().ScreenCenter;
+        var ground = Hands.ScreenPointOf(new Vector3(36, 0, 18));
+        for (var drag = 1; ; drag++)
+        {
+            window.Forget();
+            window.MoveTo(card);
+            window.Send("mousedown", "1");
+            Settle(0.5f);
+            window.MoveTo(ground);
 
-        // A preview let go of before its building has loaded is cancelled, and a busy machine draws few frames.
-        Settle(3);
-        window.Send("mouseup", "1");
-        Settle(2);
+            // A preview let go of before its building has loaded is cancelled, and a busy machine draws few frames.
+            Settle(3);
+            window.Send("mouseup", "1");
+            if (window.Logs(NavigationRebuilt, Patience))
+            {
+                return;
+            }
+
+            Assert.True(drag < Presses, $"The house was never placed. The game logged:\n{window.Told}");
+            window.Note("No house came of the drag; dragging it again.");
+        }
     }
 
     private void Settle(float seconds)
