@@ -20,45 +20,66 @@ internal sealed class PreferenceFile(string path)
     private string JournalPath => path + "-journal";
 
     /// <summary>Loads the database library by using it on a file that exists only in memory.</summary>
-    public static void WarmUp() => new PreferenceFile(":memory:").Create([new("key", new PreferenceValue(Integer: 0))]);
+    public static void WarmUp() => _ = new PreferenceFile(":memory:").Create([new("key", new PreferenceValue(Integer: 0))]);
 
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
-    public Dictionary<string, PreferenceValue> Read()
+    public Dictionary<string, PreferenceValue> Read() => Read(out _);
+
+    /// <summary>The values, and the row that holds each of them.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    public Dictionary<string, PreferenceValue> Read(out PreferenceRows rows)
     {
         var values = new Dictionary<string, PreferenceValue>();
+        var found = new PreferenceRows();
         Use(SqliteOpenMode.ReadWrite, command =>
         {
             CheckStructure(command);
-            command.CommandText = "SELECT key, value FROM preferences";
-            using var rows = command.ExecuteReader();
-            while (rows.Read())
+            command.CommandText = "SELECT wr FROM pragma_table_list WHERE name = 'preferences' AND schema = 'main'";
+            var isKeyed = command.ExecuteScalar() is 1L;
+            found.IsOutOfDate = isKeyed;
+            command.CommandText = isKeyed
+                ? "SELECT 0, key, value FROM preferences"
+                : "SELECT rowid, key, value FROM preferences ORDER BY rowid";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
             {
-                var key = rows.GetValue(0) as string ?? throw new InvalidDataException("a key is not a text");
-                values[key] = Decode(rows.GetValue(1));
+                var key = reader.GetValue(1) as string ?? throw new InvalidDataException("a key is not a text");
+                var value = Decode(reader.GetValue(2));
+                found.IsOutOfDate |= values.ContainsKey(key);
+                values[key] = value;
+                found.Of[key] = reader.GetInt64(0);
             }
         });
+        rows = found;
         return values;
     }
 
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public void Check() => Use(SqliteOpenMode.ReadWrite, CheckStructure);
 
-    /// <summary>Adds, replaces or removes values in one transaction.</summary>
-    public void Write(IReadOnlyDictionary<string, PreferenceValue> values) =>
-        Use(SqliteOpenMode.ReadWrite, command => Insert(command, values));
+    /// <summary>Adds, replaces or removes values in one transaction; the rows learn of it once it has been made.</summary>
+    public void Write(IReadOnlyDictionary<string, PreferenceValue> changes, PreferenceRows rows) =>
+        Use(SqliteOpenMode.ReadWrite, command => Change(command, changes, rows));
 
-    /// <summary>Of two values under one key the later holds.</summary>
-    public void Create(IEnumerable<KeyValuePair<string, PreferenceValue>> values) =>
+    /// <summary>A new file of these values, each in its own row.</summary>
+    public PreferenceRows Create(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
+    {
+        var rows = new PreferenceRows();
         Use(SqliteOpenMode.ReadWriteCreate, command =>
         {
             // Tens of thousands of short rows fill pages of the default size quickly: larger ones are split less
             // while the file is built, and are fewer to journal when a save changes rows all over the file.
             command.CommandText = "PRAGMA page_size = 16384";
             command.ExecuteNonQuery();
-            command.CommandText = "CREATE TABLE preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID";
+
+            // Rows are found by number, through the rows the store holds. Kept in order of their keys, each new row
+            // would have to be put in its place among the others: a save of every key took half as long again.
+            command.CommandText = "CREATE TABLE preferences (key TEXT NOT NULL, value NOT NULL)";
             command.ExecuteNonQuery();
-            Insert(command, values);
+            Change(command, values, rows);
         });
+        return rows;
+    }
 
     public void CopyTo(PreferenceFile target)
     {
@@ -104,41 +125,74 @@ internal sealed class PreferenceFile(string path)
     }
 
     /// <summary>A save has tens of thousands of rows, and a command's work on each would outweigh SQLite's own.</summary>
-    private static void Insert(SqliteCommand command, IEnumerable<KeyValuePair<string, PreferenceValue>> values)
+    private static void Change(
+        SqliteCommand command, IEnumerable<KeyValuePair<string, PreferenceValue>> changes, PreferenceRows rows)
     {
         using var transaction = command.Connection!.BeginTransaction();
-        var database = command.Connection.Handle;
-        SqliteException.ThrowExceptionForRC(
-            raw.sqlite3_prepare_v2(database, "INSERT OR REPLACE INTO preferences VALUES (?, ?)", out var insert), database);
-        SqliteException.ThrowExceptionForRC(
-            raw.sqlite3_prepare_v2(database, "DELETE FROM preferences WHERE key = ?", out var delete), database);
-        using (insert)
-        using (delete)
+        var database = command.Connection.Handle!;
+        Dictionary<string, long> added = [];
+        List<string> removed = [];
+        using (var insert = Prepare(database, "INSERT INTO preferences (key, value) VALUES (?, ?)"))
+        using (var update = Prepare(database, "UPDATE preferences SET value = ? WHERE rowid = ?"))
+        using (var delete = Prepare(database, "DELETE FROM preferences WHERE rowid = ?"))
         {
-            foreach (var (key, value) in values)
+            var text = new Utf8Text();
+            foreach (var (key, value) in changes)
             {
-                var statement = value.IsRemoval ? delete : insert;
-                SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_text(statement, 1, key), database);
-                if (!value.IsRemoval)
+                var isStored = rows.Of.TryGetValue(key, out var row) || added.TryGetValue(key, out row);
+                if (value.IsRemoval)
                 {
-                    SqliteException.ThrowExceptionForRC(Bind(insert, 2, value), database);
+                    if (isStored)
+                    {
+                        Check(raw.sqlite3_bind_int64(delete, 1, row), database);
+                        Run(delete, database);
+                        if (!added.Remove(key))
+                        {
+                            removed.Add(key);
+                        }
+                    }
                 }
-
-                SqliteException.ThrowExceptionForRC(raw.sqlite3_step(statement), database);
-                raw.sqlite3_reset(statement);
+                else if (isStored)
+                {
+                    Check(Bind(update, 1, value, text), database);
+                    Check(raw.sqlite3_bind_int64(update, 2, row), database);
+                    Run(update, database);
+                }
+                else
+                {
+                    Check(raw.sqlite3_bind_text(insert, 1, text.Of(key)), database);
+                    Check(Bind(insert, 2, value, text), database);
+                    Run(insert, database);
+                    added[key] = raw.sqlite3_last_insert_rowid(database);
+                }
             }
         }
 
         transaction.Commit();
+        rows.Take(added, removed);
     }
 
+    private static sqlite3_stmt Prepare(sqlite3 database, string statement)
+    {
+        Check(raw.sqlite3_prepare_v2(database, statement, out var prepared), database);
+        return prepared;
+    }
+
+    private static void Run(sqlite3_stmt statement, sqlite3 database)
+    {
+        Check(raw.sqlite3_step(statement), database);
+        raw.sqlite3_reset(statement);
+    }
+
+    private static void Check(int result, sqlite3 database) => SqliteException.ThrowExceptionForRC(result, database);
+
     /// <summary>SQLite has no NaN, so one is stored as its four bytes.</summary>
-    private static int Bind(sqlite3_stmt statement, int place, PreferenceValue value) => value switch
+    private static int Bind(sqlite3_stmt statement, int place, PreferenceValue value, Utf8Text text) => value switch
     {
         { Integer: { } integer } => raw.sqlite3_bind_int(statement, place, integer),
         { Float: float.NaN and { } nan } => raw.sqlite3_bind_blob(statement, place, BitConverter.GetBytes(nan)),
         { Float: { } number } => raw.sqlite3_bind_double(statement, place, number),
-        _ => raw.sqlite3_bind_text(statement, place, value.Text ?? ""),
+        _ => raw.sqlite3_bind_text(statement, place, text.Of(value.Text ?? "")),
     };
 
     private static PreferenceValue Decode(object stored) => stored switch

@@ -23,6 +23,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly List<PreferenceFile> damaged = [];
 
     private Dictionary<string, PreferenceValue>? saved;
+
+    /// <summary>Where the main file holds each saved value; none when it is to be written afresh.</summary>
+    private PreferenceRows? rows;
     private FileStream? claim;
 
     /// <exception cref="StoreInUseException">Another store has this folder open.</exception>
@@ -120,14 +123,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private Dictionary<string, PreferenceValue> Load()
     {
-        if (TryRead(main) is { } values)
+        if (TryRead(main, out rows) is { } values)
         {
             return values;
         }
 
         // A new player has no file to read, and would wait for the library in the middle of the first save.
         _ = Task.Run(PreferenceFile.WarmUp);
-        var lastGood = TryRead(backup);
+        var lastGood = TryRead(backup, out _);
         if (lastGood is not null)
         {
             Log.Info($"Using the last good copy of the saves, {backup.Path}.");
@@ -145,11 +148,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return lastGood ?? [];
     }
 
-    private Dictionary<string, PreferenceValue>? TryRead(PreferenceFile file)
+    private Dictionary<string, PreferenceValue>? TryRead(PreferenceFile file, out PreferenceRows? found)
     {
+        found = null;
         try
         {
-            return file.Exists ? file.Read() : null;
+            return file.Exists ? file.Read(out found) : null;
         }
         catch (Exception error) when (IsDiskFault(error))
         {
@@ -162,14 +166,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private bool TryUpdate(IReadOnlyDictionary<string, PreferenceValue> changes)
     {
         // An emptied file reports no damage when written to, only a missing table.
-        if (damaged.Count > 0 || !main.Exists || new FileInfo(main.Path).Length == 0)
+        if (damaged.Count > 0 || rows is null or { IsOutOfDate: true } || !main.Exists || new FileInfo(main.Path).Length == 0)
         {
             return false;
         }
 
         try
         {
-            main.Write(changes);
+            main.Write(changes, rows);
             return true;
         }
         catch (InvalidDataException error)
@@ -183,8 +187,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         SetDamagedAside();
         draft.Delete();
-        draft.Create(values);
+        var created = draft.Create(values);
         draft.MoveTo(main);
+        rows = created;
     }
 
     /// <summary>The copy is checked before it replaces the last one, so damage never spreads to the backup.</summary>

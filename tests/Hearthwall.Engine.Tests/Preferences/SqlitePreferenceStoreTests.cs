@@ -143,6 +143,30 @@ public sealed class SqlitePreferenceStoreTests : EngineTest
         Assert.Equal(expected, new PreferenceFile(Path.Combine(folder, SqlitePreferenceStore.BackupName)).Read());
     }
 
+    [Theory]
+    [InlineData("CREATE TABLE preferences (key TEXT PRIMARY KEY, value NOT NULL) WITHOUT ROWID")]
+    [InlineData("CREATE TABLE preferences (key TEXT NOT NULL, value NOT NULL)")]
+    public void A_file_laid_out_otherwise_or_holding_a_key_twice_is_read_and_then_written_afresh(string table)
+    {
+        Execute(table);
+        Execute("INSERT INTO preferences VALUES ('gold', 1), ('wood', 2)");
+        var isKeyed = table.Contains("WITHOUT ROWID", StringComparison.Ordinal);
+        if (!isKeyed)
+        {
+            Execute("INSERT INTO preferences VALUES ('gold', 3)");
+        }
+
+        using (var store = new SqlitePreferenceStore(folder))
+        {
+            Assert.Equal(isKeyed ? 1 : 3, store.ReadAll()["gold"].Integer);
+            store.Write(new Dictionary<string, PreferenceValue> { ["gold"] = new(Integer: 4), ["wood"] = default });
+        }
+
+        Assert.Equal(new Dictionary<string, PreferenceValue> { ["gold"] = new(Integer: 4) }, Reopen());
+        Assert.Equal(1L, Scalar("SELECT count(*) FROM preferences"));
+        Assert.Equal(0L, Scalar("SELECT wr FROM pragma_table_list WHERE name = 'preferences'"));
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_made_fails_the_save_but_not_the_start()
     {
@@ -198,11 +222,13 @@ public sealed class SqlitePreferenceStoreTests : EngineTest
         return bytes;
     }
 
-    private void Execute(string statement)
+    private void Execute(string statement) => Scalar(statement);
+
+    private object? Scalar(string statement)
     {
         using var connection = new SqliteConnection($"Data Source={MainPath};Pooling=False");
         connection.Open();
         using var command = new SqliteCommand(statement, connection);
-        command.ExecuteNonQuery();
+        return command.ExecuteScalar();
     }
 }
