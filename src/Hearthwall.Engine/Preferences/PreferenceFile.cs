@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Hearthwall.Engine.Preferences;
 
@@ -19,8 +18,19 @@ internal sealed class PreferenceFile(string path)
     /// <summary>Where SQLite keeps the means to undo a transaction that was cut short.</summary>
     private string JournalPath => path + "-journal";
 
-    /// <summary>Loads the database library by using it on a file that exists only in memory.</summary>
-    public static void WarmUp() => _ = new PreferenceFile(":memory:").Create([new("key", new PreferenceValue(Integer: 0))]);
+    /// <summary>
+    /// Loads the database library, and runs the code that writes rows until the runtime has made it fast, on a file
+    /// that exists only in memory: a save would otherwise do both in its first thousands of rows.
+    /// </summary>
+    public static void WarmUp()
+    {
+        using var transaction = PreferenceTransaction.BeginNew(new PreferenceFile(":memory:"));
+        PreferenceValue[] kinds = [new(Integer: 1), new(Float: 1), new(Text: "1"), default];
+        foreach (var kind in kinds)
+        {
+            transaction.Make(Enumerable.Range(0, 2000).Select(row => KeyValuePair.Create($"{row}", kind)).ToArray().AsSpan());
+        }
+    }
 
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public Dictionary<string, PreferenceValue> Read() => Read(out _);
@@ -58,27 +68,19 @@ internal sealed class PreferenceFile(string path)
     public void Check() => Use(SqliteOpenMode.ReadWrite, CheckStructure);
 
     /// <summary>Adds, replaces or removes values in one transaction; the rows learn of it once it has been made.</summary>
-    public void Write(IReadOnlyDictionary<string, PreferenceValue> changes, PreferenceRows rows) =>
-        Use(SqliteOpenMode.ReadWrite, command => Change(command, changes, rows));
+    public void Write(IReadOnlyDictionary<string, PreferenceValue> changes, PreferenceRows rows)
+    {
+        using var transaction = PreferenceTransaction.Begin(this, rows);
+        transaction.Make(changes);
+        transaction.Commit();
+    }
 
     /// <summary>A new file of these values, each in its own row.</summary>
     public PreferenceRows Create(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
     {
-        var rows = new PreferenceRows();
-        Use(SqliteOpenMode.ReadWriteCreate, command =>
-        {
-            // Tens of thousands of short rows fill pages of the default size quickly: larger ones are split less
-            // while the file is built, and are fewer to journal when a save changes rows all over the file.
-            command.CommandText = "PRAGMA page_size = 16384";
-            command.ExecuteNonQuery();
-
-            // Rows are found by number, through the rows the store holds. Kept in order of their keys, each new row
-            // would have to be put in its place among the others: a save of every key took half as long again.
-            command.CommandText = "CREATE TABLE preferences (key TEXT NOT NULL, value NOT NULL)";
-            command.ExecuteNonQuery();
-            Change(command, values, rows);
-        });
-        return rows;
+        using var transaction = PreferenceTransaction.BeginNew(this);
+        transaction.Make(values);
+        return transaction.Commit();
     }
 
     public void CopyTo(PreferenceFile target)
@@ -124,77 +126,6 @@ internal sealed class PreferenceFile(string path)
         }
     }
 
-    /// <summary>A save has tens of thousands of rows, and a command's work on each would outweigh SQLite's own.</summary>
-    private static void Change(
-        SqliteCommand command, IEnumerable<KeyValuePair<string, PreferenceValue>> changes, PreferenceRows rows)
-    {
-        using var transaction = command.Connection!.BeginTransaction();
-        var database = command.Connection.Handle!;
-        Dictionary<string, long> added = [];
-        List<string> removed = [];
-        using (var insert = Prepare(database, "INSERT INTO preferences (key, value) VALUES (?, ?)"))
-        using (var update = Prepare(database, "UPDATE preferences SET value = ? WHERE rowid = ?"))
-        using (var delete = Prepare(database, "DELETE FROM preferences WHERE rowid = ?"))
-        {
-            var text = new Utf8Text();
-            foreach (var (key, value) in changes)
-            {
-                var isStored = rows.Of.TryGetValue(key, out var row) || added.TryGetValue(key, out row);
-                if (value.IsRemoval)
-                {
-                    if (isStored)
-                    {
-                        Check(raw.sqlite3_bind_int64(delete, 1, row), database);
-                        Run(delete, database);
-                        if (!added.Remove(key))
-                        {
-                            removed.Add(key);
-                        }
-                    }
-                }
-                else if (isStored)
-                {
-                    Check(Bind(update, 1, value, text), database);
-                    Check(raw.sqlite3_bind_int64(update, 2, row), database);
-                    Run(update, database);
-                }
-                else
-                {
-                    Check(raw.sqlite3_bind_text(insert, 1, text.Of(key)), database);
-                    Check(Bind(insert, 2, value, text), database);
-                    Run(insert, database);
-                    added[key] = raw.sqlite3_last_insert_rowid(database);
-                }
-            }
-        }
-
-        transaction.Commit();
-        rows.Take(added, removed);
-    }
-
-    private static sqlite3_stmt Prepare(sqlite3 database, string statement)
-    {
-        Check(raw.sqlite3_prepare_v2(database, statement, out var prepared), database);
-        return prepared;
-    }
-
-    private static void Run(sqlite3_stmt statement, sqlite3 database)
-    {
-        Check(raw.sqlite3_step(statement), database);
-        raw.sqlite3_reset(statement);
-    }
-
-    private static void Check(int result, sqlite3 database) => SqliteException.ThrowExceptionForRC(result, database);
-
-    /// <summary>SQLite has no NaN, so one is stored as its four bytes.</summary>
-    private static int Bind(sqlite3_stmt statement, int place, PreferenceValue value, Utf8Text text) => value switch
-    {
-        { Integer: { } integer } => raw.sqlite3_bind_int(statement, place, integer),
-        { Float: float.NaN and { } nan } => raw.sqlite3_bind_blob(statement, place, BitConverter.GetBytes(nan)),
-        { Float: { } number } => raw.sqlite3_bind_double(statement, place, number),
-        _ => raw.sqlite3_bind_text(statement, place, text.Of(value.Text ?? "")),
-    };
-
     private static PreferenceValue Decode(object stored) => stored switch
     {
         long integer => new PreferenceValue(Integer: int.CreateSaturating(integer)),
@@ -204,7 +135,8 @@ internal sealed class PreferenceFile(string path)
         _ => throw new InvalidDataException("a value is neither a number nor a text"),
     };
 
-    private void Use(SqliteOpenMode mode, Action<SqliteCommand> work)
+    /// <summary>A connection of its own, which the caller closes.</summary>
+    public SqliteConnection Connect(SqliteOpenMode mode)
     {
         var settings = new SqliteConnectionStringBuilder
         {
@@ -213,20 +145,41 @@ internal sealed class PreferenceFile(string path)
             Pooling = false,
             DefaultTimeout = 1,
         };
+        var connection = new SqliteConnection(settings.ToString());
         try
         {
-            using var connection = new SqliteConnection(settings.ToString());
             connection.Open();
-            using var command = connection.CreateCommand();
-            work(command);
+            return connection;
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        catch
         {
-            throw new InvalidDataException(error.Message, error);
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Runs work on this file, and reports what SQLite finds wrong as damage or as a fault of the disk.</summary>
+    public T Translating<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
         }
         catch (SqliteException error)
         {
-            throw new IOException($"{path}: {error.Message}", error);
+            throw Translated(error);
         }
     }
+
+    public Exception Translated(SqliteException error) => error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase
+        ? new InvalidDataException(error.Message, error)
+        : new IOException($"{path}: {error.Message}", error);
+
+    private void Use(SqliteOpenMode mode, Action<SqliteCommand> work) => Translating(() =>
+    {
+        using var connection = Connect(mode);
+        using var command = connection.CreateCommand();
+        work(command);
+        return 0;
+    });
 }

@@ -32,6 +32,7 @@ public static class Prefs
         if (values.Remove(key))
         {
             changes[key] = default;
+            store.Stage(key, default);
         }
     }
 
@@ -60,6 +61,7 @@ public static class Prefs
 
     internal static void Open(IPreferenceStore source)
     {
+        _ = Task.Run(WarmUp);
         store = source;
         values = source.ReadAll();
         values.EnsureCapacity(ExpectedKeys);
@@ -68,10 +70,43 @@ public static class Prefs
 
     private static void Set(string key, PreferenceValue value)
     {
-        ref var stored = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out _);
-        if (stored != value)
+        if (Record(values, changes, key, value))
         {
-            changes[key] = stored = value;
+            store.Stage(key, value);
         }
+    }
+
+    private static bool Record(
+        Dictionary<string, PreferenceValue> into, Dictionary<string, PreferenceValue> changed, string key, PreferenceValue value)
+    {
+        ref var stored = ref CollectionsMarshal.GetValueRefOrAddDefault(into, key, out _);
+        if (stored == value)
+        {
+            return false;
+        }
+
+        changed[key] = stored = value;
+        return true;
+    }
+
+    /// <summary>
+    /// The runtime runs new code slowly at first, and the first large save would set tens of thousands of values
+    /// with it: this sets a few thousand beforehand, beside the game, in dictionaries of their own.
+    /// </summary>
+    private static void WarmUp()
+    {
+        var into = new Dictionary<string, PreferenceValue>();
+        var changed = new Dictionary<string, PreferenceValue>();
+        PreferenceValue[] kinds = [new(Integer: 1), new(Float: 1), new(Text: "1"), new(Float: 1)];
+        foreach (var kind in kinds)
+        {
+            for (var key = 0; key < 2000; key++)
+            {
+                Record(into, changed, $"{key}", kind);
+            }
+        }
+
+        PreferenceChanges.ApplyTo(changed, into);
+        changed.Clear();
     }
 }

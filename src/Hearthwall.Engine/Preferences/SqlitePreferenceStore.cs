@@ -4,8 +4,15 @@ namespace Hearthwall.Engine.Preferences;
 /// Preferences in an SQLite file, with a checked copy of the last save beside it. A file is only ever changed by
 /// a transaction or replaced by a finished draft, so the process may be killed at any moment.
 /// </summary>
+/// <remarks>
+/// The files are used on a thread of the store's own. Changes are written there as they are staged, into a
+/// transaction that the flush then commits, so a large save is mostly written by the time it is flushed.
+/// </remarks>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
+    /// <summary>Staged changes are handed to the store's thread this many at a time.</summary>
+    private const int BatchSize = 2048;
+
     public const string FileName = "preferences.db";
     public const string BackupName = "preferences.backup.db";
 
@@ -28,6 +35,25 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private PreferenceRows? rows;
     private FileStream? claim;
 
+    private readonly PreferenceWriter writer;
+
+    /// <summary>Changes staged and not yet handed over; only the caller's thread touches them.</summary>
+    private KeyValuePair<string, PreferenceValue>[] batch = new KeyValuePair<string, PreferenceValue>[BatchSize];
+    private int batched;
+
+    /// <summary>The transaction that holds the changes staged since the last write, and the file it will make.</summary>
+    private PreferenceTransaction? staged;
+    private PreferenceFile? stagedInto;
+
+    /// <summary>What has been staged, key by key: the values that the commit makes saved.</summary>
+    private Dictionary<string, PreferenceValue> stagedValues = [];
+
+    /// <summary>
+    /// Every change since the last write has been staged. A write that failed leaves its changes to the next one,
+    /// which then writes them all itself.
+    /// </summary>
+    private bool isStagingWhole = true;
+
     /// <exception cref="StoreInUseException">Another store has this folder open.</exception>
     public SqlitePreferenceStore(string folder)
     {
@@ -43,6 +69,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             // The game can be played from a disk that cannot be written; each save will report it.
         }
+
+        writer = new PreferenceWriter(DropStaged);
+        _ = Task.Run(PreferenceFile.WarmUp);
     }
 
     /// <summary>A folder of the given name in the user's standard place for data (XDG_DATA_HOME on Linux).</summary>
@@ -51,53 +80,209 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         name);
 
-    public Dictionary<string, PreferenceValue> ReadAll() => new(saved ??= Load());
+    public Dictionary<string, PreferenceValue> ReadAll() => writer.Call(() => new Dictionary<string, PreferenceValue>(saved ??= Load()));
+
+    public void Stage(string key, PreferenceValue value)
+    {
+        batch[batched++] = new(key, value);
+        if (batched == BatchSize)
+        {
+            HandOverStaged();
+        }
+    }
 
     public void Write(IReadOnlyDictionary<string, PreferenceValue> changes)
     {
+        HandOverStaged();
+        writer.Call(() =>
+        {
+            WriteNow(changes);
+            return true;
+        });
+    }
+
+    public void Dispose()
+    {
+        writer.Dispose();
+        claim?.Dispose();
+    }
+
+    private void HandOverStaged()
+    {
+        if (batched > 0)
+        {
+            var full = batch;
+            var count = batched;
+            writer.Post(() => StageNow(full.AsSpan(0, count)));
+            batch = new KeyValuePair<string, PreferenceValue>[BatchSize];
+            batched = 0;
+        }
+    }
+
+    /// <summary>A fault is not reported here: the write that follows finds it again, or does without.</summary>
+    private void StageNow(ReadOnlySpan<KeyValuePair<string, PreferenceValue>> changes)
+    {
+        if (!isStagingWhole)
+        {
+            return;
+        }
+
+        try
+        {
+            staged ??= BeginStaged();
+            staged.Make(changes);
+            foreach (var (key, value) in changes)
+            {
+                stagedValues[key] = value;
+            }
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            DropStaged();
+            isStagingWhole = false;
+        }
+    }
+
+    private PreferenceTransaction BeginStaged()
+    {
         saved ??= Load();
-        Dictionary<string, PreferenceValue>? rebuilt = null;
+        ClaimFolder();
+        if (CanUpdate())
+        {
+            stagedInto = main;
+            return PreferenceTransaction.Begin(main, rows!);
+        }
+
+        SetDamagedAside();
+        draft.Delete();
+        stagedInto = draft;
+        var transaction = PreferenceTransaction.BeginNew(draft);
+        try
+        {
+            transaction.Make(saved);
+            return transaction;
+        }
+        catch
+        {
+            transaction.Dispose();
+            throw;
+        }
+    }
+
+    private void DropStaged()
+    {
+        staged?.Dispose();
+        staged = null;
+        stagedInto = null;
+        stagedValues.Clear();
+    }
+
+    private void WriteNow(IReadOnlyDictionary<string, PreferenceValue> changes)
+    {
+        saved ??= Load();
         try
         {
             ClaimFolder();
-            if (!TryUpdate(changes))
+            if (!TryCommitStaged(changes))
             {
-                // The values held stay as they were until the file has them.
-                rebuilt = Apply(changes, new Dictionary<string, PreferenceValue>(saved));
-                Rebuild(rebuilt);
+                WriteUnstaged(changes);
             }
         }
         catch (Exception error) when (IsDiskFault(error) && error is not IOException)
         {
+            isStagingWhole = false;
             throw new IOException(error.Message, error);
         }
+        catch
+        {
+            isStagingWhole = false;
+            throw;
+        }
+        finally
+        {
+            DropStaged();
+        }
 
-        saved = rebuilt ?? Apply(changes, saved);
-        BackUp();
+        isStagingWhole = true;
+        writer.Post(BackUp);
     }
 
-    public void Dispose() => claim?.Dispose();
+    private void WriteUnstaged(IReadOnlyDictionary<string, PreferenceValue> changes)
+    {
+        if (TryUpdate(changes))
+        {
+            saved = Apply(changes, saved!);
+            return;
+        }
+
+        // The values held stay as they were until the file has them.
+        var rebuilt = Apply(changes, new Dictionary<string, PreferenceValue>(saved!));
+        Rebuild(rebuilt);
+        saved = rebuilt;
+    }
+
+    /// <summary>False when nothing, or not everything, has been staged; the changes are then written as usual.</summary>
+    private bool TryCommitStaged(IReadOnlyDictionary<string, PreferenceValue> changes)
+    {
+        if (staged is null || !isStagingWhole || stagedValues.Count != changes.Count)
+        {
+            DropStaged();
+            return false;
+        }
+
+        try
+        {
+            var committed = staged.Commit();
+            if (stagedInto == draft)
+            {
+                staged.Dispose();
+                staged = null;
+                draft.MoveTo(main);
+            }
+
+            rows = committed;
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            DropStaged();
+            return false;
+        }
+
+        // The staged values were gathered beside the writing, and most of a large save is new keys.
+        var values = stagedValues;
+        stagedValues = [];
+        saved = Apply(values, saved!, canTake: true);
+        return true;
+    }
 
     private static bool IsDiskFault(Exception error) =>
         error is IOException or UnauthorizedAccessException or InvalidDataException;
 
-    /// <summary>The values with the changes made, in the same dictionary unless there were none before.</summary>
+    /// <summary>
+    /// The values with the changes made: in the same dictionary, unless the changes are the more. Those are then
+    /// copied, or taken themselves when they are the caller's to give.
+    /// </summary>
     private static Dictionary<string, PreferenceValue> Apply(
-        IReadOnlyDictionary<string, PreferenceValue> changes, Dictionary<string, PreferenceValue> values)
+        IReadOnlyDictionary<string, PreferenceValue> changes, Dictionary<string, PreferenceValue> values, bool canTake = false)
     {
-        if (values.Count == 0 && changes is Dictionary<string, PreferenceValue> first)
+        if (changes is Dictionary<string, PreferenceValue> many && many.Count > values.Count)
         {
             // A copy keeps the hash codes it has, where adding every key anew would hash them all again.
-            var copy = new Dictionary<string, PreferenceValue>(first);
-            foreach (var (key, value) in first)
+            var merged = canTake ? many : new Dictionary<string, PreferenceValue>(many);
+            foreach (var (key, value) in values)
+            {
+                merged.TryAdd(key, value);
+            }
+
+            foreach (var (key, value) in many)
             {
                 if (value.IsRemoval)
                 {
-                    copy.Remove(key);
+                    merged.Remove(key);
                 }
             }
 
-            return copy;
+            return merged;
         }
 
         PreferenceChanges.ApplyTo(changes, values);
@@ -128,8 +313,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             return values;
         }
 
-        // A new player has no file to read, and would wait for the library in the middle of the first save.
-        _ = Task.Run(PreferenceFile.WarmUp);
         var lastGood = TryRead(backup, out _);
         if (lastGood is not null)
         {
@@ -162,18 +345,22 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
+    /// <summary>Whether the main file can be changed in place, rather than written afresh.</summary>
+    private bool CanUpdate() =>
+        damaged.Count == 0 && rows is { IsOutOfDate: false } && main.Exists && new FileInfo(main.Path).Length > 0;
+
     /// <summary>False when there is no sound file to update.</summary>
     private bool TryUpdate(IReadOnlyDictionary<string, PreferenceValue> changes)
     {
         // An emptied file reports no damage when written to, only a missing table.
-        if (damaged.Count > 0 || rows is null or { IsOutOfDate: true } || !main.Exists || new FileInfo(main.Path).Length == 0)
+        if (!CanUpdate())
         {
             return false;
         }
 
         try
         {
-            main.Write(changes, rows);
+            main.Write(changes, rows!);
             return true;
         }
         catch (InvalidDataException error)
@@ -192,7 +379,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         rows = created;
     }
 
-    /// <summary>The copy is checked before it replaces the last one, so damage never spreads to the backup.</summary>
+    /// <summary>
+    /// The copy is checked before it replaces the last one, so damage never spreads to the backup. It is made after
+    /// the write has returned, on the store's thread, before whatever is asked next.
+    /// </summary>
     private void BackUp()
     {
         try
@@ -204,8 +394,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
         catch (InvalidDataException error)
         {
+            // The values held are whole, and the next write makes the file afresh from them.
             NoteDamage(main, error);
-            throw new IOException($"{main.Path} will be written afresh.", error);
         }
         catch (Exception error) when (IsDiskFault(error))
         {

@@ -95,10 +95,40 @@ public sealed class SqlitePreferenceStoreTests : EngineTest
         Errors.Clear();
 
         Execute("DROP TRIGGER refuse");
+        Prefs.SetInt("c", 3);
         Prefs.Flush();
         Assert.Equal(
-            new(Town(1)) { ["a"] = new(Integer: 1), ["b"] = new(Integer: 2) },
+            new(Town(1)) { ["a"] = new(Integer: 1), ["b"] = new(Integer: 2), ["c"] = new(Integer: 3) },
             new PreferenceFile(MainPath).Read());
+    }
+
+    [Theory]
+    [InlineData("updated")]
+    [InlineData("new")]
+    public void Changes_written_ahead_of_the_flush_count_only_once_it_comes(string file)
+    {
+        if (file == "updated")
+        {
+            Save(Town(1));
+        }
+
+        using (var store = new SqlitePreferenceStore(folder))
+        {
+            Prefs.Open(store);
+            foreach (var (key, value) in Town(2, houses: 5000))
+            {
+                Prefs.SetInt(key, value.Integer!.Value);
+            }
+
+            Prefs.SetInt("house0", 3);
+            Assert.Equal(file == "updated" ? Town(1) : [], ReadMainFile());
+            Prefs.Flush();
+            Assert.Equal(new(Town(2, houses: 5000)) { ["house0"] = new(Integer: 3) }, store.ReadAll());
+            Prefs.SetInt("house1", 4);
+        }
+
+        Errors.Clear();
+        Assert.Equal(new(Town(2, houses: 5000)) { ["house0"] = new(Integer: 3) }, Reopen());
     }
 
     [Theory]
@@ -193,8 +223,8 @@ public sealed class SqlitePreferenceStoreTests : EngineTest
         Assert.Empty(Reopen());
     }
 
-    private static Dictionary<string, PreferenceValue> Town(int day) =>
-        Enumerable.Range(0, 2000).ToDictionary(i => $"house{i}", _ => new PreferenceValue(Integer: day));
+    private static Dictionary<string, PreferenceValue> Town(int day, int houses = 2000) =>
+        Enumerable.Range(0, houses).ToDictionary(i => $"house{i}", _ => new PreferenceValue(Integer: day));
 
     private void Save(Dictionary<string, PreferenceValue> changes)
     {
@@ -207,6 +237,10 @@ public sealed class SqlitePreferenceStoreTests : EngineTest
         using var store = new SqlitePreferenceStore(folder);
         return store.ReadAll();
     }
+
+    /// <summary>What another reader finds in the main file, whatever a store is doing with it.</summary>
+    private Dictionary<string, PreferenceValue> ReadMainFile() =>
+        File.Exists(MainPath) ? new PreferenceFile(MainPath).Read() : [];
 
     private byte[] Damage(string kind)
     {
