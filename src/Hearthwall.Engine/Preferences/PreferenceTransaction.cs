@@ -5,7 +5,7 @@ namespace Hearthwall.Engine.Preferences;
 
 /// <summary>
 /// Changes to one file in one transaction, which may stay open while more are made. Nothing counts until the commit:
-/// dropped before it, the file is as it was.
+/// dropped before it, the file and its rows are as they were.
 /// </summary>
 internal sealed class PreferenceTransaction : IDisposable
 {
@@ -17,8 +17,10 @@ internal sealed class PreferenceTransaction : IDisposable
     private readonly sqlite3_stmt update;
     private readonly sqlite3_stmt delete;
     private readonly PreferenceRows rows;
-    private readonly Dictionary<string, long> added = [];
-    private readonly List<string> removed = [];
+    /// <summary>What the rows must forget, or learn again, if the transaction is dropped.</summary>
+    private readonly List<string> added = [];
+    private readonly List<(string Key, long Row)> removed = [];
+    private bool isCommitted;
     private readonly Utf8Text text = new();
 
     /// <param name="table">Makes the table, in the transaction, when the file is new.</param>
@@ -101,12 +103,28 @@ internal sealed class PreferenceTransaction : IDisposable
     public PreferenceRows Commit() => file.Translating(() =>
     {
         transaction.Commit();
-        rows.Take(added, removed);
+        isCommitted = true;
         return rows;
     });
 
     public void Dispose()
     {
+        if (!isCommitted)
+        {
+            foreach (var key in added)
+            {
+                rows.Of.Remove(key);
+            }
+
+            foreach (var (key, row) in removed)
+            {
+                rows.Of[key] = row;
+            }
+
+            added.Clear();
+            removed.Clear();
+        }
+
         insert.Dispose();
         update.Dispose();
         delete.Dispose();
@@ -117,17 +135,15 @@ internal sealed class PreferenceTransaction : IDisposable
     /// <summary>A save has tens of thousands of rows, and a command's work on each would outweigh SQLite's own.</summary>
     private void Make(string key, PreferenceValue value)
     {
-        var isStored = rows.Of.TryGetValue(key, out var row) || added.TryGetValue(key, out row);
+        var isStored = rows.Of.TryGetValue(key, out var row);
         if (value.IsRemoval)
         {
             if (isStored)
             {
                 Check(raw.sqlite3_bind_int64(delete, 1, row));
                 Run(delete);
-                if (!added.Remove(key))
-                {
-                    removed.Add(key);
-                }
+                rows.Of.Remove(key);
+                removed.Add((key, row));
             }
         }
         else if (isStored)
@@ -141,7 +157,8 @@ internal sealed class PreferenceTransaction : IDisposable
             Check(raw.sqlite3_bind_text(insert, 1, text.Of(key)));
             Check(Bind(insert, 2, value));
             Run(insert);
-            added[key] = raw.sqlite3_last_insert_rowid(database);
+            rows.Of[key] = raw.sqlite3_last_insert_rowid(database);
+            added.Add(key);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Hearthwall.Engine.Preferences;
 public static class Prefs
 {
     /// <summary>Room for a large level, made beforehand: growing into it in mid-save sets off full collections.</summary>
-    private const int ExpectedKeys = 32_000;
+    internal const int ExpectedKeys = 32_000;
 
     private static IPreferenceStore store = null!;
     private static Dictionary<string, PreferenceValue> values = [];

@@ -11,7 +11,7 @@ namespace Hearthwall.Engine.Preferences;
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     /// <summary>Staged changes are handed to the store's thread this many at a time.</summary>
-    private const int BatchSize = 2048;
+    private const int BatchSize = 256;
 
     public const string FileName = "preferences.db";
     public const string BackupName = "preferences.backup.db";
@@ -45,8 +45,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private PreferenceTransaction? staged;
     private PreferenceFile? stagedInto;
 
-    /// <summary>What has been staged, key by key: the values that the commit makes saved.</summary>
-    private Dictionary<string, PreferenceValue> stagedValues = [];
+    /// <summary>How many changes have been staged since the last write; a write has no more than that.</summary>
+    private int stagedCount;
 
     /// <summary>
     /// Every change since the last write has been staged. A write that failed leaves its changes to the next one,
@@ -131,10 +131,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             staged ??= BeginStaged();
             staged.Make(changes);
-            foreach (var (key, value) in changes)
-            {
-                stagedValues[key] = value;
-            }
+            stagedCount += changes.Length;
         }
         catch (Exception error) when (IsDiskFault(error))
         {
@@ -174,7 +171,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         staged?.Dispose();
         staged = null;
         stagedInto = null;
-        stagedValues.Clear();
+        stagedCount = 0;
     }
 
     private void WriteNow(IReadOnlyDictionary<string, PreferenceValue> changes)
@@ -224,7 +221,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>False when nothing, or not everything, has been staged; the changes are then written as usual.</summary>
     private bool TryCommitStaged(IReadOnlyDictionary<string, PreferenceValue> changes)
     {
-        if (staged is null || !isStagingWhole || stagedValues.Count != changes.Count)
+        if (staged is null || !isStagingWhole || stagedCount < changes.Count)
         {
             DropStaged();
             return false;
@@ -248,27 +245,21 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             return false;
         }
 
-        // The staged values were gathered beside the writing, and most of a large save is new keys.
-        var values = stagedValues;
-        stagedValues = [];
-        saved = Apply(values, saved!, canTake: true);
+        saved = Apply(changes, saved!);
         return true;
     }
 
     private static bool IsDiskFault(Exception error) =>
         error is IOException or UnauthorizedAccessException or InvalidDataException;
 
-    /// <summary>
-    /// The values with the changes made: in the same dictionary, unless the changes are the more. Those are then
-    /// copied, or taken themselves when they are the caller's to give.
-    /// </summary>
+    /// <summary>The values with the changes made: in the same dictionary, unless the changes are the more.</summary>
     private static Dictionary<string, PreferenceValue> Apply(
-        IReadOnlyDictionary<string, PreferenceValue> changes, Dictionary<string, PreferenceValue> values, bool canTake = false)
+        IReadOnlyDictionary<string, PreferenceValue> changes, Dictionary<string, PreferenceValue> values)
     {
         if (changes is Dictionary<string, PreferenceValue> many && many.Count > values.Count)
         {
             // A copy keeps the hash codes it has, where adding every key anew would hash them all again.
-            var merged = canTake ? many : new Dictionary<string, PreferenceValue>(many);
+            var merged = new Dictionary<string, PreferenceValue>(many);
             foreach (var (key, value) in values)
             {
                 merged.TryAdd(key, value);
