@@ -3,8 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Hearthwall.Engine.Preferences;
 
 /// <summary>
-/// One SQLite file of keys and values. It is open only for the length of a call, so between calls it is a whole
-/// file that can be copied or moved, and a disk that was read-only a moment ago gets a fresh try.
+/// One SQLite file of keys and values. It is open only for the length of a call or of a transaction, so between them
+/// it is a whole file that can be copied or moved, and a disk that was read-only a moment ago gets a fresh try.
 /// </summary>
 internal sealed class PreferenceFile(string path)
 {
@@ -67,7 +67,7 @@ internal sealed class PreferenceFile(string path)
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public void Check() => Use(SqliteOpenMode.ReadWrite, CheckStructure);
 
-    /// <summary>Adds, replaces or removes values in one transaction; the rows learn of it once it has been made.</summary>
+    /// <summary>Adds, replaces or removes values in one transaction; if it fails, the rows are as they were.</summary>
     public void Write(IReadOnlyDictionary<string, PreferenceValue> changes, PreferenceRows rows)
     {
         using var transaction = PreferenceTransaction.Begin(this, rows);

@@ -17,9 +17,11 @@ internal sealed class PreferenceTransaction : IDisposable
     private readonly sqlite3_stmt update;
     private readonly sqlite3_stmt delete;
     private readonly PreferenceRows rows;
-    /// <summary>What the rows must forget, or learn again, if the transaction is dropped.</summary>
-    private readonly List<string> added = [];
-    private readonly List<(string Key, long Row)> removed = [];
+    /// <summary>
+    /// Each key the rows gained (no row) or lost (its row), in order: a dropped transaction undoes them last first,
+    /// as one key may be both added and removed in it.
+    /// </summary>
+    private readonly List<(string Key, long? Row)> undo = [];
     private bool isCommitted;
     private readonly Utf8Text text = new();
 
@@ -44,8 +46,19 @@ internal sealed class PreferenceTransaction : IDisposable
     }
 
     /// <summary>Changes a file whose rows are known.</summary>
-    public static PreferenceTransaction Begin(PreferenceFile file, PreferenceRows rows) =>
-        file.Translating(() => new PreferenceTransaction(file, file.Connect(SqliteOpenMode.ReadWrite), rows, table: null));
+    public static PreferenceTransaction Begin(PreferenceFile file, PreferenceRows rows) => file.Translating(() =>
+    {
+        var connection = file.Connect(SqliteOpenMode.ReadWrite);
+        try
+        {
+            return new PreferenceTransaction(file, connection, rows, table: null);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    });
 
     /// <summary>Makes a new file, empty until values are given; until the commit it has no table at all.</summary>
     public static PreferenceTransaction BeginNew(PreferenceFile file) => file.Translating(() =>
@@ -111,25 +124,36 @@ internal sealed class PreferenceTransaction : IDisposable
     {
         if (!isCommitted)
         {
-            foreach (var key in added)
+            for (var i = undo.Count - 1; i >= 0; i--)
             {
-                rows.Of.Remove(key);
+                if (undo[i] is (var key, { } row))
+                {
+                    rows.Of[key] = row;
+                }
+                else
+                {
+                    rows.Of.Remove(undo[i].Key);
+                }
             }
 
-            foreach (var (key, row) in removed)
-            {
-                rows.Of[key] = row;
-            }
-
-            added.Clear();
-            removed.Clear();
+            undo.Clear();
         }
 
         insert.Dispose();
         update.Dispose();
         delete.Dispose();
-        transaction.Dispose();
-        connection.Dispose();
+        try
+        {
+            transaction.Dispose();
+        }
+        catch (SqliteException)
+        {
+            // A disk that fails the rollback leaves a journal behind, and the next opening of the file rolls it back.
+        }
+        finally
+        {
+            connection.Dispose();
+        }
     }
 
     /// <summary>A save has tens of thousands of rows, and a command's work on each would outweigh SQLite's own.</summary>
@@ -143,7 +167,7 @@ internal sealed class PreferenceTransaction : IDisposable
                 Check(raw.sqlite3_bind_int64(delete, 1, row));
                 Run(delete);
                 rows.Of.Remove(key);
-                removed.Add((key, row));
+                undo.Add((key, row));
             }
         }
         else if (isStored)
@@ -158,7 +182,7 @@ internal sealed class PreferenceTransaction : IDisposable
             Check(Bind(insert, 2, value));
             Run(insert);
             rows.Of[key] = raw.sqlite3_last_insert_rowid(database);
-            added.Add(key);
+            undo.Add((key, null));
         }
     }
 

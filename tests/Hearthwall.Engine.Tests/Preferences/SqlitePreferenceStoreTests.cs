@@ -103,6 +103,49 @@ public sealed class SqlitePreferenceStoreTests : EngineTest
     }
 
     [Theory]
+    [InlineData("added then removed")]
+    [InlineData("removed then added")]
+    public void A_dropped_transaction_leaves_the_rows_of_a_key_it_both_added_and_removed_as_they_were(string order)
+    {
+        Save(Town(1));
+        using (var store = new SqlitePreferenceStore(folder))
+        {
+            Prefs.Open(store);
+            Execute("CREATE TRIGGER refuse BEFORE INSERT ON preferences WHEN new.key = 'b' "
+                + "BEGIN SELECT RAISE(FAIL, 'full'); END");
+            if (order == "added then removed")
+            {
+                Prefs.SetInt("a", 1);
+                Prefs.DeleteKey("a");
+            }
+            else
+            {
+                Prefs.DeleteKey("house7");
+                Prefs.SetInt("house7", 9);
+            }
+
+            Prefs.SetInt("b", 2);
+            Prefs.Flush();
+            Assert.Contains("could not be saved", Assert.Single(Errors));
+            Errors.Clear();
+
+            // Had the rows kept a row that the rollback took away, the next new row would reuse its number.
+            Execute("DROP TRIGGER refuse");
+            Prefs.SetInt("a", 3);
+            Prefs.Flush();
+        }
+
+        var expected = new Dictionary<string, PreferenceValue>(Town(1)) { ["a"] = new(Integer: 3), ["b"] = new(Integer: 2) };
+        if (order == "removed then added")
+        {
+            expected["house7"] = new(Integer: 9);
+        }
+
+        Assert.Equal(expected, Reopen());
+        Assert.Equal((long)expected.Count, Scalar("SELECT count(*) FROM preferences"));
+    }
+
+    [Theory]
     [InlineData("updated")]
     [InlineData("new")]
     public void Changes_written_ahead_of_the_flush_count_only_once_it_comes(string file)
