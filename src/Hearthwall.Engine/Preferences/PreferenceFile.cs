@@ -28,7 +28,7 @@ internal sealed class PreferenceFile(string path)
         PreferenceValue[] kinds = [new(Integer: 1), new(Float: 1), new(Text: "1"), default];
         foreach (var kind in kinds)
         {
-            transaction.Make(Enumerable.Range(0, 2000).Select(row => KeyValuePair.Create($"{row}", kind)).ToArray().AsSpan());
+            transaction.Make(Enumerable.Range(0, 2000).Select(row => KeyValuePair.Create($"{row}", kind)));
         }
     }
 

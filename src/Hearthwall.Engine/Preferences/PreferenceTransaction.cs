@@ -87,17 +87,7 @@ internal sealed class PreferenceTransaction : IDisposable
     });
 
     /// <summary>Adds, replaces or removes values; of two changes to one key the later holds.</summary>
-    public void Make(IEnumerable<KeyValuePair<string, PreferenceValue>> changes) => file.Translating(() =>
-    {
-        foreach (var (key, value) in changes)
-        {
-            Make(key, value);
-        }
-
-        return 0;
-    });
-
-    public void Make(ReadOnlySpan<KeyValuePair<string, PreferenceValue>> changes)
+    public void Make(IEnumerable<KeyValuePair<string, PreferenceValue>> changes)
     {
         try
         {

@@ -113,14 +113,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             var full = batch;
             var count = batched;
-            writer.Post(() => StageNow(full.AsSpan(0, count)));
+            writer.Post(() => StageNow(new ArraySegment<KeyValuePair<string, PreferenceValue>>(full, 0, count)));
             batch = new KeyValuePair<string, PreferenceValue>[BatchSize];
             batched = 0;
         }
     }
 
     /// <summary>A fault is not reported here: the write that follows finds it again, or does without.</summary>
-    private void StageNow(ReadOnlySpan<KeyValuePair<string, PreferenceValue>> changes)
+    private void StageNow(ArraySegment<KeyValuePair<string, PreferenceValue>> changes)
     {
         if (!isStagingWhole)
         {
@@ -131,7 +131,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             staged ??= BeginStaged();
             staged.Make(changes);
-            stagedCount += changes.Length;
+            stagedCount += changes.Count;
         }
         catch (Exception error) when (IsDiskFault(error))
         {
