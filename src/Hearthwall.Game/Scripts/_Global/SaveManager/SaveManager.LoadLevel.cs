@@ -154,7 +154,7 @@ public sealed partial class SaveManager
     private void LoadReviveList()
     {
         Game.unitToRevive.Clear();
-        var count = ReadCount("unitToReviveNum", index => $"unitToRevive{index}cardId");
+        var count = ReadCount(RevivePrefix + "Num", index => $"{RevivePrefix}{index}cardId");
         for (var index = 0; index < count; index++)
         {
             var prefix = RevivePrefix + index;

@@ -1,5 +1,4 @@
 using System.Collections.Frozen;
-using System.Globalization;
 
 namespace Hearthwall.Game;
 
@@ -60,25 +59,21 @@ public sealed partial class SaveManager
 
     /// <summary>
     /// A unit's upgrade record is named after its object's record, which no later level shares, so the records of
-    /// units that are gone would pile up in the store level after level. Only an object of this save can read one
-    /// again; the records of the revive list, the level and the lobby have fixed names and stay.
+    /// units that are gone would pile up in the store level after level. Only the records this save has written,
+    /// and the lobby's, are read again.
     /// </summary>
-    private static void ForgetUnitUpgradesBeyond(HashSet<string> savedObjects)
+    private static void ForgetUnitUpgradesBeyond(HashSet<string> written)
     {
+        written.Add(PermanentUpgradesPrefix);
         foreach (var flag in Prefs.KeysEndingWith(UpgradeFlag))
         {
             var prefix = flag[..^UpgradeFlag.Length];
-            if (!savedObjects.Contains(prefix) && !IsFixedUpgradeRecord(prefix))
+            if (!written.Contains(prefix))
             {
                 ForgetUnitUpgrade(prefix);
             }
         }
     }
-
-    private static bool IsFixedUpgradeRecord(string prefix) =>
-        prefix is PermanentUpgradesPrefix or GlobalUpgradesPrefix
-        || (prefix.StartsWith(RevivePrefix, StringComparison.Ordinal)
-            && int.TryParse(prefix.AsSpan(RevivePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out _));
 
     private static void ForgetUnitUpgrade(string prefix)
     {

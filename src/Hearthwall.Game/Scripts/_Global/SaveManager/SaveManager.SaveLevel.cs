@@ -24,14 +24,15 @@ public sealed partial class SaveManager
             onSaveLevel?.Invoke();
             WriteFlag("isSavedInLevel", true);
             Prefs.SetFloat("playTimeLevel", Game.playTimeLevel);
-            var savedObjects = SaveChunks();
-            SaveReviveList();
+            var written = SaveChunks();
+            written.UnionWith(SaveReviveList());
+            written.Add(GlobalUpgradesPrefix);
             SaveUnitUpgrade(GlobalUpgradesPrefix, Game.globalUpgrades);
             SaveResources();
             SaveInvasion();
             WriteFlag("isStartAwardGiven", Game.isStartAwardGiven);
             WriteFlag("isWatchedAdThisWave", Game.isWatchedAdThisWave);
-            ForgetUnitUpgradesBeyond(savedObjects);
+            ForgetUnitUpgradesBeyond(written);
             Game.lastSaveLevelTime = Clock.WallNow;
         }
 
@@ -129,11 +130,11 @@ public sealed partial class SaveManager
         WriteVector("nextInvadeSourcePos", Game.nextInvadeSourcePos);
     }
 
-    /// <summary>Buildings are saved as fallen ones that are due at once.</summary>
-    private void SaveReviveList()
+    /// <summary>Buildings are saved as fallen ones that are due at once. Returns the prefix of every entry.</summary>
+    private IEnumerable<string> SaveReviveList()
     {
         List<ReviveData> entries = [.. Game.unitToRevive, .. StandingBuildings(), .. Game.BuildingsOnTheirWay];
-        Prefs.SetInt("unitToReviveNum", entries.Count);
+        Prefs.SetInt(RevivePrefix + "Num", entries.Count);
         foreach (var (index, entry) in entries.Index())
         {
             var prefix = RevivePrefix + index;
@@ -148,5 +149,7 @@ public sealed partial class SaveManager
                 rotation = entry.rot,
             });
         }
+
+        return entries.Select((_, index) => RevivePrefix + index);
     }
 }

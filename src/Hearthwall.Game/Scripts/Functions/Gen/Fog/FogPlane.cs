@@ -57,7 +57,7 @@ public sealed class FogPlane : Component
         }
 
         thisRenderer.Material = thisRenderer.Material.Copy();
-        thisRenderer.Material.SetTexture("_MaskTex", GameManager.Instance.fogTextures[unlock]);
+        thisRenderer.Material.SetTexture(FogRenderer.MaskProperty, GameManager.Instance.fogTextures[unlock]);
         if (!isFading)
         {
             isFading = true;

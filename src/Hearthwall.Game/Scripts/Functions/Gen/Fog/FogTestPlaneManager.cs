@@ -52,13 +52,13 @@ public sealed class FogTestPlaneManager : Component
         var side = PixelsPerCell * size;
         var mask = new Texture(side, side, Color.White);
         mask.Fill((int)cell.X * PixelsPerCell, (int)cell.Z * PixelsPerCell, PixelsPerCell, PixelsPerCell, Color.Black);
-        if (renderer.Material.GetTexture("_MaskTex") is { } shown)
+        if (renderer.Material.GetTexture(FogRenderer.MaskProperty) is { } shown)
         {
             Fold(mask, shown);
         }
 
         renderer.Material = renderer.Material.Copy();
-        renderer.Material.SetTexture("_MaskTex", mask);
+        renderer.Material.SetTexture(FogRenderer.MaskProperty, mask);
     }
 
     /// <summary>Keeps what the mask already shown had cleared: of two pixels, the darker stays.</summary>
