@@ -83,20 +83,25 @@ public sealed class NavAgentTests : EngineTest
         AssertAtRest(archer, new(40, 0, 40));
     }
 
-    [Fact]
-    public void Two_agents_meeting_head_on_pass_without_touching_and_face_their_way()
+    /// <summary>Along both axes, and once with the two a hair apart across the line between two squares of the crowd.</summary>
+    [Theory]
+    [InlineData(false, 20f, 20f)]
+    [InlineData(true, 23.98f, 24.02f)]
+    public void Two_agents_meeting_head_on_pass_without_touching_and_face_their_way(bool isAlongZ, float lane, float otherLane)
     {
-        NavAgent east = Walker(10, 20), west = Walker(40, 20);
-        east.TrySetDestination(west.Position);
-        west.TrySetDestination(east.Position);
+        Vector3 Across(float along, float side) => isAlongZ ? new(side, 0, along) : new(along, 0, side);
+        NavAgent onward = Walker(Across(10, lane)), back = Walker(Across(40, otherLane));
+        onward.TrySetDestination(back.Position);
+        back.TrySetDestination(onward.Position);
         for (var frame = 0; frame < 300; frame++)
         {
             Step();
-            Assert.True(Vector3.Distance(east.Position, west.Position) > 0.95f);
+            Assert.True(Vector3.Distance(onward.Position, back.Position) > 0.95f);
         }
 
-        AssertAtRest(east, new(40, 0, 20));
-        Assert.True(east.Entity.Forward.X > 0.99f && west.Entity.Forward.X < -0.99f);
+        AssertAtRest(onward, Across(40, otherLane));
+        float Ahead(NavAgent agent) => isAlongZ ? agent.Entity.Forward.Z : agent.Entity.Forward.X;
+        Assert.True(Ahead(onward) > 0.99f && Ahead(back) < -0.99f);
     }
 
     [Fact]
@@ -264,6 +269,8 @@ public sealed class NavAgentTests : EngineTest
     }
 
     private static NavAgent Walker(float x, float z) => Place(x, z).Add(new NavAgent { Speed = 8 });
+
+    private static NavAgent Walker(Vector3 place) => Walker(place.X, place.Z);
 
     private static bool IsWalkable(float x, float z) =>
         Vector3.Distance(NavWorld.Map.NearestPoint(new(x, 0, z), NavArea.Walkable)!.Value, new(x, 0, z)) < 0.01f;

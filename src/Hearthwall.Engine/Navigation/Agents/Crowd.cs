@@ -21,8 +21,11 @@ internal sealed class Crowd(NavMap map)
     private readonly List<NavAgent> standing = [];
     private readonly List<CrowdMember> members = [];
 
-    /// <summary>The members' x coordinates in rising order, and whose each is: neighbours lie in one short run.</summary>
-    private readonly List<double> sortedX = [];
+    /// <summary>
+    /// The members' squares of <see cref="Notice"/> across, row by row, and whose each is: an agent's neighbours lie
+    /// in three short runs, one in each of the rows around its own square, however far the crowd spreads.
+    /// </summary>
+    private readonly List<long> sortedSquares = [];
     private readonly List<int> sortedMembers = [];
     private readonly RouteQueue searches = new(map);
 
@@ -55,42 +58,73 @@ internal sealed class Crowd(NavMap map)
 
     public Steering Steer(int index, NavPoint heading, double pace)
     {
-        ReadOnlySpan<CrowdMember> all = CollectionsMarshal.AsSpan(members);
-        ref readonly var self = ref all[index];
+        var squares = CollectionsMarshal.AsSpan(sortedSquares);
+        var self = members[index].Point;
+        var (column, row) = (Cell(self.X), Cell(self.Z));
         double leftward = 0, braking = 0;
-        var first = CollectionsMarshal.AsSpan(sortedX).BinarySearch(self.Point.X - Notice);
-        for (var at = first < 0 ? ~first : first; at < all.Length && sortedX[at] <= self.Point.X + Notice; at++)
+        for (var nearRow = row - 1; nearRow <= row + 1; nearRow++)
         {
-            var i = sortedMembers[at];
-            ref readonly var other = ref all[i];
-            var offset = other.Point - self.Point;
-            if (offset.LengthSquared > Notice * Notice
-                || i == index
-                || MathF.Abs(other.Height - self.Height) > NavMap.RaisedHeight)
+            var (at, last) = (FirstAtLeast(squares, Square(column - 1, nearRow)), Square(column + 1, nearRow));
+            for (; at < squares.Length && squares[at] <= last; at++)
             {
-                continue;
+                var way = GiveWay(index, sortedMembers[at], heading, pace);
+                leftward += way.Leftward;
+                braking = Math.Max(braking, way.Braking);
             }
-
-            var room = (self.Radius + other.Radius) * PersonalSpace;
-            var apart = KeepApart(offset, heading, room, winsTies: index < i);
-            leftward += apart.Leftward + Dodge(offset, heading * pace - other.Velocity, heading, room);
-            braking = Math.Max(braking, apart.Braking);
         }
 
         return new Steering(leftward, braking);
     }
 
+    /// <summary>How one member gives way to another, who may be too far away or on another level to matter.</summary>
+    private Steering GiveWay(int index, int i, NavPoint heading, double pace)
+    {
+        ReadOnlySpan<CrowdMember> all = CollectionsMarshal.AsSpan(members);
+        ref readonly var self = ref all[index];
+        ref readonly var other = ref all[i];
+        var offset = other.Point - self.Point;
+        if (offset.LengthSquared > Notice * Notice
+            || i == index
+            || MathF.Abs(other.Height - self.Height) > NavMap.RaisedHeight)
+        {
+            return default;
+        }
+
+        var room = (self.Radius + other.Radius) * PersonalSpace;
+        var apart = KeepApart(offset, heading, room, winsTies: index < i);
+        return new Steering(apart.Leftward + Dodge(offset, heading * pace - other.Velocity, heading, room), apart.Braking);
+    }
+
     private void SortMembers()
     {
-        sortedX.Clear();
+        sortedSquares.Clear();
         sortedMembers.Clear();
         for (var i = 0; i < members.Count; i++)
         {
-            sortedX.Add(members[i].Point.X);
+            var point = members[i].Point;
+            sortedSquares.Add(Square(Cell(point.X), Cell(point.Z)));
             sortedMembers.Add(i);
         }
 
-        CollectionsMarshal.AsSpan(sortedX).Sort(CollectionsMarshal.AsSpan(sortedMembers));
+        CollectionsMarshal.AsSpan(sortedSquares).Sort(CollectionsMarshal.AsSpan(sortedMembers));
+    }
+
+    private static int Cell(double coordinate) => (int)Math.Clamp(Math.Floor(coordinate / Notice), -1e9, 1e9);
+
+    /// <summary>Numbers the squares row after row, so that neighbouring squares of a row are neighbours in order.</summary>
+    private static long Square(int column, int row) => ((long)row << 32) + column;
+
+    /// <summary>Where the first square at or past the given one stands in the sorted list.</summary>
+    private static int FirstAtLeast(ReadOnlySpan<long> squares, long square)
+    {
+        var (low, high) = (0, squares.Length);
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            (low, high) = squares[middle] < square ? (middle + 1, high) : (low, middle);
+        }
+
+        return low;
     }
 
     /// <summary>Edges away from a neighbour who is too close, and drops back if it is in front.</summary>
