@@ -3,6 +3,14 @@ namespace Hearthwall.Engine.Navigation;
 /// <summary>A place where a shortest path may change direction: just off an obstacle's tip, or a ladder's end.</summary>
 internal sealed class NavCorner(NavSpot spot)
 {
+    private static int made;
+
+    /// <summary>
+    /// Searches look corners up by the thousand. A number of its own spares each lookup the runtime's identity hash,
+    /// which is slow to make and lives in the object's header, away from the fields that the search reads.
+    /// </summary>
+    private readonly int number = Interlocked.Increment(ref made);
+
     public NavSpot Spot { get; } = spot;
 
     public NavPoint Tip { get; init; }
@@ -17,4 +25,7 @@ internal sealed class NavCorner(NavSpot spot)
     public NavArea GoesAround { get; init; }
 
     public NavCorner? OtherEndOfLadder { get; set; }
+
+    /// <summary>Equality stays that of the reference, which the number never contradicts.</summary>
+    public override int GetHashCode() => number;
 }
