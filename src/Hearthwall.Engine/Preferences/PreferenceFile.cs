@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
 namespace Hearthwall.Engine.Preferences;
@@ -54,9 +55,9 @@ internal sealed class PreferenceFile(string path)
             while (reader.Read())
             {
                 var key = reader.GetValue(1) as string ?? throw new InvalidDataException("a key is not a text");
-                var value = Decode(reader.GetValue(2));
-                found.IsOutOfDate |= values.ContainsKey(key);
-                values[key] = value;
+                ref var value = ref CollectionsMarshal.GetValueRefOrAddDefault(values, key, out var isTwice);
+                value = Decode(reader.GetValue(2));
+                found.IsOutOfDate |= isTwice;
                 found.Of[key] = reader.GetInt64(0);
             }
         });

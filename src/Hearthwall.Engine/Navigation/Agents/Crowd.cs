@@ -58,18 +58,23 @@ internal sealed class Crowd(NavMap map)
 
     public Steering Steer(int index, NavPoint heading, double pace)
     {
-        var squares = CollectionsMarshal.AsSpan(sortedSquares);
-        var self = members[index].Point;
-        var (column, row) = (Cell(self.X), Cell(self.Z));
+        ReadOnlySpan<CrowdMember> all = CollectionsMarshal.AsSpan(members);
+        ReadOnlySpan<long> squares = CollectionsMarshal.AsSpan(sortedSquares);
+        ref readonly var self = ref all[index];
+        var (column, row) = (Cell(self.Point.X), Cell(self.Point.Z));
         double leftward = 0, braking = 0;
         for (var nearRow = row - 1; nearRow <= row + 1; nearRow++)
         {
             var (at, last) = (FirstAtLeast(squares, Square(column - 1, nearRow)), Square(column + 1, nearRow));
             for (; at < squares.Length && squares[at] <= last; at++)
             {
-                var way = GiveWay(index, sortedMembers[at], heading, pace);
-                leftward += way.Leftward;
-                braking = Math.Max(braking, way.Braking);
+                var i = sortedMembers[at];
+                if (i != index)
+                {
+                    var way = GiveWay(self, all[i], heading, pace, winsTies: index < i);
+                    leftward += way.Leftward;
+                    braking = Math.Max(braking, way.Braking);
+                }
             }
         }
 
@@ -77,21 +82,17 @@ internal sealed class Crowd(NavMap map)
     }
 
     /// <summary>How one member gives way to another, who may be too far away or on another level to matter.</summary>
-    private Steering GiveWay(int index, int i, NavPoint heading, double pace)
+    private static Steering GiveWay(
+        in CrowdMember self, in CrowdMember other, NavPoint heading, double pace, bool winsTies)
     {
-        ReadOnlySpan<CrowdMember> all = CollectionsMarshal.AsSpan(members);
-        ref readonly var self = ref all[index];
-        ref readonly var other = ref all[i];
         var offset = other.Point - self.Point;
-        if (offset.LengthSquared > Notice * Notice
-            || i == index
-            || MathF.Abs(other.Height - self.Height) > NavMap.RaisedHeight)
+        if (offset.LengthSquared > Notice * Notice || MathF.Abs(other.Height - self.Height) > NavMap.RaisedHeight)
         {
             return default;
         }
 
         var room = (self.Radius + other.Radius) * PersonalSpace;
-        var apart = KeepApart(offset, heading, room, winsTies: index < i);
+        var apart = KeepApart(offset, heading, room, winsTies);
         return new Steering(apart.Leftward + Dodge(offset, heading * pace - other.Velocity, heading, room), apart.Braking);
     }
 

@@ -25,7 +25,7 @@ public sealed partial class SaveManager
             WriteFlag("isSavedInLevel", true);
             Prefs.SetFloat("playTimeLevel", Game.playTimeLevel);
             var written = SaveChunks();
-            written.UnionWith(SaveReviveList());
+            SaveReviveList(written);
             written.Add(GlobalUpgradesPrefix);
             SaveUnitUpgrade(GlobalUpgradesPrefix, Game.globalUpgrades);
             SaveResources();
@@ -130,14 +130,15 @@ public sealed partial class SaveManager
         WriteVector("nextInvadeSourcePos", Game.nextInvadeSourcePos);
     }
 
-    /// <summary>Buildings are saved as fallen ones that are due at once. Returns the prefix of every entry.</summary>
-    private IEnumerable<string> SaveReviveList()
+    /// <summary>Buildings are saved as fallen ones that are due at once. Adds the prefix of every entry.</summary>
+    private void SaveReviveList(HashSet<string> written)
     {
         List<ReviveData> entries = [.. Game.unitToRevive, .. StandingBuildings(), .. Game.BuildingsOnTheirWay];
         Prefs.SetInt(RevivePrefix + "Num", entries.Count);
         foreach (var (index, entry) in entries.Index())
         {
             var prefix = RevivePrefix + index;
+            written.Add(prefix);
             SaveUnitUpgrade(prefix, entry.upgrades ?? Game.GetAvaliableUpgrades(CardDataVesk.Get(entry.cardId)!));
             Prefs.SetString(prefix + "cardId", entry.cardId);
             Prefs.SetFloat(prefix + "remainTime", MathF.Max(entry.remainTime, 0));
@@ -149,7 +150,5 @@ public sealed partial class SaveManager
                 rotation = entry.rot,
             });
         }
-
-        return entries.Select((_, index) => RevivePrefix + index);
     }
 }
