@@ -66,10 +66,13 @@ public sealed class StallWatch
 
     private Progress Judge(UnitController unit)
     {
-        var now = new Progress(unit.Position, unit.thisCollector?.bagItemNum ?? 0, Clock.Now, IsNoted: false);
+        var collector = unit.thisCollector;
+        var now = new Progress(
+            unit.Position, collector?.bagItemNum ?? 0, collector?.produceSlot?.slider.Value, Clock.Now, IsNoted: false);
         if (!lastProgress.TryGetValue(unit, out var last)
             || Vector3.Distance(last.Position, now.Position) > Stride
             || last.Bag != now.Bag
+            || (now.Work is not null && last.Work != now.Work)
             || IsHitting(unit, last.Time)
             || !HasDuty(unit))
         {
@@ -87,5 +90,7 @@ public sealed class StallWatch
         return last with { IsNoted = true };
     }
 
-    private readonly record struct Progress(Vector3 Position, int Bag, float Time, bool IsNoted);
+    /// <param name="Work">How far the run in a workshop has come. A workshop within a store's reach hands each batch over
+    /// at once, so its worker's bag may never be seen to fill.</param>
+    private readonly record struct Progress(Vector3 Position, int Bag, float? Work, float Time, bool IsNoted);
 }
