@@ -177,4 +177,32 @@ public sealed class BuildingTests : ColonyTest
 
         Run.WaitUntil(() => !Run.Town.thisBuFun!.isBuyWorkerReady, 1);
     }
+
+    [Fact]
+    public void A_building_that_has_long_stood_idle_still_turns_shows_its_garrison_and_hears_the_developer_keys()
+    {
+        var house = Run.Raise(BuildingType.House5, At(40, 40));
+        var soldier = Soldier(SoldierType.Warrior, At(30, 40));
+        var said = new List<string>();
+        Run.Logged += entry => said.Add(entry.Text);
+        Run.Wait(5);
+
+        var facing = house.Entity.Forward;
+        house.thisBuFun!.Rotate();
+        Run.Wait(2);
+        Assert.Equal(0, Vector3.Dot(facing, house.Entity.Forward), 0.01f);
+
+        Command(soldier, ActionType.Station, house);
+        Run.WaitUntil(() => soldier.isStationing);
+        Run.Step(2);
+        Assert.Equal($"1/{house.cardData.StationNumMAX}", house.thisBuFun.thisCanvasCon!.stationText.Text);
+
+        for (var i = 0; i < Game.adminKeyCntTh; i++)
+        {
+            Hands.Tap(Key.RightControl);
+        }
+
+        Hands.Tap(Key.RightAlt);
+        Assert.Contains($"{house.cardData.title} 建筑Bake检查中", said);
+    }
 }

@@ -5,6 +5,9 @@ public sealed partial class BuildingFunction
 {
     private const float TurnRate = 10;
 
+    /// <summary>Degrees of turning too few to ease in.</summary>
+    private const float RestingTurn = 0.001f;
+
     public Entity realPart = null!;
     public Entity? canon;
     public Entity? wheat;
@@ -27,7 +30,22 @@ public sealed partial class BuildingFunction
 
     private float Radius => GameTool.GetGameObjectRadius(Entity);
 
-    public void Rotate() => rotationToAdd += 90;
+    /// <summary>
+    /// Most buildings of a large town stand still, with no one at work inside and nothing new to show. They leave
+    /// the frame loop until they are turned, someone comes or goes, or the developer mode is switched on. A preview
+    /// and a standing town centre, whose offer follows the stores, never rest.
+    /// </summary>
+    private bool IsAtRest => !isFirstFrame && !isPreviewing && !(isTownCenter && isLive) && !Game.isAdminKeyActive
+        && workingUnits.Count == 0 && shownGarrison == stationedUnits.Count && rotationToAdd <= RestingTurn;
+
+    public void Rotate()
+    {
+        rotationToAdd += 90;
+        Rouse();
+    }
+
+    /// <summary>Brings a resting building back into the frame loop.</summary>
+    public void Rouse() => Ticking = true;
 
     public void Bounce() => Bouncer.Act(1.1f);
 
@@ -87,7 +105,7 @@ public sealed partial class BuildingFunction
 
     private void EaseRotation()
     {
-        if (rotationToAdd > 0.001f)
+        if (rotationToAdd > RestingTurn)
         {
             var step = rotationToAdd * MathF.Min(Clock.RealDelta * TurnRate, 1);
             rotationToAdd -= step;

@@ -29,12 +29,14 @@ public sealed partial class BuildingFunction
     {
         stationedUnits.AddUnique(unit);
         WantStation(unit);
+        Rouse();
     }
 
     public void RemoveStationUnit(UnitController unit)
     {
         stationedUnits.Remove(unit);
         wantStationUnits.Remove(unit);
+        Rouse();
     }
 
     public void WantWork(ResCollector worker) => wantWorkingUnits.AddUnique(worker);
@@ -43,12 +45,14 @@ public sealed partial class BuildingFunction
     {
         workingUnits.AddUnique(worker);
         WantWork(worker);
+        Rouse();
     }
 
     public void RemoveWorker(ResCollector worker)
     {
         workingUnits.Remove(worker);
         wantWorkingUnits.Remove(worker);
+        Rouse();
     }
 
     /// <summary>Dropping the order takes the unit outside, and lets a soldier fight back.</summary>

@@ -14,6 +14,7 @@ public sealed partial class BuildingFunction
         var wasPreview = isPreviewing;
         isPreviewing = false;
         isLive = true;
+        Rouse();
         Register();
         if (wasPreview)
         {

@@ -104,6 +104,9 @@ public sealed partial class BuildingFunction : Component
         thisCanvasCon.buFun = this;
     }
 
+    /// <summary>Land that wakes may find the developer mode switched on while it slept.</summary>
+    protected override void OnEnable() => Rouse();
+
     protected override void OnUpdate()
     {
         if (cardData is null)
@@ -130,6 +133,8 @@ public sealed partial class BuildingFunction : Component
         {
             ShowWorkerOffer();
         }
+
+        Ticking = !IsAtRest;
     }
 
     protected override void OnDestroy()

@@ -8,7 +8,16 @@ public sealed class VfxController : Component
 
     public bool isAutoDestroy;
     public float duration;
-    public Entity? target;
+    /// <summary>What the effect keeps up with. Without one it has nothing to do from frame to frame.</summary>
+    public Entity? target
+    {
+        get;
+        set
+        {
+            field = value;
+            Ticking = value is not null;
+        }
+    }
 
     protected override void OnStart()
     {
@@ -23,6 +32,10 @@ public sealed class VfxController : Component
         if (target.Exists())
         {
             Position = target.Position;
+        }
+        else
+        {
+            Ticking = false;
         }
     }
 

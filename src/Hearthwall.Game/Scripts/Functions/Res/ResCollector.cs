@@ -5,7 +5,16 @@ public sealed partial class ResCollector : Component
 {
     private const int MostSharersOfPoint = 5;
 
-    public ResCollectorState state = ResCollectorState.Idle;
+    /// <summary>Only a gatherer at its point has something to do in every frame: it keeps facing the point.</summary>
+    public ResCollectorState state
+    {
+        get;
+        private set
+        {
+            field = value;
+            Ticking = value == ResCollectorState.Collect;
+        }
+    }
     public int bagItemNum;
     public ResType carryingResType;
     public ResType targetResType;
@@ -192,6 +201,10 @@ public sealed partial class ResCollector : Component
         if (state == ResCollectorState.Collect && targetResPoint.Exists())
         {
             Entity.TurnToward(targetResPoint.Position);
+        }
+        else
+        {
+            Ticking = false;
         }
     }
 

@@ -20,6 +20,8 @@ public sealed partial class GameManager
 
     public bool isAdminKeyActive => adminKeyCnt >= adminKeyCntTh;
 
+    private bool wasAdminKeyActive;
+
     private bool DeveloperPressed(Key key) => isAdminKeyActive && Keyboard.WentDown(key);
 
     private void CountDeveloperModeKeys()
@@ -33,6 +35,25 @@ public sealed partial class GameManager
         if (Keyboard.WentDown(Key.LeftControl))
         {
             adminKeyCnt = 0;
+        }
+
+        // A building at rest is out of the frame loop, where it would read the developer's keys.
+        if (isAdminKeyActive && !wasAdminKeyActive)
+        {
+            RouseBuildings();
+        }
+
+        wasAdminKeyActive = isAdminKeyActive;
+    }
+
+    private void RouseBuildings()
+    {
+        foreach (var objects in chunks.Values)
+        {
+            foreach (var thing in objects)
+            {
+                thing.OrNull()?.Get<BuildingFunction>()?.Rouse();
+            }
         }
     }
 
