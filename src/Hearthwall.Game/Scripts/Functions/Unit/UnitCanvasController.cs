@@ -27,6 +27,10 @@ public sealed class UnitCanvasController : Component
     public Entity buyWorkerTip = null!;
     public bool isFirstFrame = true;
 
+    // Only this controller shows or hides the bag and the bars, so a frame in which nothing changed touches none.
+    private bool isBagShown;
+    private bool isHealthShown;
+
     public void RefreshContentSizeFitter()
     {
         if (bagChilds.Count == 0)
@@ -51,6 +55,7 @@ public sealed class UnitCanvasController : Component
             return;
         }
 
+        var isFirst = isFirstFrame;
         if (isFirstFrame)
         {
             isFirstFrame = false;
@@ -58,18 +63,23 @@ public sealed class UnitCanvasController : Component
             healthBarFill.Picture = Picture.Find(isFriend ? "Image/Slider10_Fill_Green" : "Image/Slider10_Fill_Red");
         }
 
-        ShowLoad(thisUnit);
-        ShowHealth(thisUnit);
+        ShowLoad(thisUnit, isFirst);
+        ShowHealth(thisUnit, isFirst);
     }
 
     /// <summary>The share is capped so that a long frame cannot throw a bar past its target.</summary>
     private static float Approach(float value, float target, float rate) =>
         value + ((target - value) * MathF.Min(Clock.Delta * rate, 1));
 
-    private void ShowLoad(UnitController unit)
+    private void ShowLoad(UnitController unit, bool isFirst)
     {
         var isShown = bagNum != 0 && !unit.isStationing && !unit.isWorking && !unit.isDead;
-        bagGO.SetActive(isShown);
+        if (isShown != isBagShown || isFirst)
+        {
+            isBagShown = isShown;
+            bagGO.SetActive(isShown);
+        }
+
         if (!isShown)
         {
             return;
@@ -84,15 +94,26 @@ public sealed class UnitCanvasController : Component
         }
     }
 
-    private void ShowHealth(UnitController unit)
+    private void ShowHealth(UnitController unit, bool isFirst)
     {
         var isShown = healthValueTarget is > 0 and < 1 && !unit.isPreviewing && !unit.isStationing;
-        healthBarSlider.Entity.SetActive(isShown);
-        healthBarDeltaSlider.Entity.SetActive(isShown);
+        if (isShown != isHealthShown || isFirst)
+        {
+            isHealthShown = isShown;
+            healthBarSlider.Entity.SetActive(isShown);
+            healthBarDeltaSlider.Entity.SetActive(isShown);
+        }
 
-        healthValueNow = Approach(healthValueNow, healthValueTarget, FrontBarRate);
-        healthValueDelayNow = Approach(healthValueDelayNow, healthValueTarget, DelayedBarRate);
-        healthBarSlider.Value = healthValueNow;
-        healthBarDeltaSlider.Value = healthValueDelayNow;
+        var now = Approach(healthValueNow, healthValueTarget, FrontBarRate);
+        if (now != healthValueNow || isFirst)
+        {
+            healthBarSlider.Value = healthValueNow = now;
+        }
+
+        var delayed = Approach(healthValueDelayNow, healthValueTarget, DelayedBarRate);
+        if (delayed != healthValueDelayNow || isFirst)
+        {
+            healthBarDeltaSlider.Value = healthValueDelayNow = delayed;
+        }
     }
 }
