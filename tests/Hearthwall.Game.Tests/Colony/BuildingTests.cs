@@ -186,9 +186,10 @@ public sealed class BuildingTests : ColonyTest
         var said = new List<string>();
         Run.Logged += entry => said.Add(entry.Text);
         Run.Wait(5);
+        Assert.False(house.thisBuFun!.Ticking);
 
         var facing = house.Entity.Forward;
-        house.thisBuFun!.Rotate();
+        house.thisBuFun.Rotate();
         Run.Wait(2);
         Assert.Equal(0, Vector3.Dot(facing, house.Entity.Forward), 0.01f);
 
