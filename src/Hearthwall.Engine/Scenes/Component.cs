@@ -56,6 +56,9 @@ public abstract class Component : SceneObject
         }
     }
 
+    /// <summary>Brings a component that rests with nothing to do back into the frame loop.</summary>
+    public void Rouse() => Ticking = true;
+
     internal Callbacks Callbacks { get; }
 
     /// <summary>The per-frame lists that hold this component now.</summary>

@@ -12,8 +12,6 @@ public sealed partial class BattleFunction
         && alertRangeDetector is not { enemyInRange.Count: > 0 }
         && atkRangeDetector is not { enemyInRange.Count: > 0 };
 
-    public void Rouse() => Ticking = true;
-
     private void SetAndRouse<T>(ref T state, T value)
     {
         state = value;

@@ -44,9 +44,6 @@ public sealed partial class BuildingFunction
         Rouse();
     }
 
-    /// <summary>Brings a resting building back into the frame loop.</summary>
-    public void Rouse() => Ticking = true;
-
     public void Bounce() => Bouncer.Act(1.1f);
 
     public void EnterColorState(Material material) => tint.Apply(material);
