@@ -1,6 +1,7 @@
 namespace Hearthwall.Engine.Physics;
 
-// Keeps the indexes in step with the colliders, lazily: a body that moves often between two queries is filed once.
+// Keeps the grids in step with the colliders, lazily: a body that moves often between two queries is filed once.
+// The rays' index changes only when a solid comes, goes or changes layer, and is kept in step at once.
 public static partial class PhysicsWorld
 {
     private static BodyGrid everything = new();
@@ -20,7 +21,6 @@ public static partial class PhysicsWorld
             }
 
             FileInGrids(body);
-            FileForRays(body);
             if (!body.NeedsContacts)
             {
                 body.NeedsContacts = true;

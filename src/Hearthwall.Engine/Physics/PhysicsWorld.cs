@@ -7,10 +7,12 @@ public static partial class PhysicsWorld
     private static List<Body> newTriggers = [];
     private static float stepProgress;
 
-    /// <summary>Finds the nearest collider along a ray. Triggers let it pass.</summary>
+    /// <summary>
+    /// Finds the nearest collider along a ray. Triggers let it pass. The solids are filed for rays as soon as they
+    /// change, and a solid's shape follows its entity when asked, so a ray waits for no filing of the grids.
+    /// </summary>
     public static bool Raycast(Ray ray, float maxDistance, LayerMask layers, out RayHit hit)
     {
-        FileChangedBodies();
         hit = default;
         foreach (var (layer, solids) in solidsByLayer)
         {
@@ -42,6 +44,7 @@ public static partial class PhysicsWorld
 
     internal static void NoteChange(Body body)
     {
+        FileForRays(body);
         if (!body.NeedsFiling)
         {
             body.NeedsFiling = true;

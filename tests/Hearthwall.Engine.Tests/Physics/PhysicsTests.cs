@@ -154,6 +154,37 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void A_ray_sees_at_once_a_solid_that_moves_goes_out_turns_trigger_or_changes_layer()
+    {
+        var unit = Layer.Named("Unit");
+        var ball = Ball("ball", 10, 0);
+        ball.Entity.Layer = unit;
+        Step();
+        var ray = new Ray(new Vector3(-10, 0, 0), Vector3.UnitX);
+        string? Seen() => PhysicsWorld.Raycast(ray, 100, LayerMask.Of("Unit"), out var hit) ? $"{hit.Point.X}" : null;
+
+        ball.Position = new Vector3(20, 0, 0);
+        Assert.Equal("19.5", Seen());
+        ball.Enabled = false;
+        Assert.Null(Seen());
+        ball.Enabled = true;
+        Assert.Equal("19.5", Seen());
+        ball.IsTrigger = true;
+        Assert.Null(Seen());
+        ball.IsTrigger = false;
+        ball.Entity.Layer = Layer.Named("Default");
+        Assert.Null(Seen());
+        ball.Entity.Layer = unit;
+        ball.Entity.SetActive(false);
+        Assert.Null(Seen());
+        ball.Entity.SetActive(true);
+        Assert.Equal("19.5", Seen());
+        ball.Entity.Destroy();
+        Step();
+        Assert.Null(Seen());
+    }
+
+    [Fact]
     public void A_character_slides_along_what_it_cannot_enter()
     {
         Entity.Create("wall").Add(new BoxCollider { Center = new Vector3(2, 0, 0), Size = new Vector3(1, 9, 99) });
