@@ -108,6 +108,42 @@ public sealed class PointerTests : InterfaceTest
         Assert.False(button.IsHovered);
     }
 
+    [Fact]
+    public void Over_the_world_the_topmost_canvas_with_a_button_takes_the_click_as_canvases_come_go_and_move()
+    {
+        var camera = Entity.Create("Camera").Add<Camera>();
+        var place = camera.Position + (camera.Entity.Forward * 10);
+        List<string> clicked = [];
+        var (low, high) = (AddWorldButton("low", 0), AddWorldButton("high", 1));
+        var bare = Entity.Create("Bare").Add(new WorldCanvas { Order = 2 });
+        bare.Entity.Position = place;
+        AddPanel(bare.Entity, 400, 400);
+        var late = Entity.Create("Late").Add(new WorldCanvas { Order = 3 });
+        late.Entity.Position = place;
+
+        var point = camera.WorldToScreen(place).AsVector2();
+        ClickWithinOneFrame(point);
+        high.Reorder(-1);
+        ClickWithinOneFrame(point);
+        low.Entity.SetActive(false);
+        ClickWithinOneFrame(point);
+        AddButton(late.Entity).Clicked += () => clicked.Add("late");
+        ClickWithinOneFrame(point);
+        late.Entity.DestroyNow();
+        low.Entity.SetActive(true);
+        ClickWithinOneFrame(point);
+
+        Assert.Equal(["high", "low", "high", "late", "low"], clicked);
+
+        WorldCanvas AddWorldButton(string name, int order)
+        {
+            var canvas = Entity.Create(name).Add(new WorldCanvas { Order = order });
+            canvas.Entity.Position = place;
+            AddButton(canvas.Entity).Clicked += () => clicked.Add(name);
+            return canvas;
+        }
+    }
+
     private Button AddButton(Entity parent)
     {
         var button = AddPanel(parent, 200, 100).Entity.Add<Button>();

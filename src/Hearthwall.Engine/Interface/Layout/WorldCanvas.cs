@@ -18,8 +18,25 @@ public sealed class WorldCanvas : CanvasRoot
 
     internal static List<WorldCanvas> All { get; private set; } = [];
 
-    /// <summary>Only canvases that hold something to press are searched for the pointer.</summary>
-    internal bool HasTargets { get; set; }
+    /// <summary>
+    /// Those of <see cref="All"/> that hold something to press, in the same order. Only these are searched for the
+    /// pointer, so a frame does not visit every health bar and damage number to learn that it holds no button.
+    /// </summary>
+    internal static List<WorldCanvas> Pressable { get; private set; } = [];
+
+    internal bool HasTargets
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Pressable.Remove(this);
+                ListPressable();
+            }
+        }
+    }
 
     /// <summary>How much larger than their design size a camera's zoom makes the widgets.</summary>
     public float ZoomScale(Camera camera) => ZoomReference > 0 && camera.IsOrthographic
@@ -33,6 +50,7 @@ public sealed class WorldCanvas : CanvasRoot
         if (All.Remove(this))
         {
             InsertInOrder(All, this);
+            ListPressable();
         }
     }
 
@@ -50,7 +68,33 @@ public sealed class WorldCanvas : CanvasRoot
         return Box.WholeScreen.Grown(Reach * scale).Contains(transform.Translation);
     }
 
-    protected override void OnEnable() => InsertInOrder(All, this);
+    protected override void OnEnable()
+    {
+        InsertInOrder(All, this);
+        ListPressable();
+    }
 
-    protected override void OnDisable() => All.Remove(this);
+    protected override void OnDisable()
+    {
+        All.Remove(this);
+        Pressable.Remove(this);
+    }
+
+    /// <summary>Few canvases hold a button, so listing them again whenever one of them comes or moves is cheap.</summary>
+    private void ListPressable()
+    {
+        if (!HasTargets)
+        {
+            return;
+        }
+
+        Pressable.Clear();
+        foreach (var canvas in All)
+        {
+            if (canvas.HasTargets)
+            {
+                Pressable.Add(canvas);
+            }
+        }
+    }
 }

@@ -13,9 +13,9 @@ internal static class HitSearch
             }
         }
 
-        for (var i = WorldCanvas.All.Count - 1; i >= 0; i--)
+        for (var i = WorldCanvas.Pressable.Count - 1; i >= 0; i--)
         {
-            if (WorldCanvas.All[i].HasTargets && In(WorldCanvas.All[i], point) is { } hit)
+            if (In(WorldCanvas.Pressable[i], point) is { } hit)
             {
                 return hit;
             }
