@@ -3,7 +3,7 @@ namespace Hearthwall.Engine.Physics;
 /// <summary>The physics world's books on one collider.</summary>
 internal sealed class Body(Collider collider)
 {
-    private (Solid Shape, Layer Layer, bool IsTrigger, Callbacks Callbacks)? presence;
+    private (Solid Shape, Layer Layer, BodyKind Kind, Callbacks Callbacks)? presence;
 
     public Collider Collider => collider;
 
@@ -22,6 +22,12 @@ internal sealed class Body(Collider collider)
     /// <summary>The trigger callbacks that its entity had when it was last filed.</summary>
     public Callbacks Heard { get; set; }
 
+    /// <summary>What it was last filed as.</summary>
+    public BodyKind FiledAs { get; set; }
+
+    /// <summary>What it is now: a trigger or a solid, and whether its entity hears of triggers.</summary>
+    public BodyKind Is => new(collider.IsTrigger, collider.NoticesTriggers);
+
     public bool IsListening => Heard != Callbacks.None;
 
     public bool WantsStays => Cells is not null && (Heard & Callbacks.TriggerStay) != 0;
@@ -39,7 +45,7 @@ internal sealed class Body(Collider collider)
     public bool TryNoteNewPresence()
     {
         var (former, entity) = (presence, collider.Entity);
-        presence = collider.IsLive ? (collider.Solid, entity.Layer, collider.IsTrigger, entity.Callbacks) : null;
+        presence = collider.IsLive ? (collider.Solid, entity.Layer, Is, entity.Callbacks) : null;
         return presence != former;
     }
 

@@ -22,7 +22,11 @@ public abstract class Collider : Component
     }
 
     /// <summary>Whether this collider's entity hears of triggers. Large, busy triggers save work by clearing it.</summary>
-    public bool NoticesTriggers { get; set; } = true;
+    public bool NoticesTriggers
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = true;
 
     /// <summary>The layers whose colliders this collider's entity hears of.</summary>
     public LayerMask NoticedLayers { get; set; } = LayerMask.All;

@@ -51,13 +51,26 @@ public static partial class PhysicsWorld
 
         if (listener.Cells is { } cells)
         {
-            everything.Search(cells, nearby);
-            foreach (var other in nearby)
+            if (listener.FiledAs.IsTrigger)
             {
-                if (other.ContactMark != comparisonCount && listener.Notices(other))
-                {
-                    Meet(listener, other);
-                }
+                MeetNewcomers(listener, solids, cells);
+            }
+
+            if (listener.FiledAs.HearsTriggers)
+            {
+                MeetNewcomers(listener, triggers, cells);
+            }
+        }
+    }
+
+    private static void MeetNewcomers(Body listener, BodyGrid grid, CellRange cells)
+    {
+        grid.Search(cells, nearby);
+        foreach (var other in nearby)
+        {
+            if (other.ContactMark != comparisonCount && listener.Notices(other))
+            {
+                Meet(listener, other);
             }
         }
     }
@@ -78,7 +91,7 @@ public static partial class PhysicsWorld
 
         if (body.Cells is { } cells)
         {
-            listeners.Search(cells, nearby);
+            (body.FiledAs.IsTrigger ? hearingTriggers : hearingSolids).Search(cells, nearby);
             foreach (var listener in nearby)
             {
                 if (!listener.NeedsContacts && listener.ContactMark != comparisonCount && listener.Notices(body))

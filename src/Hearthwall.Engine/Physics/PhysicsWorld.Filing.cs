@@ -4,8 +4,15 @@ namespace Hearthwall.Engine.Physics;
 // The rays' index changes only when a solid comes, goes or changes layer, and is kept in step at once.
 public static partial class PhysicsWorld
 {
-    private static BodyGrid everything = new();
-    private static BodyGrid listeners = new();
+    private static BodyGrid solids = new();
+    private static BodyGrid triggers = new();
+
+    /// <summary>The listening triggers, who hear of solids.</summary>
+    private static BodyGrid hearingSolids = new();
+
+    /// <summary>The listeners who hear of triggers, be they triggers themselves or not.</summary>
+    private static BodyGrid hearingTriggers = new();
+
     private static Dictionary<Layer, List<Body>> solidsByLayer = [];
     private static List<Body> stayListeners = [];
     private static List<Body> toFile = [];
@@ -35,15 +42,15 @@ public static partial class PhysicsWorld
     {
         CellRange? cells = body.Collider.IsLive ? CellRange.Of(body.Collider.Solid) : null;
         var heard = body.Collider.Entity.Callbacks & Callbacks.AnyTrigger;
-        if (cells == body.Cells && heard == body.Heard)
+        if (cells == body.Cells && heard == body.Heard && body.Is == body.FiledAs)
         {
             return;
         }
 
         var wantedStays = body.WantsStays;
-        LeaveGrids(body);
-        (body.Cells, body.Heard) = (cells, heard);
-        EnterGrids(body);
+        InGridsOf(body, static (grid, body, cells) => grid.Remove(body, cells));
+        (body.Cells, body.Heard, body.FiledAs) = (cells, heard, body.Is);
+        InGridsOf(body, static (grid, body, cells) => grid.Add(body, cells));
         if (body.WantsStays && !wantedStays)
         {
             stayListeners.Add(body);
@@ -54,27 +61,23 @@ public static partial class PhysicsWorld
         }
     }
 
-    private static void EnterGrids(Body body)
+    /// <summary>Acts on each grid in which the body is filed, under the cells it is filed under.</summary>
+    private static void InGridsOf(Body body, Action<BodyGrid, Body, CellRange> act)
     {
-        if (body.Cells is { } cells)
+        if (body.Cells is not { } cells)
         {
-            everything.Add(body, cells);
-            if (body.IsListening)
-            {
-                listeners.Add(body, cells);
-            }
+            return;
         }
-    }
 
-    private static void LeaveGrids(Body body)
-    {
-        if (body.Cells is { } cells)
+        act(body.FiledAs.IsTrigger ? triggers : solids, body, cells);
+        if (body.IsListening && body.FiledAs.IsTrigger)
         {
-            everything.Remove(body, cells);
-            if (body.IsListening)
-            {
-                listeners.Remove(body, cells);
-            }
+            act(hearingSolids, body, cells);
+        }
+
+        if (body.IsListening && body.FiledAs.HearsTriggers)
+        {
+            act(hearingTriggers, body, cells);
         }
     }
 

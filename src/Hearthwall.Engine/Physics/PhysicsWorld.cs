@@ -80,7 +80,7 @@ public static partial class PhysicsWorld
     {
         FileChangedBodies();
         var shifted = collider.Solid with { Center = collider.Solid.Center + offset };
-        everything.Search(CellRange.Of(shifted), nearby);
+        solids.Search(CellRange.Of(shifted), nearby);
         foreach (var body in nearby)
         {
             var other = body.Collider;

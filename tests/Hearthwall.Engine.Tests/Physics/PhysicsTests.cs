@@ -56,7 +56,7 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
-    public void Through_any_moves_resizes_and_switches_each_listener_knows_exactly_what_it_overlaps()
+    public void Through_any_moves_resizes_and_switches_each_listener_knows_exactly_what_it_hears_of()
     {
         Clock.PhysicsStep = FrameSeconds / 2;
         var random = new Random(3);
@@ -67,6 +67,7 @@ public sealed class PhysicsTests : EngineTest
             ball => ball.Position = new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f) * 60,
             ball => ball.Radius = random.Next(12) == 0 ? 300 : 1 + 12 * random.NextSingle(),
             ball => ball.IsTrigger = !ball.IsTrigger,
+            ball => ball.NoticesTriggers = !ball.NoticesTriggers,
             ball => ball.Enabled = !ball.Enabled,
         ];
 
@@ -82,7 +83,8 @@ public sealed class PhysicsTests : EngineTest
         }
 
         IEnumerable<string> Overlapping(CapsuleCollider ball) => balls
-            .Where(other => other != ball && ball.Enabled && other.Enabled && (ball.IsTrigger || other.IsTrigger))
+            .Where(other => other != ball && ball.Enabled && other.Enabled)
+            .Where(other => other.IsTrigger ? ball.NoticesTriggers : ball.IsTrigger)
             .Where(other => Vector3.Distance(ball.Position, other.Position) <= ball.Radius + other.Radius)
             .Select(other => other.Entity.Name)
             .Order();
