@@ -26,7 +26,7 @@ internal sealed class Body(Collider collider)
     public BodyKind FiledAs { get; set; }
 
     /// <summary>What it is now: a trigger or a solid, and whether its entity hears of triggers.</summary>
-    public BodyKind Is => new(collider.IsTrigger, collider.NoticesTriggers);
+    public BodyKind Kind => new(collider.IsTrigger, collider.NoticesTriggers);
 
     public bool IsListening => Heard != Callbacks.None;
 
@@ -45,7 +45,7 @@ internal sealed class Body(Collider collider)
     public bool TryNoteNewPresence()
     {
         var (former, entity) = (presence, collider.Entity);
-        presence = collider.IsLive ? (collider.Solid, entity.Layer, Is, entity.Callbacks) : null;
+        presence = collider.IsLive ? (collider.Solid, entity.Layer, Kind, entity.Callbacks) : null;
         return presence != former;
     }
 

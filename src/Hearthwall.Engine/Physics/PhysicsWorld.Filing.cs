@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Hearthwall.Engine.Physics;
 
 // Keeps the grids in step with the colliders, lazily: a body that moves often between two queries is filed once.
@@ -42,14 +44,14 @@ public static partial class PhysicsWorld
     {
         CellRange? cells = body.Collider.IsLive ? CellRange.Of(body.Collider.Solid) : null;
         var heard = body.Collider.Entity.Callbacks & Callbacks.AnyTrigger;
-        if (cells == body.Cells && heard == body.Heard && body.Is == body.FiledAs)
+        if (cells == body.Cells && heard == body.Heard && body.Kind == body.FiledAs)
         {
             return;
         }
 
         var wantedStays = body.WantsStays;
         InGridsOf(body, static (grid, body, cells) => grid.Remove(body, cells));
-        (body.Cells, body.Heard, body.FiledAs) = (cells, heard, body.Is);
+        (body.Cells, body.Heard, body.FiledAs) = (cells, heard, body.Kind);
         InGridsOf(body, static (grid, body, cells) => grid.Add(body, cells));
         if (body.WantsStays && !wantedStays)
         {
@@ -97,8 +99,7 @@ public static partial class PhysicsWorld
         body.RayLayer = layer;
         if (layer is { } now)
         {
-            solidsByLayer.TryAdd(now, []);
-            solidsByLayer[now].Add(body);
+            (CollectionsMarshal.GetValueRefOrAddDefault(solidsByLayer, now, out _) ??= []).Add(body);
         }
     }
 }

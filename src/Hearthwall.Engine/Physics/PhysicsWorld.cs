@@ -14,14 +14,14 @@ public static partial class PhysicsWorld
     public static bool Raycast(Ray ray, float maxDistance, LayerMask layers, out RayHit hit)
     {
         hit = default;
-        foreach (var (layer, solids) in solidsByLayer)
+        foreach (var (layer, bodies) in solidsByLayer)
         {
             if (!layers.Contains(layer))
             {
                 continue;
             }
 
-            foreach (var body in solids)
+            foreach (var body in bodies)
             {
                 if (body.Collider.Solid.Intersect(ray) is { } distance && distance <= maxDistance)
                 {
@@ -84,7 +84,7 @@ public static partial class PhysicsWorld
         foreach (var body in nearby)
         {
             var other = body.Collider;
-            if (!other.IsTrigger && other.Entity != collider.Entity && shifted.Overlaps(other.Solid))
+            if (other.Entity != collider.Entity && shifted.Overlaps(other.Solid))
             {
                 return true;
             }

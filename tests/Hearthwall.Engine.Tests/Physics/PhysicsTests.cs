@@ -187,9 +187,10 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
-    public void A_character_slides_along_what_it_cannot_enter()
+    public void A_character_slides_along_what_it_cannot_enter_and_walks_through_triggers()
     {
         Entity.Create("wall").Add(new BoxCollider { Center = new Vector3(2, 0, 0), Size = new Vector3(1, 9, 99) });
+        Entity.Create("zone").Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0, 0, 3), Size = Vector3.One });
         var mover = Ball("walker", 0, 0).Entity.Add<CharacterMover>();
 
         for (var i = 0; i < 20; i++)
