@@ -29,11 +29,19 @@ public sealed class WorldCanvas : CanvasRoot
         get;
         set
         {
-            if (field != value)
+            if (field == value)
             {
-                field = value;
-                Pressable.Remove(this);
+                return;
+            }
+
+            field = value;
+            if (value)
+            {
                 ListPressable();
+            }
+            else
+            {
+                Pressable.Remove(this);
             }
         }
     }
