@@ -55,6 +55,7 @@ internal static class Lifecycle
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
+            Prefetch.Ahead(list, i);
             var component = list[i];
             if (!component.WantsUpdates)
             {

@@ -39,6 +39,7 @@ internal sealed class Crowd(NavMap map)
         members.Clear();
         for (var i = 0; i < agents.Count; i++)
         {
+            Prefetch.Ahead(agents, i);
             var agent = agents[i];
             agent.Plan(map, searches);
             if (agent.HasFooting)
@@ -52,6 +53,7 @@ internal sealed class Crowd(NavMap map)
         searches.Work(seconds);
         for (var i = 0; i < standing.Count && seconds > 0; i++)
         {
+            Prefetch.Ahead(standing, i);
             standing[i].Move(seconds, this, i);
         }
     }
