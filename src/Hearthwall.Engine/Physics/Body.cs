@@ -52,7 +52,7 @@ internal sealed class Body(Collider collider)
     public bool Notices(Body other)
     {
         var theirs = other.Collider;
-        return (theirs.IsTrigger ? collider.NoticesTriggers : collider.IsTrigger)
+        return Kind.Hears(other.Kind)
             && collider.IsLive && theirs.IsLive && theirs.Entity != collider.Entity
             && collider.NoticedLayers.Contains(theirs.Entity.Layer)
             && collider.Solid.Overlaps(theirs.Solid);
