@@ -104,6 +104,7 @@ public sealed partial class BuildingFunction
     {
         if (rotationToAdd > RestingTurn)
         {
+            // A long frame turns the rest of the way and no further, or the building would be left askew.
             var step = rotationToAdd * MathF.Min(Clock.RealDelta * TurnRate, 1);
             rotationToAdd -= step;
             Entity.Rotate(0, step, 0);

@@ -154,6 +154,7 @@ public sealed partial class BuildingFunction : Component
         }
     }
 
+    /// <summary>A hero standing, or one on his way back, so that a new town centre raises no second one.</summary>
     private static bool HasHero() =>
         Game.heros.ContainsKey(HeroType.DefaultHero)
         || Game.unitToRevive.Exists(entry => CardDataVesk.Get(entry.cardId) is { card_type: CardType.Hero });

@@ -36,6 +36,8 @@ public sealed partial class GameManager
 
     public void UpdateBuildingToRevive()
     {
+        // The rebuilding counts as loading until the last building has taken its hand-over, so that one rebuilt town
+        // centre cannot raise a second hero beside the one coming back.
         if (newBuildingData is not null)
         {
             return;

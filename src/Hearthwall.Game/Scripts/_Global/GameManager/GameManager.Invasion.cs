@@ -57,6 +57,7 @@ public sealed partial class GameManager
             return;
         }
 
+        // A building still under the pointer is no target yet.
         var target = units.Keys
             .Where(unit => unit.IsLiving() && !unit.isPreviewing)
             .Where(unit => unit.unitType is CardType.Settler or CardType.BuildingInstance)

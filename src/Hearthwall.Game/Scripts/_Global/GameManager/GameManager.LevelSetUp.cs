@@ -160,6 +160,7 @@ public sealed partial class GameManager
         shownCountdown = null;
     }
 
+    /// <summary>The fallen of another level, buildings on their way back included, stay there.</summary>
     private void ForgetFallen()
     {
         unitToRevive = [];

@@ -25,7 +25,10 @@ public sealed partial class GameManager
         unitToRevive.AddUnique(new ReviveData(new(upgrades), cardId, group, remainTime, pos, rot, getDamage));
     }
 
-    /// <summary>Counts the entries down and revives those that are due, oldest first.</summary>
+    /// <summary>
+    /// Counts the entries down and revives those that are due, oldest first. A loaded level lists its buildings in the
+    /// order they were built, all due at once, so the first town centre is rebuilt first and stays the first.
+    /// </summary>
     public void UpdateRevive()
     {
         Hud.ReviveButtonGO.SetActive(!isInvading && unitToRevive.Count > 0);

@@ -36,6 +36,8 @@ public sealed partial class GameManager
         var picks = Array.ConvertAll(PickShares, _ => GameTool.Get1RandomInStruct(data.allowedEnemyType));
 
         var wave = new List<EnemyType>();
+
+        // An enemy rated at nothing would be sent without end.
         foreach (var (kind, share) in picks.Zip(PickShares).Where(pick => RatingOf(pick.First) > 0))
         {
             wave.AddRange(Enumerable.Repeat(kind, (int)MathF.Round(strength * share / RatingOf(kind))));
