@@ -32,6 +32,7 @@ public sealed partial class ResCollector
             thisUnit.EnterBuilding(isStation: false, isWork: true);
         }
 
+        // A workshop that turned the worker away, or one it did not come to produce in, gets no work from it.
         if (!thisUnit.isWorking)
         {
             thisUnit.GiveUpOrder();

@@ -131,6 +131,7 @@ public sealed partial class ResCollector : Component
         }
         else if (bagItemNum != 0)
         {
+            // A full bag, or one with nowhere left to fill it, goes home; standing still with it would stop the worker.
             Return();
         }
         else
