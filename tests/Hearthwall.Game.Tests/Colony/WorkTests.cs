@@ -290,6 +290,24 @@ public sealed class WorkTests : ColonyTest
     }
 
     [Fact]
+    public void An_idle_worker_in_shelter_stays_there_while_the_alarm_lasts_however_work_turns_up()
+    {
+        var worker = Worker(At(34, 12));
+        Run.Wait(1);
+        Assert.Contains(worker, Game.sleepingWorkers);
+
+        Hud.SwitchAlert();
+        Run.WaitUntil(() => worker.isStationing);
+        Plant("Tree1", At(38, 12));
+        Game.AddRes(ResType.Stone, 1);
+        Run.Wait(2);
+
+        Assert.True(worker.isStationing);
+        Hud.SwitchAlert();
+        Run.WaitUntil(() => worker.thisCollector!.isAttack, 10);
+    }
+
+    [Fact]
     public void A_bought_worker_counts_in_the_population_and_can_be_bought_again_when_it_dies()
     {
         var before = Game.nowPop;

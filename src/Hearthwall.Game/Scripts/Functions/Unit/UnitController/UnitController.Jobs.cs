@@ -50,6 +50,13 @@ public sealed partial class UnitController
             return;
         }
 
+        // With a town to hide in, work that turns up during an alarm waits for its end. It would call the workers out
+        // of their shelters.
+        if (Game.isAlert && !isHero && Game.firstTownCenter.Exists())
+        {
+            return;
+        }
+
         if (thisCollector is { bagItemNum: not 0 })
         {
             thisCollector.Return();
