@@ -121,6 +121,7 @@ public sealed partial class SaveManager
         Game.isSavedThisWaveEnd = Game.invadeResTime < Game.invadeSaveTimeTh;
 
         var savedWaves = ReadCount("invadeWaveNum", index => $"invadeWave{index + 1}enemyNum");
+
         // A wave that the save lacks is drawn afresh, so that every wave up to the last can still be sent.
         Game.genedEnemyWaves = [];
         for (var number = 1; number <= waveCount; number++)

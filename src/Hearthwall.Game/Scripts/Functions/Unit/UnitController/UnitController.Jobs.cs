@@ -30,6 +30,7 @@ public sealed partial class UnitController
             JobType.Collect => TryStartCollecting(newJob.resType),
             _ => false,
         };
+
         // A job that gave the worker nothing to do, a production among them, leaves it for the next job check.
         if (!hasStarted)
         {
