@@ -48,6 +48,7 @@ public sealed class MusicManager : Component
     /// <summary>Starts a track of the current mood; where there is a choice, not the same one again.</summary>
     public void PlayNext()
     {
+        // A start still waiting out a silence would cut this track off a moment after it begins.
         pendingTrack?.Stop();
         var clips = MusicData.Get(nowState)?.audioClips ?? [];
         var others = clips.FindAll(clip => clip.Name != currentMusic.Clip?.Name);

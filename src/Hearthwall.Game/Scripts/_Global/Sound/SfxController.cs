@@ -28,6 +28,7 @@ public sealed class SfxController : Component
             soundPlayer.PlayOneShot(clip, pack.volumeMultiplier * sfxVolumeMultiplier * GameManager.Instance.sfxVolume);
         }
 
+        // A one-shot player with nothing to play goes at once, rather than lingering for ever.
         if (isKillSelfOnComplete)
         {
             StartRoutine(DelayKillSelf(clip?.Length ?? 0));

@@ -32,6 +32,11 @@ public static partial class GameTool
         return go;
     }
 
+    /// <summary>
+    /// Creates an object again from its record. It runs no overlap check: it passed one when it was generated, and a
+    /// second would take away a tree beside which a worker stood or a building went up, every time its chunk woke or
+    /// its level was loaded.
+    /// </summary>
     public static Entity InstantiateGameObjectByObjData(ObjData data)
     {
         var go = InstantiateGameObjectByPath(data.resPath, prefab: data.prefab);

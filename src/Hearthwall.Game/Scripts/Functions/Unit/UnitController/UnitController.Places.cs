@@ -25,6 +25,8 @@ public sealed partial class UnitController
     public void OnPlaceReached()
     {
         DropOrder();
+
+        // A place destroyed or taken on the way leaves the unit on plain ground, without the bonus of a post.
         isAtPlace = HoldsPlace;
     }
 
