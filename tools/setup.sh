@@ -23,7 +23,14 @@ need() {
   echo "Installing missing system packages: ${missing[*]}" >&2
   ((EUID == 0)) || as_root=(sudo)
   "${as_root[@]}" apt-get update -qq >&2
-  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+  local install=("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends)
+  "${install[@]}" "${missing[@]}" >/dev/null 2>&1 && return
+
+  # Libraries left behind by a forced removal, or older than what the archive now offers beside them, block the
+  # install until apt has mended them.
+  echo "Mending the system's broken packages first" >&2
+  "${install[@]}" --fix-broken >/dev/null
+  "${install[@]}" "${missing[@]}" >/dev/null
 }
 
 # Builds a project or the solution for release, and speaks only if that fails.
