@@ -12,6 +12,9 @@ public sealed partial class UnitController
 
     public JobType jobType => currentJob.jobType;
 
+    /// <summary>An alarm is sounding and there is a town centre to hide in.</summary>
+    private bool IsTownSheltering => Game.isAlert && Game.firstTownCenter.Exists();
+
     public static List<T> Outoforder<T>(List<T> bag) => GameTool.Outoforder(bag);
 
     public JobPack GetJob() => JobDraw.Draw(Game);
@@ -47,15 +50,16 @@ public sealed partial class UnitController
 
     public void FindNewJob()
     {
-        if (!isWorker || !isReadyToWork || isDead || TryHurryHome())
+        if (!isWorker || !isReadyToWork || isDead)
         {
             return;
         }
 
-        // With a town to hide in, work that turns up during an alarm waits for its end. It would call the workers out
-        // of their shelters.
-        if (Game.isAlert && !isHero && Game.firstTownCenter.Exists())
+        // While the town shelters, a hero goes home and a worker stays indoors: work that turns up then would call it
+        // out into the raid.
+        if (IsTownSheltering)
         {
+            TryHurryHome();
             return;
         }
 
@@ -87,13 +91,13 @@ public sealed partial class UnitController
     /// <summary>During an alarm a hero heads for the town centre, fighting whatever it meets on the way.</summary>
     public bool TryHurryHome()
     {
-        if (!isHero || !Game.isAlert || !Game.firstTownCenter.Exists())
+        if (!isHero || !IsTownSheltering)
         {
             return false;
         }
 
         DoJob(default);
-        Order(ActionType.Attack, Game.firstTownCenter.Entity);
+        Order(ActionType.Attack, Game.firstTownCenter!.Entity);
         return true;
     }
 
