@@ -308,6 +308,20 @@ public sealed class WorkTests : ColonyTest
     }
 
     [Fact]
+    public void A_hero_left_without_an_order_during_an_alarm_heads_for_the_town_centre()
+    {
+        Run.Hero.isReadyToWork = true;
+        Plant("Tree1", At(38, 12));
+        Hud.SwitchAlert();
+        Run.Wait(1);
+
+        Run.Hero.GiveUpOrder();
+
+        var order = Run.Hero.currentActionPack;
+        Assert.Equal((ActionType.Attack, Game.firstTownCenter!.Entity), (order.actionType, order.actionTarget));
+    }
+
+    [Fact]
     public void A_bought_worker_counts_in_the_population_and_can_be_bought_again_when_it_dies()
     {
         var before = Game.nowPop;
