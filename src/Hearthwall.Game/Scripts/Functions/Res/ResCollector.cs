@@ -52,7 +52,7 @@ public sealed partial class ResCollector : Component
 
         StopCollect();
         Return();
-        thisUnit.TryHurryHome();
+        thisUnit.HurryHome();
     }
 
     public void ClearBag()

@@ -59,7 +59,7 @@ public sealed partial class UnitController
         // out into the raid.
         if (IsTownSheltering)
         {
-            TryHurryHome();
+            HurryHome();
             return;
         }
 
@@ -89,16 +89,13 @@ public sealed partial class UnitController
     public void Sleep() => Game.sleepingWorkers.AddUnique(this);
 
     /// <summary>During an alarm a hero heads for the town centre, fighting whatever it meets on the way.</summary>
-    public bool TryHurryHome()
+    public void HurryHome()
     {
-        if (!isHero || !IsTownSheltering)
+        if (isHero && IsTownSheltering)
         {
-            return false;
+            DoJob(default);
+            Order(ActionType.Attack, Game.firstTownCenter!.Entity);
         }
-
-        DoJob(default);
-        Order(ActionType.Attack, Game.firstTownCenter!.Entity);
-        return true;
     }
 
     private void DrawNewJob()
