@@ -31,7 +31,7 @@ internal sealed class BodyGrid
     {
         if (range.IsVast)
         {
-            vast.Remove(body);
+            vast.RemoveSame(body);
             return;
         }
 
@@ -39,7 +39,7 @@ internal sealed class BodyGrid
         {
             for (var z = range.MinZ; z <= range.MaxZ; z++)
             {
-                cells[Key(x, z)].Remove(body);
+                cells[Key(x, z)].RemoveSame(body);
             }
         }
     }

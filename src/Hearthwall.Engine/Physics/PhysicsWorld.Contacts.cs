@@ -111,8 +111,8 @@ public static partial class PhysicsWorld
 
     private static void Part(Body listener, Body other)
     {
-        listener.Noticed.Remove(other);
-        other.NoticedBy.Remove(listener);
+        listener.Noticed.RemoveSame(other);
+        other.NoticedBy.RemoveSame(listener);
         undelivered.Enqueue((listener, ContactPhase.Exit, other));
     }
 

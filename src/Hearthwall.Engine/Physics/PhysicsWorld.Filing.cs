@@ -59,7 +59,7 @@ public static partial class PhysicsWorld
         }
         else if (wantedStays && !body.WantsStays)
         {
-            stayListeners.Remove(body);
+            stayListeners.RemoveSame(body);
         }
     }
 
@@ -93,7 +93,7 @@ public static partial class PhysicsWorld
 
         if (body.RayLayer is { } old)
         {
-            solidsByLayer[old].Remove(body);
+            solidsByLayer[old].RemoveSame(body);
         }
 
         body.RayLayer = layer;

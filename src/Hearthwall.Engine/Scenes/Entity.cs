@@ -123,7 +123,7 @@ public sealed partial class Entity : SceneObject
     private void Detach()
     {
         // Short-lived objects come last, so search from the end.
-        if ((Parent?.children ?? rootScene?.Roots) is { } siblings && siblings.LastIndexOf(this) is >= 0 and var index)
+        if ((Parent?.children ?? rootScene?.Roots) is { } siblings && siblings.LastIndexOfSame(this) is >= 0 and var index)
         {
             siblings.RemoveAt(index);
         }

@@ -41,7 +41,7 @@ public sealed class WorldCanvas : CanvasRoot
             }
             else
             {
-                Pressable.Remove(this);
+                Pressable.RemoveSame(this);
             }
         }
     }
@@ -55,7 +55,7 @@ public sealed class WorldCanvas : CanvasRoot
     public void Reorder(int order)
     {
         Order = order;
-        if (All.Remove(this))
+        if (All.RemoveSame(this))
         {
             InsertInOrder(All, this);
             ListPressable();
@@ -84,8 +84,8 @@ public sealed class WorldCanvas : CanvasRoot
 
     protected override void OnDisable()
     {
-        All.Remove(this);
-        Pressable.Remove(this);
+        All.RemoveSame(this);
+        Pressable.RemoveSame(this);
     }
 
     /// <summary>Few canvases hold a button, so listing them again whenever one of them comes or moves is cheap.</summary>
