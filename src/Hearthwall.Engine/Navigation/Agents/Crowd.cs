@@ -31,7 +31,7 @@ internal sealed class Crowd(NavMap map)
 
     public void Add(NavAgent agent) => agents.Add(agent);
 
-    public void Remove(NavAgent agent) => agents.Remove(agent);
+    public void Remove(NavAgent agent) => agents.RemoveSame(agent);
 
     public void Step(float seconds)
     {
