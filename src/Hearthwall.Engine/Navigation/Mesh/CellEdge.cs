@@ -20,8 +20,8 @@ internal readonly record struct CellEdge(NavCell Cell, NavPoint From, NavPoint T
             return false;
         }
 
-        Cell.Portals.Add(new NavPortal(start, end, facing.Cell));
-        facing.Cell.Portals.Add(new NavPortal(end, start, Cell));
+        Cell.AddPortal(new NavPortal(start, end, facing.Cell));
+        facing.Cell.AddPortal(new NavPortal(end, start, Cell));
         return true;
     }
 }

@@ -7,6 +7,9 @@ internal sealed class NavCell(TilePiece piece)
 {
     private const double Tolerance = 1e-9;
 
+    private NavPortal[] portals = new NavPortal[piece.Points.Length + 1];
+    private int portalCount;
+
     public NavPoint[] Points { get; } = piece.Points;
 
     public NavRect Bounds { get; } = piece.Bounds;
@@ -17,7 +20,34 @@ internal sealed class NavCell(TilePiece piece)
 
     public bool IsRaised => NavMap.IsRaised(Height);
 
-    public List<NavPortal> Portals { get; } = new(piece.Points.Length + 1);
+    /// <summary>The openings into the neighbouring cells, kept in the cell itself for the walks that cross it.</summary>
+    public ReadOnlySpan<NavPortal> Portals => portals.AsSpan(0, portalCount);
+
+    public void AddPortal(in NavPortal portal)
+    {
+        if (portalCount == portals.Length)
+        {
+            Array.Resize(ref portals, portals.Length * 2);
+        }
+
+        portals[portalCount++] = portal;
+    }
+
+    /// <summary>Forgets the openings into cells that have gone with a rebuilt neighbour, keeping the others in order.</summary>
+    public void DropPortalsIntoRetiredCells()
+    {
+        var kept = 0;
+        for (var i = 0; i < portalCount; i++)
+        {
+            if (!portals[i].To.Patch.IsRetired)
+            {
+                portals[kept++] = portals[i];
+            }
+        }
+
+        Array.Clear(portals, kept, portalCount - kept);
+        portalCount = kept;
+    }
 
     /// <summary>The points in this cell at which a shortest path may change direction.</summary>
     public NavCorner[] Corners { get; set; } = [];

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Hearthwall.Engine.Navigation;
 
@@ -48,7 +47,7 @@ internal readonly record struct NavSpot(NavCell Cell, NavPoint Point)
     private NavCell? NextCell(NavCell cell, NavPoint target, NavArea areas)
     {
         var line = target - Point;
-        foreach (ref readonly var portal in CollectionsMarshal.AsSpan(cell.Portals))
+        foreach (ref readonly var portal in cell.Portals)
         {
             if (line.Cross(portal.Right - Point) <= Tolerance
                 && line.Cross(portal.Left - Point) >= -Tolerance

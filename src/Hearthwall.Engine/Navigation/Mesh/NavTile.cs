@@ -69,7 +69,7 @@ internal sealed class NavTile(int x, int z, bool isRaised)
     {
         foreach (var edge in Borders[side])
         {
-            edge.Cell.Portals.RemoveAll(static portal => portal.To.Patch.IsRetired);
+            edge.Cell.DropPortalsIntoRetiredCells();
             edge.Cell.Patch.Neighbors.RemoveAll(static patch => patch.IsRetired);
             foreach (var facing in neighbor.Borders[Opposite(side)])
             {

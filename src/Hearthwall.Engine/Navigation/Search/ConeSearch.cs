@@ -163,7 +163,7 @@ internal sealed class ConeSearch
     [MethodImpl(HotPath.Options)]
     private void LookThroughPortals(in Cone cone, NavPoint eye)
     {
-        foreach (ref readonly var portal in CollectionsMarshal.AsSpan(cone.Cell.Portals))
+        foreach (ref readonly var portal in cone.Cell.Portals)
         {
             NavPoint right = portal.Right - eye, left = portal.Left - eye;
             if (right.Cross(left) <= 0)
