@@ -6,22 +6,22 @@ public sealed class NavCellTests
     public void A_cell_keeps_its_portals_in_order_past_its_first_room_and_drops_only_those_into_retired_cells()
     {
         var cell = Square(0);
-        var neighbours = Enumerable.Range(1, 12).Select(Square).ToArray();
-        foreach (var neighbour in neighbours)
+        var neighbors = Enumerable.Range(1, 12).Select(Square).ToArray();
+        foreach (var neighbor in neighbors)
         {
-            cell.AddPortal(new NavPortal(new(0, 0), new(0, 1), neighbour));
+            cell.AddPortal(new NavPortal(new(0, 0), new(0, 1), neighbor));
         }
 
-        Assert.Equal(neighbours, cell.Portals.ToArray().Select(portal => portal.To));
+        Assert.Equal(neighbors, cell.Portals.ToArray().Select(portal => portal.To));
 
-        for (var i = 0; i < neighbours.Length; i += 3)
+        for (var i = 0; i < neighbors.Length; i += 3)
         {
-            neighbours[i].Patch.IsRetired = true;
+            neighbors[i].Patch.IsRetired = true;
         }
 
         cell.DropPortalsIntoRetiredCells();
         Assert.Equal(
-            neighbours.Where(neighbour => !neighbour.Patch.IsRetired),
+            neighbors.Where(neighbor => !neighbor.Patch.IsRetired),
             cell.Portals.ToArray().Select(portal => portal.To));
     }
 

@@ -20,34 +20,8 @@ internal sealed class NavCell(TilePiece piece)
 
     public bool IsRaised => NavMap.IsRaised(Height);
 
-    /// <summary>The openings into the neighbouring cells, kept in the cell itself for the walks that cross it.</summary>
+    /// <summary>The openings from this cell into its neighbours, in the order they were made.</summary>
     public ReadOnlySpan<NavPortal> Portals => portals.AsSpan(0, portalCount);
-
-    public void AddPortal(in NavPortal portal)
-    {
-        if (portalCount == portals.Length)
-        {
-            Array.Resize(ref portals, portals.Length * 2);
-        }
-
-        portals[portalCount++] = portal;
-    }
-
-    /// <summary>Forgets the openings into cells that have gone with a rebuilt neighbour, keeping the others in order.</summary>
-    public void DropPortalsIntoRetiredCells()
-    {
-        var kept = 0;
-        for (var i = 0; i < portalCount; i++)
-        {
-            if (!portals[i].To.Patch.IsRetired)
-            {
-                portals[kept++] = portals[i];
-            }
-        }
-
-        Array.Clear(portals, kept, portalCount - kept);
-        portalCount = kept;
-    }
 
     /// <summary>The points in this cell at which a shortest path may change direction.</summary>
     public NavCorner[] Corners { get; set; } = [];
@@ -80,6 +54,32 @@ internal sealed class NavCell(TilePiece piece)
 
             return twice / 2;
         }
+    }
+
+    public void AddPortal(in NavPortal portal)
+    {
+        if (portalCount == portals.Length)
+        {
+            Array.Resize(ref portals, portals.Length * 2);
+        }
+
+        portals[portalCount++] = portal;
+    }
+
+    /// <summary>Forgets the openings into cells that have gone with a rebuilt neighbour, keeping the others in order.</summary>
+    public void DropPortalsIntoRetiredCells()
+    {
+        var kept = 0;
+        for (var i = 0; i < portalCount; i++)
+        {
+            if (!portals[i].To.Patch.IsRetired)
+            {
+                portals[kept++] = portals[i];
+            }
+        }
+
+        Array.Clear(portals, kept, portalCount - kept);
+        portalCount = kept;
     }
 
     public bool Admits(NavArea areas) => (Area & areas) != 0;
