@@ -15,7 +15,7 @@ internal static class BenchVerb
         ("simulation", SimulationBench.Measure),
     ];
 
-    public static string Usage => $"{Arguments.UsageOfOnly(Parts)} | --load DIR";
+    public static string Usage => $"{Arguments.UsageOfOnly(Parts)} [--keep-routes FILE] [--against FILE] | --load DIR";
 
     public static IReport Run(Arguments arguments)
     {
@@ -25,6 +25,7 @@ internal static class BenchVerb
         }
 
         var report = new BenchReport();
+        (Routes.RouteBench.KeepIn, Routes.RouteBench.Against) = (arguments.Text("keep-routes"), arguments.Text("against"));
         foreach (var (name, measure) in arguments.Only(Parts))
         {
             Console.Error.WriteLine($"Measuring {name}...");

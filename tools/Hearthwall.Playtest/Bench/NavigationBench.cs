@@ -3,7 +3,10 @@ using Hearthwall.Playtest.Staging;
 
 namespace Hearthwall.Playtest.Bench;
 
-/// <summary>Navigation on its own: agents that keep walking, and the rebuild that one stone building causes.</summary>
+/// <summary>
+/// Navigation on its own: agents that keep walking, the rebuild that one stone building causes, and single route
+/// queries on generated grounds.
+/// </summary>
 internal static class NavigationBench
 {
     private const int Agents = 25;
@@ -15,6 +18,7 @@ internal static class NavigationBench
     {
         report.Add(Budget.NavAgents, "mean, searches included", TimeWalking(report.NewBareWorld()).Mean);
         report.Add(Budget.NavRebuild, "median, in the late game", TimeRebuilds(report.NewRun()).Median);
+        Routes.RouteBench.Measure(report);
     }
 
     private static Timings TimeWalking(GameRun run)
