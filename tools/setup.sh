@@ -4,7 +4,7 @@ cd "$(dirname "${BASH_SOURCE[0]}")/.."
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 GAME_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
-  libfontconfig1 fonts-noto-cjk)
+  libfontconfig1 fonts-noto-cjk libpulse0)
 DISPLAY_PACKAGES=(xvfb xauth xdotool)
 
 if ! command -v dotnet >/dev/null; then

@@ -8,6 +8,9 @@ internal sealed class RealWindow : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>How the lines begin that libraries write when they find no sound device or no desktop session.</summary>
+    private static readonly string[] LibraryNoise = ["ALSA lib ", "error: XDG_RUNTIME_DIR is invalid or not set"];
+
     private readonly DirectoryInfo dataHome = Directory.CreateTempSubdirectory("hearthwall-window-");
     private readonly BlockingCollection<string> log = [];
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -21,7 +24,14 @@ internal sealed class RealWindow : IDisposable
         display = ":" + server.StandardOutput.ReadLine();
     }
 
+    /// <summary>Everything written to the game's standard error, by the game or by a library that it loads.</summary>
     public ConcurrentQueue<string> Errors { get; } = new();
+
+    /// <summary>
+    /// What the game itself has written to its standard error. Sound and display libraries write there too, where
+    /// they find no device or no session (a root shell, a container), and that says nothing of the game.
+    /// </summary>
+    public string[] GameErrors => [.. Errors.Where(line => line != "" && !IsLibraryNoise(line))];
 
     /// <summary>Everything the game has written to its log and every input sent to it, timed, to explain a failure.</summary>
     public ConcurrentQueue<string> History { get; } = new();
@@ -133,6 +143,9 @@ internal sealed class RealWindow : IDisposable
         File.WriteAllText(path, text);
         return path;
     }
+
+    private static bool IsLibraryNoise(string line) =>
+        LibraryNoise.Any(start => line.StartsWith(start, StringComparison.Ordinal));
 
     private static void CopyFolder(DirectoryInfo from, DirectoryInfo to)
     {

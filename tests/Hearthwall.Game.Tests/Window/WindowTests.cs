@@ -48,7 +48,7 @@ public sealed class WindowTests : GameTest
         Assert.All([first, second], stored =>
             Assert.Equal(("TownCenter", "House5"), (stored["unitToRevive0cardId"].Text, stored["unitToRevive1cardId"].Text)));
         Assert.True(second["playTimeLevel"].Float > first["playTimeLevel"].Float);
-        Assert.Equal("", string.Concat(window.Errors));
+        Assert.Equal([], window.GameErrors);
     }
 
     [Fact]
