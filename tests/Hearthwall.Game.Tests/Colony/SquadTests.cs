@@ -72,6 +72,25 @@ public sealed class SquadTests : ColonyTest
     }
 
     [Fact]
+    public void A_free_grade_equips_only_the_soldiers_trained_after_it_even_across_a_reload()
+    {
+        var before = Recruit(UpgradeType.BuySlinger);
+        Run.Grant(before, UpgradeType.ConvertToArcher);
+        Game.GetUpgradeAward([UpgradeData.Get(UpgradeType.FreeEquipmentIronForArcher)!]);
+        var after = Recruit(UpgradeType.BuySlinger);
+        Run.Grant(after, UpgradeType.ConvertToArcher);
+        string Squads() => string.Join(" | ", Run.Units.Where(unit => unit.isGroup)
+            .Select(squad => string.Join(' ', squad.card.groupUnits.Select(member => member.cardData.id)))
+            .Order());
+        Assert.Equal("ArcherBasic ArcherBasic | ArcherIron ArcherIron", Squads());
+
+        SaveAndReload();
+
+        Assert.Equal("ArcherBasic ArcherBasic | ArcherIron ArcherIron", Squads());
+        Assert.Equal(0, Run.Units.First(unit => unit.cardData?.id == "ArcherBasic").GetUpgradeLevel(UpgradeType.IronEquipment));
+    }
+
+    [Fact]
     public void A_squad_whose_members_all_fell_survives_a_reload_and_returns_to_the_hand_when_revived()
     {
         var squad = Recruit(UpgradeType.BuyWarrior);

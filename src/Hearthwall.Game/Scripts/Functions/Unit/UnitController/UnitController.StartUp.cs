@@ -61,7 +61,14 @@ public sealed partial class UnitController
 
         RestoreSavedUpgrades();
         InitAvaliableUpgrades();
-        InitFreeUpgrades();
+
+        // What a save brings back is already in the store: a grade given for free since this unit was first made
+        // is meant for the soldiers made after it, and the running game never gave it to this one.
+        if (!isRestored)
+        {
+            InitFreeUpgrades();
+        }
+
         RejoinSavedSquad();
         JoinPopulation();
         if (cardData.card_type == CardType.Hero)

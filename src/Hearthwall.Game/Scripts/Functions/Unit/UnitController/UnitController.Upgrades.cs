@@ -10,6 +10,9 @@ public sealed partial class UnitController
     public Dictionary<UpgradeType, float> thisUpgradeBuyTime = [];
     public bool isUpgradesInited;
 
+    /// <summary>The unit was made again from a level save, and its store is the one that was saved.</summary>
+    public bool isRestored;
+
     public int LevelOf(UpgradeType type) => GetUpgradeLevel(type);
 
     public int GetUpgradeLevel(UpgradeType type)
@@ -152,6 +155,7 @@ public sealed partial class UnitController
         if (SaveManager.Instance.LoadUnitUpgrade(saved.objData.sUid, offered) is { } record)
         {
             InitAvaliableUpgrades(record);
+            isRestored = true;
         }
         else
         {
