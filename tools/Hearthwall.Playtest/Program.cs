@@ -17,6 +17,7 @@ internal static class Program
         new("play", PlayVerb.Usage, PlayVerb.Run),
         new("campaign", CampaignVerb.Usage, CampaignVerb.Run),
         new("monkey", MonkeyVerb.Usage, MonkeyVerb.Run),
+        new("reloads", ReloadSweepVerb.Usage, ReloadSweepVerb.Run),
         new("crash", CrashVerb.Usage, CrashVerb.Run),
         new("bench", BenchVerb.Usage, BenchVerb.Run),
         new("shots", ShotsVerb.Usage, ShotsVerb.Run),

@@ -28,6 +28,13 @@ public sealed class Reloader
     /// <summary>Restarts from each save made since the last call, and leaves the game running from the newest.</summary>
     public void ReloadNewSaves()
     {
+        // The saves of a level that has ended belong to it alone: the next level must not restart from them.
+        if (run.Scene == SceneType.Level && run.Game.isLevelEnd)
+        {
+            unflushed.Clear();
+            saves.Clear();
+        }
+
         // No save holds an open award choice, so that is made first.
         if (unflushed.Count > 0 || run.Game.isLevelEnd || run.Scene != SceneType.Level || run.Hud.AwardSelectPanel.IsActive)
         {
