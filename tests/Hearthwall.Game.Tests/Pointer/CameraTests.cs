@@ -32,6 +32,27 @@ public sealed class CameraTests : PointerTest
         Assert.Equal(5, Vector3.Distance(Mover.targetGO.Position, Mover.cameraPos), 0.1f);
     }
 
+    [Fact]
+    public void A_wave_that_starts_while_a_card_is_held_moves_the_view_only_once_the_card_is_let_go()
+    {
+        StartOnBareGround();
+        var view = Mover.cameraPos;
+        Hands.HoldCardOver(CardOf(Run.Hero), West);
+        Game.invadeTimeLimit = 120;
+        Game.InavdeAtOnce();
+        Run.WaitUntil(() => Game.isInvading, 2);
+        Run.Wait(1);
+
+        Assert.Null(Mover.targetGO);
+        AssertNear(view, Mover.cameraPos, 0.01f);
+        AssertNear(West, MouseCircleFX.Instance.centerDest);
+
+        Hands.Up();
+        Run.Wait(2);
+        Assert.Equal("posGO", Mover.targetGO?.Name);
+        AssertNear(Game.nextInvadePos, Mover.cameraPos, 1);
+    }
+
     [Theory]
     [InlineData(1, 9)]
     [InlineData(-1, 30)]

@@ -128,11 +128,27 @@ public sealed partial class GameManager
         isInvadeGenerating = false;
     }
 
-    private static void LookAtSpawnPoint(Vector3 spawnPoint)
+    private void LookAtSpawnPoint(Vector3 spawnPoint)
     {
         var focus = Entity.Create("posGO");
         focus.Position = spawnPoint;
-        CameraMover.Instance.targetGO = focus;
+        StartRoutine(DelayLookAt(CameraMover.Instance, focus));
+    }
+
+    /// <summary>
+    /// A card in the player's hand is aimed at what lies under the pointer, so the view waits for it to be let go.
+    /// </summary>
+    private static IEnumerator<Wait> DelayLookAt(CameraMover camera, Entity focus)
+    {
+        while (HandCard.GetDrag() is not null)
+        {
+            yield return Wait.Frame;
+        }
+
+        if (camera.Exists() && focus.Exists())
+        {
+            camera.targetGO = focus;
+        }
     }
 
     private void SpawnInvader(EnemyType kind, Vector3 spawnPoint)
