@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Hearthwall.Engine.Interface;
 
-/// <summary>One weight of the system's Chinese font.</summary>
+/// <summary>
+/// One weight of the system's Chinese font. A character that font lacks is drawn from another installed font that
+/// has it, as Chinese fonts that carry no Latin letters or digits of their own are common.
+/// </summary>
 public sealed class Font
 {
     private const float MeasuringSize = 256;
@@ -19,13 +22,21 @@ public sealed class Font
         ["Noto Sans CJK SC", "Source Han Sans SC", "Microsoft YaHei UI", "PingFang SC"];
 
     private readonly ConcurrentDictionary<char, float> advances = new();
+    private readonly ConcurrentDictionary<char, SKTypeface> standIns = new();
+    private readonly SKFontStyle style;
     private readonly SKTypeface typeface;
-    private readonly SKFont measurer;
+    private readonly SKFont chinese;
 
     private Font(SKFontStyle style)
+        : this(FindTypeface(style) ?? throw new MissingFontException(), style)
     {
-        typeface = FindTypeface(style) ?? throw new MissingFontException();
-        measurer = new SKFont(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true };
+    }
+
+    internal Font(SKTypeface typeface, SKFontStyle style)
+    {
+        this.style = style;
+        this.typeface = typeface;
+        chinese = new SKFont(typeface);
     }
 
     /// <exception cref="MissingFontException">The system has no Chinese font.</exception>
@@ -33,18 +44,23 @@ public sealed class Font
 
     public static Font Bold => LazyBold.Value;
 
-    public bool CanDraw(char character) => measurer.ContainsGlyph(character);
+    public bool CanDraw(char character) => Has(TypefaceOf(character), character);
 
     /// <summary>How far a character moves the pen, as a share of the font size.</summary>
-    public float Advance(char character) => advances.GetOrAdd(
-        character,
-        static (key, font) => font.MeasureText(key.ToString()) / MeasuringSize,
-        measurer);
+    public float Advance(char character) => advances.GetOrAdd(character, static (key, font) =>
+    {
+        using var measurer = new SKFont(font.TypefaceOf(key), MeasuringSize)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+        };
+        return measurer.MeasureText(key.ToString()) / MeasuringSize;
+    }, this);
 
     /// <summary>Draws a character in white, thickened by an outline. The origin is its lower left corner.</summary>
     internal Raster Rasterise(char character, float pixelSize, float outline, out Vector2 origin)
     {
-        using var font = new SKFont(typeface, pixelSize) { Hinting = SKFontHinting.Slight };
+        using var font = new SKFont(TypefaceOf(character), pixelSize) { Hinting = SKFontHinting.Slight };
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         if (outline > 0)
         {
@@ -60,6 +76,20 @@ public sealed class Font
         origin = new Vector2(area.Left, -area.Bottom);
         return Raster.Draw(area.Width, area.Height,
             canvas => canvas.DrawText(text, -area.Left, -area.Top, SKTextAlign.Left, font, paint));
+    }
+
+    /// <summary>The Chinese font where it has the character, else the system's choice of a font that has it.</summary>
+    private SKTypeface TypefaceOf(char character) => chinese.ContainsGlyph(character)
+        ? typeface
+        : standIns.GetOrAdd(character, static (key, font) =>
+            SKFontManager.Default.MatchCharacter(null, font.style, ["zh-CN"], key) is { } match && Has(match, key)
+                ? match
+                : font.typeface, this);
+
+    private static bool Has(SKTypeface typeface, char character)
+    {
+        using var font = new SKFont(typeface);
+        return font.ContainsGlyph(character);
     }
 
     private static SKTypeface? FindTypeface(SKFontStyle style)
