@@ -26,7 +26,7 @@ internal static class Program
         }
         catch (Exception error) when (error is StartupException or MissingFontException or StoreInUseException)
         {
-            return Fail(error.Message);
+            return Fail(error.Message, isDisplayMissing: error is StartupException { IsDisplayMissing: true });
         }
         catch (ContentException error)
         {
@@ -100,9 +100,23 @@ internal static class Program
         };
     }
 
-    private static int Fail(string message)
+    /// <summary>
+    /// Says why the game cannot start. Started from a desktop's menu it has no console to be read, so where there is
+    /// a display the same words are shown in a message box too, which waits until it is closed.
+    /// </summary>
+    private static int Fail(string message, bool isDisplayMissing = false)
     {
         Console.Error.WriteLine(message);
+        if (!isDisplayMissing && HasDisplay())
+        {
+            StartupMessage.Show(message);
+        }
+
         return 1;
     }
+
+    /// <summary>On Linux and its kin a desktop session names its display; elsewhere there is always one.</summary>
+    private static bool HasDisplay() => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

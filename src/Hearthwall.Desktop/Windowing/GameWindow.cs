@@ -28,8 +28,11 @@ public sealed unsafe class GameWindow : IDisposable
         context = window == null ? null : SDL_GL_CreateContext(window);
         if (context == null)
         {
+            // The window goes first, so that the message about it is not shown beside an empty one.
+            var reason = SDL_GetError();
+            SDL_DestroyWindow(window);
             throw new StartupException(
-                $"The game needs OpenGL 3.3, which this system does not offer ({SDL_GetError()}). "
+                $"The game needs OpenGL 3.3, which this system does not offer ({reason}). "
                 + "Update the graphics driver; on Debian or Ubuntu, run 'sudo apt install libgl1 libgl1-mesa-dri'.\n"
                 + "游戏需要 OpenGL 3.3，请安装或更新显卡驱动后重新启动游戏。");
         }
@@ -107,7 +110,8 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartupException(
                 "No display was found. Start the game from a desktop session; on a machine without one, "
                 + "'xvfb-run -a ./play' gives it a virtual display.\n"
-                + "未找到显示器，请在图形桌面环境中启动游戏。");
+                + "未找到显示器，请在图形桌面环境中启动游戏。",
+                isDisplayMissing: true);
         }
     }
 

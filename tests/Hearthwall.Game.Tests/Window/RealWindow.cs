@@ -51,24 +51,25 @@ internal sealed class RealWindow : IDisposable
         game.BeginErrorReadLine();
     }
 
-    /// <summary>Starts a game that is expected to refuse; the result is its exit code and complaint.</summary>
-    public (int ExitCode, string Complaint) OpenInVain(bool hasDisplay, params string[] settings)
+    /// <summary>
+    /// Starts a game that is expected to refuse. The result is its exit code, its complaint on the console, and whether
+    /// it also showed a message box, which is closed as a player would, with the Return key.
+    /// </summary>
+    public Refusal OpenInVain(bool hasDisplay, params string[] settings)
     {
         using var refused = LaunchGame(hasDisplay ? display : "", settings);
-        Assert.True(refused.WaitForExit(Patience));
-        return (refused.ExitCode, refused.StandardError.ReadToEnd());
+        return Await(refused);
     }
 
     /// <summary>Starts a copy of the game with a broken entry put in front of one of its tables.</summary>
-    public (int ExitCode, string Complaint) OpenBrokenCopyInVain(string table, string brokenEntry)
+    public Refusal OpenBrokenCopyInVain(string table, string brokenEntry)
     {
         var copy = dataHome.CreateSubdirectory("broken-copy");
         CopyFolder(new DirectoryInfo(AppContext.BaseDirectory), copy);
         var path = Path.Combine(copy.FullName, "content", "tables", table);
         File.WriteAllText(path, brokenEntry + "\n" + File.ReadAllText(path));
         using var refused = Launch(Path.Combine(copy.FullName, "Hearthwall.Desktop"));
-        Assert.True(refused.WaitForExit(Patience));
-        return (refused.ExitCode, refused.StandardError.ReadToEnd());
+        return Await(refused);
     }
 
     /// <summary>Asks the game to stop, as a desktop does, and reads what it left in its store.</summary>
@@ -147,6 +148,37 @@ internal sealed class RealWindow : IDisposable
     private static bool IsLibraryNoise(string line) =>
         LibraryNoise.Any(start => line.StartsWith(start, StringComparison.Ordinal));
 
+    private Refusal Await(Process refused)
+    {
+        var complaint = refused.StandardError.ReadToEndAsync();
+        var isBoxShown = false;
+        for (var end = clock.Elapsed + Patience; !refused.WaitForExit(TimeSpan.FromMilliseconds(100)) && clock.Elapsed < end;)
+        {
+            foreach (var box in MessageBoxes())
+            {
+                isBoxShown = true;
+                Send("key", "--window", box, "Return");
+            }
+        }
+
+        Assert.True(refused.WaitForExit(Patience));
+        return new Refusal(refused.ExitCode, complaint.Result, isBoxShown);
+    }
+
+    /// <summary>The windows on the screen that are neither the screen itself nor the game's: the system's dialogs.</summary>
+    private List<string> MessageBoxes() =>
+        [.. Search("--maxdepth", "1", "--onlyvisible", "--any", "")
+            .Except(Search("--maxdepth", "0", "--any", ""))
+            .Except(Search("--class", "Hearthwall"))];
+
+    private List<string> Search(params string[] query)
+    {
+        using var search = Launch("xdotool", ["search", .. query]);
+        var found = search.StandardOutput.ReadToEnd();
+        search.WaitForExit();
+        return [.. found.Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+    }
+
     private static void CopyFolder(DirectoryInfo from, DirectoryInfo to)
     {
         foreach (var file in from.EnumerateFiles())
@@ -177,3 +209,6 @@ internal sealed class RealWindow : IDisposable
         },
     })!;
 }
+
+/// <summary>How the game refused to start: its exit code, what it wrote on the console and whether it showed a box.</summary>
+internal readonly record struct Refusal(int ExitCode, string Complaint, bool IsBoxShown);

@@ -52,7 +52,7 @@ public sealed class WindowTests : GameTest
     }
 
     [Fact]
-    public void Whatever_the_game_cannot_start_without_is_explained_before_it_exits()
+    public void Whatever_the_game_cannot_start_without_is_explained_on_the_console_and_on_the_screen_before_it_exits()
     {
         using var window = new RealWindow();
         var blind = window.OpenInVain(hasDisplay: false);
@@ -63,9 +63,10 @@ public sealed class WindowTests : GameTest
         window.WaitForLog("场景已加载：Lobby");
         var second = window.OpenInVain(hasDisplay: true);
 
-        (int ExitCode, string Complaint)[] refusals = [blind, oldDriver, fontless, broken, second];
+        Refusal[] refusals = [blind, oldDriver, fontless, broken, second];
         Assert.All(refusals, refused => Assert.Equal(1, refused.ExitCode));
         Assert.All(refusals, refused => Assert.DoesNotContain("   at ", refused.Complaint));
+        Assert.Equal([false, true, true, true, true], refusals.Select(refused => refused.IsBoxShown));
         Assert.Contains("No display", blind.Complaint, StringComparison.Ordinal);
         Assert.Contains("needs OpenGL 3.3", oldDriver.Complaint, StringComparison.Ordinal);
         Assert.Contains("No Chinese font", fontless.Complaint, StringComparison.Ordinal);
