@@ -1,17 +1,20 @@
+using System.Diagnostics;
+
 namespace Hearthwall.Game.Tests.Window;
 
 /// <summary>The headless run plays along, only to say where on the real screen things are.</summary>
 public sealed class WindowTests : GameTest
 {
-    private const string RightControlCode = "105";
-
     /// <summary>What the game logs when it has rebuilt its navigation, as it does after a building is placed.</summary>
     private const string NavigationRebuilt = "烘焙完成";
 
-    /// <summary>How many times a press or drag the game seems to have missed is made.</summary>
+    /// <summary>How many times a press the game seems to have missed is made.</summary>
     private const int Presses = 3;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long the workers may take to bring in a house's wood and fibre where the map puts them far off.</summary>
+    private static readonly TimeSpan Gathering = TimeSpan.FromMinutes(4);
 
     /// <summary>A font configuration that knows of no font at all.</summary>
     private const string NoFonts = "<?xml version=\"1.0\"?><fontconfig></fontconfig>";
@@ -29,8 +32,9 @@ public sealed class WindowTests : GameTest
         Click(window, Assert.Single(Hand.cards).Entity.Require<Frame>().ScreenCenter);
         Press(window, "FoundTownButton");
         window.WaitForLog(NavigationRebuilt);
-        window.Send(["key", .. Enumerable.Repeat(RightControlCode, Game.adminKeyCntTh), "Return"]);
-        Run.GiveGoods(1000);
+
+        // The town starts with nothing: its workers gather what the house costs while the player waits.
+        Press(window, "SpeedButton");
         Press(window, "BuildingCardsButton");
         DragOutHouse(window);
         SaveAndQuit(window);
@@ -127,12 +131,16 @@ public sealed class WindowTests : GameTest
         window.Send("mousedown", "1", "mouseup", "1");
     }
 
-    /// <summary>A placed building has the navigation rebuilt around it; a drag the game missed is made again.</summary>
+    /// <summary>
+    /// A placed building has the navigation rebuilt around it. A drag made while the stocks are short, or one that
+    /// the game missed, is made again, until the workers have had time enough to gather the price.
+    /// </summary>
     private void DragOutHouse(RealWindow window)
     {
         var card = ShownCard(BuildingType.House5).Entity.Require<Frame>().ScreenCenter;
         var ground = Hands.ScreenPointOf(new Vector3(36, 0, 18));
-        for (var drag = 1; ; drag++)
+        var waited = Stopwatch.StartNew();
+        while (true)
         {
             window.Forget();
             window.MoveTo(card);
@@ -148,7 +156,7 @@ public sealed class WindowTests : GameTest
                 return;
             }
 
-            Assert.True(drag < Presses, $"The house was never placed. The game logged:\n{window.Told}");
+            Assert.True(waited.Elapsed < Gathering, $"The house was never placed. The game logged:\n{window.Told}");
             window.Note("No house came of the drag; dragging it again.");
         }
     }
