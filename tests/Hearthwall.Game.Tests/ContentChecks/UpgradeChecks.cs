@@ -43,6 +43,31 @@ public sealed class UpgradeChecks : ContentCheck
             "a prerequisite is neither shared nor offered to the same cards");
     }
 
+    /// <summary>
+    /// An upgrade on offer acts where the game's code reads its level (a combat row, a reader of the level, an
+    /// immediate effect), by its trade, mission or resources, or as a prerequisite of a card, a production formula or
+    /// an upgrade that acts.
+    /// </summary>
+    [Fact]
+    public void Every_upgrade_on_offer_does_something()
+    {
+        var named = GameCode.NamedUpgrades();
+        var acting = Upgrades().Where(upgrade => named.Contains(upgrade.upgradeType) || Grants(upgrade))
+            .Select(upgrade => upgrade.upgradeType).ToHashSet();
+        var unlocking = Cards().SelectMany(card => card.prerequisiteUpgrades)
+            .Concat(ResData.ResData_list.SelectMany(res => res.formulas).SelectMany(formula => formula.requiredUpgrades));
+        acting.UnionWith(unlocking);
+        for (var grown = true; grown;)
+        {
+            var before = acting.Count;
+            acting.UnionWith(Upgrades([.. acting]).SelectMany(upgrade => upgrade.prerequisiteUpgrades));
+            grown = acting.Count > before;
+        }
+
+        Each(Sold(), upgrade => acting.Contains(upgrade.upgradeType),
+            "no rule reads its level, and it trades nothing, grants nothing and unlocks nothing that does");
+    }
+
     [Fact]
     public void Each_level_is_kept_in_the_store_where_it_acts_on_the_right_units()
     {
@@ -96,6 +121,12 @@ public sealed class UpgradeChecks : ContentCheck
             UpgradeData.rarityTypeUpgrades.GetValueOrDefault(rarity, [])
                 .Count(award => award.prerequisiteUpgrades.Count == 0);
     }
+
+    /// <summary>Trades, raises a mission, or hands out resources, with no code of its own.</summary>
+    private static bool Grants(UpgradeData upgrade) =>
+        (upgrade is { resType: not ResType.None, resNum: not 0 }
+            && (upgrade.isBuyRes || upgrade.isSellRes || upgrade.isAddMission || upgrade.isAutoGenResAward))
+        || (upgrade.isResAward && upgrade.prices.Count > 0);
 
     private static IEnumerable<UpgradeData> Sold() => Upgrades().Where(upgrade => Buyers(upgrade).Any());
 
