@@ -168,17 +168,6 @@ public sealed class BuildingTests : ColonyTest
     }
 
     [Fact]
-    public void The_town_centre_offers_a_worker_until_the_last_one_is_bought()
-    {
-        Run.GiveGoods(100000);
-        Run.WaitUntil(() => Run.Town.thisBuFun!.isBuyWorkerReady);
-
-        Run.Town.thisUpgrades[UpgradeType.BuyWorker] = UpgradeData.Get(UpgradeType.BuyWorker)!.prices.Count;
-
-        Run.WaitUntil(() => !Run.Town.thisBuFun!.isBuyWorkerReady, 1);
-    }
-
-    [Fact]
     public void A_building_that_has_long_stood_idle_still_turns_shows_its_garrison_and_hears_the_developer_keys()
     {
         var house = Run.Raise(BuildingType.House5, At(40, 40));

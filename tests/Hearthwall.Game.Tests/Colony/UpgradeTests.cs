@@ -3,7 +3,7 @@ namespace Hearthwall.Game.Tests.Colony;
 public sealed class UpgradeTests : ColonyTest
 {
     [Fact]
-    public void A_level_is_bought_one_step_at_a_time_and_a_level_wide_one_counts_for_every_unit()
+    public void A_level_rises_one_step_at_a_time_and_a_level_wide_one_counts_for_every_unit()
     {
         var tower = Run.Raise(BuildingType.WoodTower, At(40, 40));
         var other = Run.Raise(BuildingType.WoodTower, At(10, 40));
@@ -24,7 +24,7 @@ public sealed class UpgradeTests : ColonyTest
     }
 
     [Fact]
-    public void A_trade_is_bought_from_level_zero_every_time_and_pays_out_each_time()
+    public void A_trade_goes_back_to_level_zero_after_each_sale_and_pays_out_each_time()
     {
         var market = Run.Raise(BuildingType.Market, At(40, 10));
         var coins = Game.GetRes(ResType.GoldCoin);

@@ -334,5 +334,9 @@ public sealed class WorkTests : ColonyTest
 
         Assert.Equal((before, 0), (Game.nowPop, Run.Town.GetUpgradeLevel(UpgradeType.BuyWorker)));
         Assert.DoesNotContain(Run.Units, unit => unit.unitType == CardType.Worker);
+
+        Run.Grant(Run.Town, UpgradeType.BuyWorker);
+        Assert.Single(Run.Units, unit => unit.unitType == CardType.Worker);
+        Assert.Equal(before + 1, Game.nowPop);
     }
 }

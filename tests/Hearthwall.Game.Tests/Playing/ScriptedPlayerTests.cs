@@ -70,10 +70,19 @@ public sealed class ScriptedPlayerTests : GameTest
         Run.WaitUntil(() => worker.actionType != ActionType.None);
         worker.thisNav!.StopMove();
 
+        // The hero stands at a foe that never falls and never strikes back, and keeps hitting it.
+        var foe = Enemy(EnemyType.Slime, Run.Hero.Position + new Vector3(2, 0, 0));
+        foe.thisBattle.Enabled = false;
+        var blows = 0f;
+        Run.Stepped += () => (blows, foe.thisBattle.getDamageSum) = (blows + foe.thisBattle.getDamageSum, 0);
+        Command(Run.Hero, ActionType.Attack, foe);
+
         Run.Wait(StallWatch.StallSeconds - 2);
         Assert.Empty(watch.Stalls);
 
         Run.Wait(2 * StallWatch.StallSeconds);
         Assert.StartsWith("Worker", Assert.Single(watch.Stalls));
+        Assert.Equal(BattleState.Attack, Run.Hero.thisBattle.battleState);
+        Assert.True(blows > 0, "The hero never hit the foe.");
     }
 }

@@ -24,6 +24,24 @@ public sealed class PurchaseTests : PointerTest
     }
 
     [Fact]
+    public void The_town_centre_offers_a_worker_until_the_last_one_is_bought()
+    {
+        StartOnBareGround();
+        Run.GiveGoods(100000);
+        var offer = UpgradeData.Get(UpgradeType.BuyWorker)!;
+        var town = Run.Town.thisBuFun!;
+
+        // Every worker on offer but the last has been bought.
+        Run.Town.SetUpgradeLevel(UpgradeType.BuyWorker, offer.prices.Count - 1, isAdmin: true);
+        Run.WaitUntil(() => town.isBuyWorkerReady);
+        Hands.Press(OpenRow(Run.Town, UpgradeType.BuyWorker).buyButton.Entity);
+        Hands.Press("CloseUpgradePanelButton");
+
+        Assert.Equal(offer.prices.Count, Run.Town.GetUpgradeLevel(UpgradeType.BuyWorker));
+        Assert.False(Run.TryWaitUntil(() => town.isBuyWorkerReady, offer.upgradeCD + 2));
+    }
+
+    [Fact]
     public void A_level_below_zero_is_priced_as_the_first()
     {
         StartOnBareGround();
