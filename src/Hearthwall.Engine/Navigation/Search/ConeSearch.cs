@@ -80,11 +80,25 @@ internal sealed class ConeSearch
                 return true;
             }
 
-            VisitCorners(cone, eye);
-            LookThroughPortals(cone, eye);
+            // A cone that leads on through one opening only is followed at once, without a round through the queue.
+            // Its cells are looked into sooner than their turn, which changes nothing but when the work is done: an
+            // end is still taken only from the queue, in its order.
+            while (LookInto(cone, eye) is { } onwards && !turns[cone.Turn].IsOutdone)
+            {
+                budget--;
+                cone = onwards;
+            }
         }
 
         return false;
+    }
+
+    /// <summary>Looks into a cone's cell; returns the one cone that it leads on to, if it leads to no other.</summary>
+    [MethodImpl(HotPath.Options)]
+    private Cone? LookInto(in Cone cone, NavPoint eye)
+    {
+        VisitCorners(cone, eye);
+        return LookThroughPortals(cone, eye);
     }
 
     [MethodImpl(HotPath.Options)]
@@ -161,8 +175,10 @@ internal sealed class ConeSearch
     }
 
     [MethodImpl(HotPath.Options)]
-    private void LookThroughPortals(in Cone cone, NavPoint eye)
+    private Cone? LookThroughPortals(in Cone cone, NavPoint eye)
     {
+        Cone? only = null;
+        double onlyEstimate = 0;
         foreach (ref readonly var portal in cone.Cell.Portals)
         {
             NavPoint right = portal.Right - eye, left = portal.Left - eye;
@@ -178,9 +194,26 @@ internal sealed class ConeSearch
             {
                 var next = new Cone(
                     cone.Turn, portal.To, NavPoint.Lerp(right, left, first), NavPoint.Lerp(right, left, last));
-                Open(next, ShortestThrough(next.Right, next.Left, end.Point - eye));
+                var estimate = ShortestThrough(next.Right, next.Left, end.Point - eye);
+                if (only is { } earlier)
+                {
+                    Open(earlier, onlyEstimate);
+                    Open(next, estimate);
+                    (only, onlyEstimate) = (null, double.NaN);
+                }
+                else if (double.IsNaN(onlyEstimate) || next.Cell == end.Cell)
+                {
+                    Open(next, estimate);
+                    onlyEstimate = double.NaN;
+                }
+                else
+                {
+                    (only, onlyEstimate) = (next, estimate);
+                }
             }
         }
+
+        return only;
     }
 
     /// <summary>The shortest way from the origin through an opening to a target, with nothing else in the way.</summary>
