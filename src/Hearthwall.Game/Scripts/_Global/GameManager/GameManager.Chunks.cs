@@ -14,8 +14,6 @@ public sealed partial class GameManager
     /// <summary>The objects of every awake chunk, under the key (cx, 0, cz).</summary>
     public OrderedDictionary<Vector3, List<Entity>> chunks = [];
 
-    private readonly List<Entity> ringBuffer = [];
-
     public Vector3 WorldPos2ChunkPos(Vector3 worldPos) =>
         new(MathF.Floor(worldPos.X / chunkSize), 0, MathF.Floor(worldPos.Z / chunkSize));
 
@@ -52,8 +50,8 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// The objects of the chunks exactly <paramref name="n"/> chunks away from an object's own.
-    /// The list is only to be read, and only until the next call.
+    /// The objects of the chunks exactly <paramref name="n"/> chunks away from an object's own. For its own chunk
+    /// this is the live list, which is only to be read; for a ring it is a new list.
     /// </summary>
     public List<Entity> GetChunk(Entity go, int n = 0)
     {
@@ -63,7 +61,7 @@ public sealed partial class GameManager
             return own;
         }
 
-        ringBuffer.Clear();
+        List<Entity> ring = [];
         for (var i = -n; i <= n && n > 0; i++)
         {
             // Between its first and last column a ring has only a top and a bottom chunk.
@@ -71,12 +69,12 @@ public sealed partial class GameManager
             {
                 if (chunks.TryGetValue(center + new Vector3(i, 0, j), out var list))
                 {
-                    ringBuffer.AddRange(list);
+                    ring.AddRange(list);
                 }
             }
         }
 
-        return ringBuffer;
+        return ring;
     }
 
     public Price GetChunkPrice(Vector3 chunkPos) => new()

@@ -4,7 +4,6 @@ namespace Hearthwall.Game;
 public sealed partial class GameManager
 {
     private const float ChunkIdleSeconds = 3;
-    private const float UnitRoundSeconds = 0.5f;
 
     public OrderedDictionary<Vector3, List<ObjData>> sleepingChunks = [];
     public OrderedDictionary<Vector3, bool> shouldChunkSleeping = [];
@@ -15,7 +14,6 @@ public sealed partial class GameManager
 
     /// <summary>When each square of chunks was last stamped; a whole town asks for the same few at once.</summary>
     private readonly Dictionary<(Vector3 Center, int Extent), float> lastAreaStamps = [];
-    private float nextUnitRoundTime;
 
     /// <summary>Keeps the chunks around a point awake, and unless told otherwise wakes those that sleep.</summary>
     public void MarkChunkActive(Vector3 worldPos, int range, bool isLoadedOnly)
@@ -98,16 +96,12 @@ public sealed partial class GameManager
         isNavMeshDirty = true;
     }
 
-    /// <summary>All in one frame, so that the many units of a town share a few stamps.</summary>
+    /// <summary>Every frame, for units at rest too; the many units of a town share a few stamps.</summary>
     private void KeepChunksOfUnitsAwake()
     {
-        if (Clock.Now >= nextUnitRoundTime)
+        foreach (var (unit, _) in units)
         {
-            nextUnitRoundTime = Clock.Now + UnitRoundSeconds;
-            foreach (var (unit, _) in units)
-            {
-                unit.KeepSurroundingsAwake();
-            }
+            unit.KeepSurroundingsAwake();
         }
     }
 

@@ -55,7 +55,7 @@ public sealed partial class UnitController
         Game.OnUnitsChanged();
     }
 
-    /// <summary>The manager asks this of every unit in turn, often enough that no chunk falls asleep in between.</summary>
+    /// <summary>The manager asks this of every unit in every frame, before it decides which chunks sleep.</summary>
     public void KeepSurroundingsAwake()
     {
         if (thisBattle is { isAggressive: true })
