@@ -144,11 +144,7 @@ public sealed partial class UnitController
             case ActionType.Move:
                 MoveTo(point, target);
                 break;
-            case ActionType.Attack when target is null:
-                // An order taken up again after a fight may have outlived its target.
-                DropOrder();
-                break;
-            case ActionType.Attack when cardData.CanAttack:
+            case ActionType.Attack when cardData.CanAttack && target is not null:
                 Approach(target, GameTool.GetGameObjectRadius(target), ArrivalKeys.Attack);
                 break;
             case ActionType.AttackMove when cardData.CanMove && target is not null:
@@ -218,6 +214,7 @@ public sealed partial class UnitController
     {
         if (warehouse is null)
         {
+            // As with a workshop: a delivery taken up again after a fight may have outlived its warehouse.
             GiveUpOrder();
             return;
         }
@@ -227,10 +224,18 @@ public sealed partial class UnitController
 
     private void WorkAt(BuildingFunction? worksite)
     {
-        if (worksite is not { isWorksiteAvaliable: true })
+        if (worksite is null)
+        {
+            // An order taken up again after a fight may have outlived its workshop; standing idle, not asleep,
+            // the worker would wait for ever.
+            GiveUpOrder();
+            return;
+        }
+
+        if (!worksite.isWorksiteAvaliable)
         {
             Game.CheckJobs(false);
-            GiveUpOrder();
+            FindNewJob();
             return;
         }
 
