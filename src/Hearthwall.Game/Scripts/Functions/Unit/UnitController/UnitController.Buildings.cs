@@ -93,7 +93,7 @@ public sealed partial class UnitController
 
         if (actionType == ActionType.Station && isStationing)
         {
-            DropOrder();
+            ExitBuilding(isStation: true, isWork: false);
         }
 
         FindNewJob();
