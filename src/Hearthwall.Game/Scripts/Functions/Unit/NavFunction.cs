@@ -8,6 +8,9 @@ public sealed class NavFunction : Component
     private const float RunningShareOfSpeed = 0.15f;
     private const int RefusalsBeforeJumping = 4;
 
+    /// <summary>Where a stopped agent is sent, below the world, so that no walk is left pending.</summary>
+    private static readonly Vector3 ParkedDestination = new(0, -100, 0);
+
     public NavAgent agent = null!;
     public NavObstacle? obstacle;
     public string currentDelegator = "";
@@ -61,6 +64,7 @@ public sealed class NavFunction : Component
     {
         if (isMoving)
         {
+            agent.TrySetDestination(ParkedDestination);
             isMoving = false;
             agent.Enabled = false;
         }
