@@ -36,19 +36,20 @@ public sealed partial class BattleFunction
         }
 
         thisUnit.ReleaseEverything();
-        thisUnit.OnRightClick();
         OfferRevival();
         MakePartsUnpickable();
         thisUnit.isDead = true;
         battleState = BattleState.Die;
-        thisUnit.DeRegister();
 
         if (thisUnit.isChest)
         {
             Get<Treasure>()?.Open();
             Entity.Destroy();
+            return;
         }
-        else if (thisUnit.thisBuFun is { } building)
+
+        thisUnit.DeRegister();
+        if (thisUnit.thisBuFun is { } building)
         {
             Collapse(building);
         }
