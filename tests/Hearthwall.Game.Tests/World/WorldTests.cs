@@ -95,6 +95,43 @@ public sealed class WorldTests : GameTest
     }
 
     [Fact]
+    public void A_renewing_point_that_finds_a_settled_neighbour_in_its_spot_waits_and_leaves_it_standing()
+    {
+        Run.EnterLevel();
+        Run.ClearLand();
+        var tree = Template.Find("Prefab/ResPoint/Tree1")!.Instantiate(null, new Vector3(10, 0, 40), Quaternion.Identity)
+            .Add(new GenedItem { genIndex = 300 });
+        Run.Wait(0.5f);
+        var bush = Plant("Bush1", Vector3.Zero);
+        var gap = GameTool.GetGameObjectRadius(bush.Entity) + GameTool.GetGameObjectRadius(tree.Entity) + 0.5f;
+        bush.Entity.Position = tree.Position + gap * Vector3.UnitX;
+        Run.Step(2);
+
+        bush.data.renewTime = 1;
+        bush.OnExhaust(0);
+        Run.Wait(4);
+
+        Assert.True(tree.Exists());
+        Assert.True(bush.isSleeping);
+    }
+
+    [Fact]
+    public void A_point_worked_by_a_gatherer_is_still_there_after_a_reload()
+    {
+        StartPeacefulTown();
+        Run.ClearLand();
+        var tree = Plant("Tree1", new Vector3(38, 0, 12));
+        var worker = Worker(new Vector3(34, 0, 12));
+        Run.WaitUntil(() => worker.thisCollector!.isAttack, 20);
+        var points = Objects.Count(go => go.Get<ResPoint>() is not null);
+
+        SaveAndReload();
+        Run.Wait(1);
+
+        Assert.Equal(points, Objects.Count(go => go.Get<ResPoint>() is not null));
+    }
+
+    [Fact]
     public void Rebuilds_of_the_ground_come_at_most_once_a_second_and_no_request_is_lost()
     {
         Run.EnterLevel();
@@ -128,6 +165,24 @@ public sealed class WorldTests : GameTest
         (int Column, int Row)[] probes = [(256, 25), (25, 256), (26, 256), (256, 486), (256, 487), (487, 256)];
         Assert.Equal([0, 1, 0, 0, 1, 1], probes.Select(probe => mask.GetPixel(probe.Column, probe.Row).R));
         Assert.True(FogPlane.fogPlanes[Vector3.UnitX].groundGO.IsActive);
+    }
+
+    [Fact]
+    public void Land_bought_beyond_the_fog_in_view_still_takes_the_rim_off_its_neighbour()
+    {
+        Run.EnterLevel();
+        LookAt(new Vector3(25, 0, 25));
+        var (near, far) = (new Vector3(4, 0, 0), new Vector3(5, 0, 0));
+        WorldGenerator.Instance.MarkGenChunk(near, false);
+        Run.Wait(1);
+        float RimTowardFar() => FogPlane.fogPlanes[near].thisRenderer.Material.GetTexture("_MaskTex")!.GetPixel(10, 256).R;
+        Assert.Equal(1, RimTowardFar());
+        Assert.DoesNotContain(far, FogPlane.fogPlanes.Keys);
+
+        WorldGenerator.Instance.MarkGenChunk(far, false);
+        Run.Wait(1);
+
+        Assert.Equal(0, RimTowardFar());
     }
 
     [Fact]

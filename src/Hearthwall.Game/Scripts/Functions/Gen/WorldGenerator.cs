@@ -73,6 +73,8 @@ public sealed partial class WorldGenerator : Component
         if (chunkToGen.Count > 0)
         {
             TryGenChunk(chunkToGen[0]);
+
+            // Also when the new chunk has no plane of its own yet: its neighbours' rims toward it must go all the same.
             FogPlane.RefreshAround(chunkToGen[0]);
             chunkToGen.RemoveAt(0);
         }
