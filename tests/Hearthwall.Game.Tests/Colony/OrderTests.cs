@@ -24,6 +24,25 @@ public sealed class OrderTests : ColonyTest
         Assert.Equal((archer, true), (place.currentUnit, archer.isAtPlace));
     }
 
+    [Theory]
+    [InlineData(ActionType.ReturnToWarehouse, BuildingType.Warehouse)]
+    [InlineData(ActionType.Produce, BuildingType.WoodWorkshop)]
+    public void An_order_taken_up_again_after_its_building_fell_sends_the_worker_home_with_its_goods(
+        ActionType order, BuildingType kind)
+    {
+        var fallen = Run.Raise(kind, At(40, 40));
+        Plant("Tree1", At(38, 12));
+        var worker = Worker(At(34, 12));
+        Run.WaitUntil(() => worker.thisCollector!.bagItemNum > 0, 20);
+        fallen.GetKill();
+        Run.Step(2);
+
+        // As a fight ends: the order from before it, aimed at what is no longer there.
+        worker.DoAction(new ActionPack(order, fallen.Position, fallen.Entity));
+
+        Run.WaitUntil(() => Game.GetRes(ResType.Wood) > 0, 20);
+    }
+
     [Fact]
     public void Only_a_hand_order_to_gather_repeats_it_and_any_other_keeps_the_hero_from_work()
     {
