@@ -64,12 +64,17 @@ public sealed class CombatTests : ColonyTest
         Assert.InRange(foe.getDamageSum / blow, 18, 24);
     }
 
-    [Fact]
-    public void A_cannon_ball_hits_the_foes_around_its_target_and_none_that_it_flew_over()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_cannon_ball_hits_the_foes_around_its_target_and_none_that_it_flew_over(float gameSpeed)
     {
+        // The faster the game, the farther a ball flies between two looks of the physics at what it touches.
+        Game.SetTimeScaleTarget(Game.gameSpeed = gameSpeed);
         var tower = Run.Raise(BuildingType.StoneTower, field - At(16, 0));
         var target = Dummy(EnemyType.Orc, field);
         var beside = Dummy(EnemyType.Orc, field + At(2, 2));
+        var beyond = Dummy(EnemyType.Orc, field + At(3, 0));
         Run.Wait(2);
         Assert.Equal(0, target.thisBattle.getDamageSum);
 
@@ -79,6 +84,7 @@ public sealed class CombatTests : ColonyTest
         Run.WaitUntil(() => target.thisBattle.getDamageSum > 0);
 
         Assert.Equal(target.thisBattle.getDamageSum, beside.thisBattle.getDamageSum);
+        Assert.Equal(target.thisBattle.getDamageSum, beyond.thisBattle.getDamageSum);
         Assert.Equal(0, overflown.thisBattle.getDamageSum);
     }
 
@@ -265,6 +271,22 @@ public sealed class CombatTests : ColonyTest
 
         Run.WaitUntil(() => tree.collectedCnt > taken);
         Assert.Empty(Game.encounterEnemy);
+    }
+
+    [Fact]
+    public void A_hero_that_work_passed_by_during_a_fight_looks_for_it_when_the_fight_is_over()
+    {
+        var hero = Run.Hero;
+        hero.isReadyToWork = true;
+        hero.Sleep();
+        var slime = Enemy(EnemyType.Slime, hero.Position + At(6, 0));
+        Run.WaitUntil(() => hero.thisBattle.battleState == BattleState.Attack);
+
+        // The job check that this tree calls finds the hero busy fighting, and there is no other.
+        var tree = Plant("Tree1", At(38, 40));
+        Run.WaitUntil(() => slime.isDead, 15);
+
+        Run.WaitUntil(() => tree.collectedCnt > 0, 30);
     }
 
     [Fact]
