@@ -168,6 +168,20 @@ public sealed class BuildingTests : ColonyTest
     }
 
     [Fact]
+    public void A_long_frame_turns_a_building_the_rest_of_the_way_and_no_further()
+    {
+        var house = Run.Raise(BuildingType.House5, At(40, 40));
+        var facing = house.Entity.Forward;
+        Run.FrameSeconds = 0.25f;
+
+        house.thisBuFun!.Rotate();
+        Run.Step(3);
+
+        Assert.Equal(0, Vector3.Dot(facing, house.Entity.Forward), 0.001f);
+        Assert.InRange(house.thisBuFun.rotationToAdd, 0, 0.001f);
+    }
+
+    [Fact]
     public void A_building_that_has_long_stood_idle_still_turns_shows_its_garrison_and_hears_the_developer_keys()
     {
         var house = Run.Raise(BuildingType.House5, At(40, 40));

@@ -273,6 +273,23 @@ public sealed class WorkTests : ColonyTest
     }
 
     [Fact]
+    public void A_lower_reserve_sets_an_idle_worker_to_work_in_a_town_where_nothing_else_stirs()
+    {
+        Run.Raise(BuildingType.WoodWorkshop, At(38, 15));
+        Game.AddRes(ResType.Wood, Game.resMinNum[ResType.Wood] + 1);
+        var worker = Worker(At(30, 12));
+        Run.Wait(3);
+        Assert.Contains(worker, Game.sleepingWorkers);
+
+        Hud.SetResDetailPanelActive(true, ResType.Wood);
+        Hud.ModifyNum((int)ResDetailNumType.MinNum);
+        Hud.numModifyPanel.AddNum(-1000);
+        Hud.numModifyPanel.Confirm();
+
+        Run.WaitUntil(() => worker.isWorking, 20);
+    }
+
+    [Fact]
     public void A_hit_worker_raises_the_alarm_shelters_and_goes_back_to_work_afterwards()
     {
         Plant("Tree1", At(38, 12));
