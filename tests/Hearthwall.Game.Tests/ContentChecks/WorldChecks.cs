@@ -25,14 +25,19 @@ public sealed class WorldChecks : ContentCheck
         Each(EnemyPointData.EnemyPointData_list, point => point.minDisToPlayer >= FirstChunkDistance,
             "it would land on the settler");
 
-        List<GenedItemData> kinds = [.. ResPointData.resPointData_list, .. EnemyPointData.EnemyPointData_list];
-        Each(kinds, kind => kind.prefabs is [_] || (kind.prefabs is [.. var drawn, var last] && drawn.Contains(last)),
+        void EachKind(Func<IGenedItem, bool> holds, string problem)
+        {
+            Each(ResPointData.resPointData_list, point => holds(point), problem);
+            Each(EnemyPointData.EnemyPointData_list, point => holds(point), problem);
+        }
+
+        EachKind(kind => kind.prefabs is [_] || (kind.prefabs is [.. var drawn, var last] && drawn.Contains(last)),
             "the last template of a list is never drawn, so it must repeat an earlier one");
-        Each(kinds, kind => kind.prefabs.SequenceEqual(kind.prefabResPath.Select(Template.Find))
+        EachKind(kind => kind.prefabs.SequenceEqual(kind.prefabResPath.Select(Template.Find))
             && kind.centerPrefab == Template.Find(kind.centerPrefabResPath),
             "it would be saved under another template's path");
-        Each(kinds, kind => kind.isCentered == (kind.centerPrefab != null), "a centred kind needs a centre");
-        Each(kinds, kind => kind.prefabs.Append(kind.centerPrefab).OfType<Template>()
+        EachKind(kind => kind.isCentered == (kind.centerPrefab != null), "a centred kind needs a centre");
+        EachKind(kind => kind.prefabs.Append(kind.centerPrefab).OfType<Template>()
                 .Select(template => template.Prototype)
                 .All(sample => sample.Get<CapsuleCollider>() != null && sample.Get<GenedItem>() == null),
             "generated templates have a capsule and leave GenedItem to the generator");

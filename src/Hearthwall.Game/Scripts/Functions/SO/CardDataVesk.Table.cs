@@ -1,34 +1,28 @@
 namespace Hearthwall.Game;
 
 /// <summary>The table of all card definitions and its lookups.</summary>
-public sealed partial class CardDataVesk
+public sealed partial class CardDataVesk : ITableEntry<CardDataVesk, string>
 {
     private const string MissLog = "CardDataVesk.Get()未找到卡牌:";
 
-    public static List<CardDataVesk> card_list = [];
-    public static Dictionary<string, CardDataVesk> card_dict = [];
-    public static bool isLoad;
+    public static List<CardDataVesk> card_list => entries;
 
-    public static void Load(string folder)
-    {
-        if (TableLoader.Fill(folder, card_list, card_dict, card => card.id))
-        {
-            card_list.ForEach(card => card.BattleEffect = GameManager.CalBattleEffect(card));
-        }
+    public static Dictionary<string, CardDataVesk> card_dict => index;
 
-        isLoad = true;
-    }
+    public static string KeyOf(CardDataVesk entry) => entry.id;
 
-    public static List<CardDataVesk> GetAll() => TableLoader.All(isLoad, Load, card_list);
+    public static void OnLoaded(List<CardDataVesk> entries) =>
+        entries.ForEach(card => card.BattleEffect = GameManager.CalBattleEffect(card));
 
-    public static CardDataVesk? Get(string? id)
+    /// <summary>The card of an id; a missing one is logged.</summary>
+    public static new CardDataVesk? Get(string? id)
     {
         if (id == null)
         {
             return null;
         }
 
-        var card = TableLoader.Find(isLoad, Load, card_dict, id);
+        var card = ContentTable<CardDataVesk, string>.Get(id);
         if (card == null)
         {
             Log.Info(MissLog + id);

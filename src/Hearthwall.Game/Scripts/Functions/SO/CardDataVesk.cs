@@ -1,7 +1,7 @@
 namespace Hearthwall.Game;
 
 /// <summary>The definition of one card: a building, a person, a squad, an enemy or a chest.</summary>
-public sealed partial class CardDataVesk : DataAsset
+public sealed partial class CardDataVesk : ContentTable<CardDataVesk, string>
 {
     public string id = "";
     public string title = "";

@@ -1,21 +1,16 @@
 namespace Hearthwall.Game;
 
 /// <summary>The definition of one kind of chest or enemy camp that world generation places.</summary>
-public sealed class EnemyPointData : GenedItemData
+public sealed class EnemyPointData
+    : GenedItemData<EnemyPointData, EnemyPointType>, ITableEntry<EnemyPointData, EnemyPointType>
 {
-    public static List<EnemyPointData> EnemyPointData_list = [];
-    public static Dictionary<EnemyPointType, EnemyPointData> EnemyPointData_dict = [];
-    public static bool isLoad;
+    public static List<EnemyPointData> EnemyPointData_list => entries;
+
+    public static Dictionary<EnemyPointType, EnemyPointData> EnemyPointData_dict => index;
 
     public EnemyPointType enemyPointType;
 
-    public static void Load(string folder)
-    {
-        TableLoader.Fill(folder, EnemyPointData_list, EnemyPointData_dict, it => it.enemyPointType);
-        isLoad = true;
-    }
-
-    public static EnemyPointData? Get(EnemyPointType type) => TableLoader.Find(isLoad, Load, EnemyPointData_dict, type);
+    public static EnemyPointType KeyOf(EnemyPointData entry) => entry.enemyPointType;
 
     /// <inheritdoc cref="UpgradeData.GenData"/>
     public static void GenData()

@@ -1,7 +1,11 @@
 namespace Hearthwall.Game;
 
 /// <summary>The world-generation fields that resource points and enemy points share.</summary>
-public abstract class GenedItemData : DataAsset, IGenedItem
+/// <typeparam name="TSelf">The table's own class.</typeparam>
+/// <typeparam name="TKey">What an entry is found by.</typeparam>
+public abstract class GenedItemData<TSelf, TKey> : ContentTable<TSelf, TKey>, IGenedItem
+    where TSelf : GenedItemData<TSelf, TKey>, ITableEntry<TSelf, TKey>, new()
+    where TKey : notnull
 {
     public float abundance = 100;
     public bool isBatch;

@@ -1,7 +1,7 @@
 namespace Hearthwall.Game;
 
 /// <summary>The waves of one difficulty, each a strength budget and the enemies it may be spent on.</summary>
-public sealed class InvadeDataVer3 : DataAsset
+public sealed class InvadeDataVer3 : ContentTable<InvadeDataVer3, int>, ITableEntry<InvadeDataVer3, int>
 {
     /// <summary>The <see cref="battleEffectBase"/> at which the budgets equal <see cref="battleEffectCurve"/>.</summary>
     private const int StandardBase = 5;
@@ -9,9 +9,9 @@ public sealed class InvadeDataVer3 : DataAsset
     /// <summary>The budget of each wave, in slimes. Entry 0 is never played.</summary>
     public static readonly IReadOnlyList<int> battleEffectCurve = [0, 5, 10, 15, 15, 20, 25, 30, 35];
 
-    public static List<InvadeDataVer3> InvadeDataVer3_list = [];
-    public static Dictionary<int, InvadeDataVer3> InvadeDataVer3_dict = [];
-    public static bool isLoad;
+    public static List<InvadeDataVer3> InvadeDataVer3_list => entries;
+
+    public static Dictionary<int, InvadeDataVer3> InvadeDataVer3_dict => index;
 
     public bool isAbandoned;
     public int battleEffectBase = StandardBase;
@@ -35,21 +35,11 @@ public sealed class InvadeDataVer3 : DataAsset
     /// <summary>Waves count from 1, so this is also how many there are.</summary>
     public int LastWave => waveDatas.Count - 1;
 
-    public static void Load(string folder)
-    {
-        if (TableLoader.Fill(
-            folder, InvadeDataVer3_list, InvadeDataVer3_dict, it => it.difficultyID, it => it.isAbandoned))
-        {
-            InvadeDataVer3_list.ForEach(difficulty => difficulty.SetBudgets());
-        }
+    public static int KeyOf(InvadeDataVer3 entry) => entry.difficultyID;
 
-        isLoad = true;
-    }
+    public static bool IsDropped(InvadeDataVer3 entry) => entry.isAbandoned;
 
-    public static InvadeDataVer3? Get(int difficultyIndex) =>
-        TableLoader.Find(isLoad, Load, InvadeDataVer3_dict, difficultyIndex);
-
-    public static List<InvadeDataVer3> GetAll() => TableLoader.All(isLoad, Load, InvadeDataVer3_list);
+    public static void OnLoaded(List<InvadeDataVer3> entries) => entries.ForEach(difficulty => difficulty.SetBudgets());
 
     /// <summary>The Glory that a wave should yield. The first difficulty pays double.</summary>
     public static int EstimateWaveGlory(InvadeWaveData waveData, InvadeDataVer3 data)

@@ -1,11 +1,11 @@
 namespace Hearthwall.Game;
 
 /// <summary>The definition of one resource: how it is shown, how it is made, and how much a new town wants.</summary>
-public sealed class ResData : DataAsset
+public sealed class ResData : ContentTable<ResData, ResType>, ITableEntry<ResData, ResType>
 {
-    public static List<ResData> ResData_list = [];
-    public static Dictionary<ResType, ResData> ResData_dict = [];
-    public static bool isLoad;
+    public static List<ResData> ResData_list => entries;
+
+    public static Dictionary<ResType, ResData> ResData_dict => index;
 
     public ResType resType;
     public string chineseName = "资源名";
@@ -26,11 +26,5 @@ public sealed class ResData : DataAsset
 
     public int defaultFullTimeWorker;
 
-    public static void Load(string folder)
-    {
-        TableLoader.Fill(folder, ResData_list, ResData_dict, it => it.resType);
-        isLoad = true;
-    }
-
-    public static ResData? Get(ResType type) => TableLoader.Find(isLoad, Load, ResData_dict, type);
+    public static ResType KeyOf(ResData entry) => entry.resType;
 }

@@ -1,11 +1,11 @@
 namespace Hearthwall.Game;
 
 /// <summary>The definition of one kind of resource point: what it yields and where it grows.</summary>
-public sealed class ResPointData : GenedItemData
+public sealed class ResPointData : GenedItemData<ResPointData, ResPointType>, ITableEntry<ResPointData, ResPointType>
 {
-    public static List<ResPointData> resPointData_list = [];
-    public static Dictionary<ResPointType, ResPointData> resPointData_dict = [];
-    public static bool isLoad;
+    public static List<ResPointData> resPointData_list => entries;
+
+    public static Dictionary<ResPointType, ResPointData> resPointData_dict => index;
 
     public string chineseName = "资源点名";
     public ResPointType resPointType;
@@ -20,13 +20,7 @@ public sealed class ResPointData : GenedItemData
     public float renewTime = 1;
     public SfxType sfxTypeOnHit;
 
-    public static void Load(string folder)
-    {
-        TableLoader.Fill(folder, resPointData_list, resPointData_dict, it => it.resPointType);
-        isLoad = true;
-    }
-
-    public static ResPointData? Get(ResPointType type) => TableLoader.Find(isLoad, Load, resPointData_dict, type);
+    public static ResPointType KeyOf(ResPointData entry) => entry.resPointType;
 
     /// <summary>The kinds that yield a resource, among those loaded so far.</summary>
     public static List<ResPointType> GetResPointsByResType(ResType resType) =>

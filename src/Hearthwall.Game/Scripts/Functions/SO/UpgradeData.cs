@@ -1,16 +1,16 @@
 namespace Hearthwall.Game;
 
 /// <summary>The definition of one upgrade: bought in a level, won as an award, or bought for good in the lobby.</summary>
-public sealed class UpgradeData : DataAsset
+public sealed class UpgradeData : ContentTable<UpgradeData, UpgradeType>, ITableEntry<UpgradeData, UpgradeType>
 {
-    public static List<UpgradeData> UpgradeData_list = [];
-    public static Dictionary<UpgradeType, UpgradeData> UpgradeData_dict = [];
+    public static List<UpgradeData> UpgradeData_list => entries;
+
+    public static Dictionary<UpgradeType, UpgradeData> UpgradeData_dict => index;
+
     public static Dictionary<AwardType, List<UpgradeData>> awardTypeUpgrades = [];
 
     /// <summary>Every upgrade of each rarity, award or not.</summary>
     public static Dictionary<RarityType, List<UpgradeData>> rarityTypeUpgrades = [];
-
-    public static bool isLoad;
 
     public UpgradeType upgradeType;
     public UpgradeLabelType upgradeLabelType;
@@ -70,19 +70,11 @@ public sealed class UpgradeData : DataAsset
     /// <summary>The first entry of the first price: what a sale gives away, or, negated, what a gift brings.</summary>
     public ResPack? FirstCost => prices is [{ priceData: [var entry, ..] }, ..] ? entry : null;
 
-    public static void Load(string folder)
-    {
-        if (TableLoader.Fill(folder, UpgradeData_list, UpgradeData_dict, it => it.upgradeType, it => it.isAbandoned))
-        {
-            UpgradeData_list.ForEach(IndexForAwardRolls);
-        }
+    public static UpgradeType KeyOf(UpgradeData entry) => entry.upgradeType;
 
-        isLoad = true;
-    }
+    public static bool IsDropped(UpgradeData entry) => entry.isAbandoned;
 
-    public static UpgradeData? Get(UpgradeType type) => TableLoader.Find(isLoad, Load, UpgradeData_dict, type);
-
-    public static List<UpgradeData> GetAll() => TableLoader.All(isLoad, Load, UpgradeData_list);
+    public static void OnLoaded(List<UpgradeData> entries) => entries.ForEach(IndexForAwardRolls);
 
     /// <summary>The developer mode's request to regenerate the table; a running game has nothing to generate.</summary>
     public static void GenData()
