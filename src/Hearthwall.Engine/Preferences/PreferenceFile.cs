@@ -111,6 +111,19 @@ internal sealed class PreferenceFile(string path)
         File.Delete(JournalPath);
     }
 
+    /// <summary>Deletes the file if the disk lets it: what is left is never read.</summary>
+    public void TryDelete()
+    {
+        try
+        {
+            Delete();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A disk that refuses this has refused the file's making too.
+        }
+    }
+
     private static void CheckStructure(SqliteCommand command)
     {
         command.CommandText = "PRAGMA quick_check(1)";

@@ -8,4 +8,15 @@ internal sealed class PreferenceRows
 
     /// <summary>The file is laid out in an older way or holds a key twice, and is to be written afresh.</summary>
     public bool IsOutOfDate { get; set; }
+
+    public PreferenceRows Copy()
+    {
+        var copy = new PreferenceRows { IsOutOfDate = IsOutOfDate };
+        foreach (var (key, row) in Of)
+        {
+            copy.Of[key] = row;
+        }
+
+        return copy;
+    }
 }

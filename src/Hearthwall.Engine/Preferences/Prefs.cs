@@ -12,7 +12,16 @@ public static class Prefs
     private static Dictionary<string, PreferenceValue> values = [];
     private static Dictionary<string, PreferenceValue> changes = [];
 
+    /// <summary>How the values were come by when the store was opened.</summary>
+    public static PreferenceRecovery Recovery { get; private set; }
+
     public static bool Has(ReadOnlySpan<char> key) => values.GetAlternateLookup<ReadOnlySpan<char>>().ContainsKey(key);
+
+    /// <summary>Every value, as it now stands.</summary>
+    public static IReadOnlyDictionary<string, PreferenceValue> All => values;
+
+    /// <summary>The stored value of any kind; false when the key is absent.</summary>
+    public static bool TryGet(string key, out PreferenceValue value) => values.TryGetValue(key, out value);
 
     public static int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key).Integer ?? fallback;
 
@@ -40,23 +49,43 @@ public static class Prefs
     public static List<string> KeysEndingWith(string suffix) =>
         [.. values.Keys.Where(key => key.EndsWith(suffix, StringComparison.Ordinal))];
 
-    /// <summary>Writes what has changed. If that fails, it is logged and the next flush tries again.</summary>
-    public static void Flush()
+    /// <summary>
+    /// Writes what has changed, and says whether all of it is now in the store. A failure is logged, and the next flush
+    /// tries again.
+    /// </summary>
+    public static bool Flush()
     {
         if (changes.Count == 0)
         {
-            return;
+            return true;
         }
 
         try
         {
             store.Write(changes);
             changes.Clear();
+            return true;
         }
         catch (IOException error)
         {
             Log.Error($"The game could not be saved: {error.Message}");
+            return false;
         }
+    }
+
+    /// <summary>The values of the spare copy of the last save, if the store has a whole one that differs from these.</summary>
+    public static Dictionary<string, PreferenceValue>? ReadSpare() => store.ReadSpare();
+
+    /// <summary>The values make no sense: the store keeps them aside as found and leaves its spare copy alone.</summary>
+    public static void KeepAsFound() => store.KeepAsFound();
+
+    /// <summary>Puts the spare copy's values in place of those read, which are kept aside.</summary>
+    public static void UseSpare(Dictionary<string, PreferenceValue> spare)
+    {
+        store.UseSpare(spare);
+        values = new Dictionary<string, PreferenceValue>(spare);
+        values.EnsureCapacity(ExpectedKeys);
+        changes.Clear();
     }
 
     internal static void Open(IPreferenceStore source)
@@ -64,6 +93,7 @@ public static class Prefs
         _ = Task.Run(WarmUp);
         store = source;
         values = source.ReadAll();
+        Recovery = source.Recovery;
         values.EnsureCapacity(ExpectedKeys);
         changes.EnsureCapacity(ExpectedKeys);
     }

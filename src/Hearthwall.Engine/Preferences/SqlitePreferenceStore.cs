@@ -31,6 +31,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private Dictionary<string, PreferenceValue>? saved;
 
+    /// <summary>The file whose values were read, if any.</summary>
+    private PreferenceFile? readFrom;
+    private PreferenceRecovery recovery;
+
+    /// <summary>The spare copy holds what a reader found damaged, and is not to be written again by this store.</summary>
+    private bool isSpareKept;
+
+    /// <summary>What the spare copy holds, and in which rows, once it has been read or written by this store.</summary>
+    private Dictionary<string, PreferenceValue>? spareValues;
+    private PreferenceRows? spareRows;
+
     /// <summary>Where the main file holds each saved value; none when it is to be written afresh.</summary>
     private PreferenceRows? rows;
     private FileStream? claim;
@@ -80,7 +91,80 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         name);
 
+    public PreferenceRecovery Recovery => writer.Call(() =>
+    {
+        saved ??= Load();
+        return recovery;
+    });
+
     public Dictionary<string, PreferenceValue> ReadAll() => writer.Call(() => new Dictionary<string, PreferenceValue>(saved ??= Load()));
+
+    public Dictionary<string, PreferenceValue>? ReadSpare() => writer.Call(() =>
+    {
+        saved ??= Load();
+        return readFrom == main && backup.Exists && KnowSpare() ? new Dictionary<string, PreferenceValue>(spareValues!) : null;
+    });
+
+    public void KeepAsFound() => writer.Call(() =>
+    {
+        saved ??= Load();
+        if (isSpareKept)
+        {
+            return true;
+        }
+
+        isSpareKept = true;
+        if (readFrom is not { Exists: true } found)
+        {
+            return true;
+        }
+
+        // A transaction in progress may already have written to the file: what it held is written again at the flush.
+        if (staged is not null)
+        {
+            DropStaged();
+            isStagingWhole = false;
+        }
+
+        var aside = NextAside();
+        try
+        {
+            found.CopyTo(aside);
+            Log.Info($"The save as it was found is kept as {aside.Path}.");
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            aside.TryDelete();
+            Log.Error($"The save as it was found could not be kept aside: {error.Message}");
+        }
+
+        return true;
+    });
+
+    public void UseSpare(Dictionary<string, PreferenceValue> spare) => writer.Call(() =>
+    {
+        saved ??= Load();
+        DropStaged();
+        isStagingWhole = true;
+        if (readFrom == main)
+        {
+            damaged.Add(main);
+        }
+
+        readFrom = backup;
+        rows = null;
+        saved = new Dictionary<string, PreferenceValue>(spare);
+        try
+        {
+            SetDamagedAside();
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            Log.Error($"A damaged save could not be set aside yet: {error.Message}");
+        }
+
+        return true;
+    });
 
     public void Stage(string key, PreferenceValue value)
     {
@@ -136,6 +220,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         catch (Exception error) when (IsDiskFault(error))
         {
             DropStaged();
+            draft.TryDelete();
             isStagingWhole = false;
         }
     }
@@ -188,11 +273,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         catch (Exception error) when (IsDiskFault(error) && error is not IOException)
         {
             isStagingWhole = false;
+            DropStaged();
+            draft.TryDelete();
             throw new IOException(error.Message, error);
         }
         catch
         {
             isStagingWhole = false;
+            DropStaged();
+            draft.TryDelete();
             throw;
         }
         finally
@@ -301,13 +390,22 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         if (TryRead(main, out rows) is { } values)
         {
+            readFrom = main;
             return values;
         }
 
-        var lastGood = TryRead(backup, out _);
+        var lastGood = TryRead(backup, out var found);
         if (lastGood is not null)
         {
             Log.Info($"Using the last good copy of the saves, {backup.Path}.");
+            readFrom = backup;
+            recovery = PreferenceRecovery.FromSpare;
+            spareValues = new Dictionary<string, PreferenceValue>(lastGood);
+            spareRows = found;
+        }
+        else if (damaged.Count > 0)
+        {
+            recovery = PreferenceRecovery.Lost;
         }
 
         try
@@ -371,27 +469,136 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     }
 
     /// <summary>
-    /// The copy is checked before it replaces the last one, so damage never spreads to the backup. It is made after
-    /// the write has returned, on the store's thread, before whatever is asked next.
+    /// Brings the spare copy up to the values just written. It is made after the write has returned, on the store's
+    /// thread, before whatever is asked next. A spare that this store knows is changed in one transaction by what
+    /// differs, so it needs little room on the disk and never takes on damage from the main file; any other is
+    /// replaced by a copy of the main file, checked before it takes the spare's place.
     /// </summary>
     private void BackUp()
     {
+        if (isSpareKept)
+        {
+            return;
+        }
+
         try
         {
-            draft.Delete();
-            main.CopyTo(draft);
-            draft.Check();
-            draft.MoveTo(backup);
+            if (KnowSpare() && TryUpdateSpare())
+            {
+                return;
+            }
+
+            CopyToSpare();
         }
         catch (InvalidDataException error)
         {
             // The values held are whole, and the next write makes the file afresh from them.
+            draft.TryDelete();
             NoteDamage(main, error);
         }
         catch (Exception error) when (IsDiskFault(error))
         {
+            spareValues = null;
+            spareRows = null;
+            draft.TryDelete();
             Log.Error($"The game was saved, but its spare copy was not: {error.Message}");
         }
+    }
+
+    /// <summary>Whether the spare's values and rows are known, reading them if need be.</summary>
+    private bool KnowSpare()
+    {
+        if (spareValues is not null && spareRows is { IsOutOfDate: false })
+        {
+            return true;
+        }
+
+        spareValues = null;
+        spareRows = null;
+        if (!backup.Exists)
+        {
+            return false;
+        }
+
+        try
+        {
+            spareValues = backup.Read(out var found);
+            spareRows = found;
+            return !found.IsOutOfDate;
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            SetSpareAside(error);
+            return false;
+        }
+    }
+
+    private void SetSpareAside(Exception damage)
+    {
+        spareValues = null;
+        spareRows = null;
+        Log.Error($"The save file {backup.Path} is damaged: {damage.Message}");
+        try
+        {
+            SetAside(backup);
+        }
+        catch (Exception error) when (IsDiskFault(error))
+        {
+            Log.Error($"A damaged save could not be set aside yet: {error.Message}");
+        }
+    }
+
+    /// <summary>False when the spare turns out to be damaged, and has been set aside.</summary>
+    private bool TryUpdateSpare()
+    {
+        var differences = new Dictionary<string, PreferenceValue>();
+        foreach (var (key, value) in saved!)
+        {
+            if (!spareValues!.TryGetValue(key, out var old) || old != value)
+            {
+                differences[key] = value;
+            }
+        }
+
+        foreach (var key in spareValues!.Keys)
+        {
+            if (!saved.ContainsKey(key))
+            {
+                differences[key] = default;
+            }
+        }
+
+        if (differences.Count == 0)
+        {
+            return true;
+        }
+
+        // Until the transaction is through, what the spare holds is not known for sure.
+        var known = spareValues;
+        spareValues = null;
+        try
+        {
+            backup.Write(differences, spareRows!);
+        }
+        catch (InvalidDataException error)
+        {
+            SetSpareAside(error);
+            return false;
+        }
+
+        PreferenceChanges.ApplyTo(differences, known);
+        spareValues = known;
+        return true;
+    }
+
+    private void CopyToSpare()
+    {
+        draft.Delete();
+        main.CopyTo(draft);
+        draft.Check();
+        draft.MoveTo(backup);
+        spareValues = new Dictionary<string, PreferenceValue>(saved!);
+        spareRows = rows!.Copy();
     }
 
     private void NoteDamage(PreferenceFile file, Exception error)
@@ -404,16 +611,22 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         while (damaged is [var file, ..])
         {
-            if (file.Exists)
-            {
-                var aside = Enumerable.InfiniteSequence(1, 1)
-                    .Select(number => FileNamed($"preferences.damaged-{number}.db"))
-                    .First(candidate => !candidate.Exists);
-                file.MoveTo(aside);
-                Log.Info($"The damaged file is kept as {aside.Path}.");
-            }
-
+            SetAside(file);
             damaged.RemoveAt(0);
         }
     }
+
+    private void SetAside(PreferenceFile file)
+    {
+        if (file.Exists)
+        {
+            var aside = NextAside();
+            file.MoveTo(aside);
+            Log.Info($"The damaged file is kept as {aside.Path}.");
+        }
+    }
+
+    private PreferenceFile NextAside() => Enumerable.InfiniteSequence(1, 1)
+        .Select(number => FileNamed($"preferences.damaged-{number}.db"))
+        .First(candidate => !candidate.Exists);
 }

@@ -59,10 +59,16 @@ public sealed partial class CanvasController
             return;
         }
 
-        TipManager.Instance.ShowTip(TipType.AutoSave, 1);
         PlayPopup();
         SaveManager.Instance.SaveLevel();
         SaveManager.Instance.Save();
+
+        // Leaving is safe only once the level is on the disk; a player whose save failed stays, and may try again.
+        if (!SaveManager.Instance.FlushAndTell())
+        {
+            return;
+        }
+
         Game.isLevelEnd = true;
         Game.LevelToLobby();
     }

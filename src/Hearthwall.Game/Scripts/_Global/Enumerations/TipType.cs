@@ -18,4 +18,9 @@ public enum TipType
     RewardGet = 12,
     AntiAddictionFail = 13,
     NetworkFail = 14,
+    SaveFailed = 15,
+    SaveRestored = 16,
+    SavePartlyLost = 17,
+    LevelSavePartlyLost = 18,
+    SaveLost = 19,
 }

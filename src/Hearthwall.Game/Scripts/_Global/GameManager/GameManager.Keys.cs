@@ -32,8 +32,9 @@ public sealed partial class GameManager
     {
         if (Keyboard.WentDown(Key.F8) && !isLevelEnd)
         {
+            // The tip says that the level is on the disk, so it goes there now rather than at some later save.
             SaveManager.Instance.SaveLevel();
-            TipManager.Instance.ShowTip(TipType.AutoSave, 1);
+            SaveManager.Instance.FlushAndTell();
         }
 
         if (isAdminKeyActive)

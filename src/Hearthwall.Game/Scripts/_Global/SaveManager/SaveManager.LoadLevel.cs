@@ -10,6 +10,8 @@ public sealed partial class SaveManager
     {
         Game.lastLoadLevelTime = Clock.WallNow;
         Game.isSavedThisWaveEnd = false;
+        isDamageFound = isLevelSetDamaged;
+        isLevelSetDamaged = false;
         var chunkCount = isLevelSaveExist ? ReadCount("chunkNum", index => "chunkObjNum" + index) : 0;
         if (chunkCount == 0)
         {
@@ -28,6 +30,11 @@ public sealed partial class SaveManager
         Game.CheckJobs(false);
         Game.isStartAwardGiven = ReadFlag("isStartAwardGiven");
         Game.isWatchedAdThisWave = ReadFlag("isWatchedAdThisWave");
+        if (isDamageFound)
+        {
+            TipManager.Instance.ShowTip(TipType.LevelSavePartlyLost, SaveNewsSeconds);
+        }
+
         return true;
     }
 

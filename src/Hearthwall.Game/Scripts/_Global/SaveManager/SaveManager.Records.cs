@@ -129,15 +129,21 @@ public sealed partial class SaveManager
         Prefs.SetFloat(prefix + "rotW", record.rotation.W);
     }
 
-    /// <summary>Null when the record does not say where its object stands.</summary>
+    /// <summary>Null when the record does not say which object it is or where that stands.</summary>
     private static ObjData? Load1Obj(string prefix)
     {
+        if (Prefs.GetString(prefix + "sUid") is not { Length: > 0 } sUid)
+        {
+            ReportNonsense(prefix + "sUid", "");
+            return null;
+        }
+
         if (ReadVector(prefix + "pos") is not { } pos || ReadVector(prefix + "scl") is not { } scale)
         {
             return null;
         }
 
-        return new ObjData(Prefs.GetString(prefix + "sUid"))
+        return new ObjData(sUid)
         {
             resPath = Prefs.GetString(prefix + "resPath"),
             groupParentsUid = Prefs.GetString(prefix + "groupParentsUid"),

@@ -7,17 +7,50 @@ public sealed partial class SaveManager
     private const int MostGoods = 10_000_000;
     private const float FarthestCoordinate = 100_000;
 
-    private static void ReportNonsense(string key, object value) => Log.Error($"存档数据无效，已跳过：{key}={value}");
+    /// <summary>Whether anything read since the last look made no sense.</summary>
+    private static bool isDamageFound;
+
+    /// <summary>
+    /// The entry is lost, but not its neighbours. The store is kept as it was found, and its spare copy, which may
+    /// still hold the entry, is not written over.
+    /// </summary>
+    private static void ReportNonsense(string key, object? value)
+    {
+        Log.Error($"存档数据无效，已跳过：{key}={value}");
+        if (!isDamageFound)
+        {
+            isDamageFound = true;
+            Prefs.KeepAsFound();
+        }
+    }
 
     private static void WriteFlag(string key, bool value) => Prefs.SetInt(key, value ? 1 : 0);
 
-    private static bool ReadFlag(string key) => Prefs.GetInt(key) == 1;
+    private static bool ReadFlag(string key) => ReadStored(key, value => value.Integer, 0) == 1;
 
     private static int ReadInt(string key, int min, int max, int fallback = 0) =>
-        Checked(key, Prefs.GetInt(key), min, max, fallback);
+        Checked(key, ReadStored(key, value => value.Integer, fallback), min, max, fallback);
 
     private static float ReadFloat(string key, float min, float max, float fallback = 0) =>
-        Checked(key, Prefs.GetFloat(key), min, max, fallback);
+        Checked(key, ReadStored(key, value => value.Float, fallback), min, max, fallback);
+
+    /// <summary>An absent key reads as the fallback; one that holds a value of another kind is nonsense.</summary>
+    private static T ReadStored<T>(string key, Func<PreferenceValue, T?> kind, T fallback)
+        where T : struct
+    {
+        if (!Prefs.TryGet(key, out var stored))
+        {
+            return fallback;
+        }
+
+        if (kind(stored) is { } value)
+        {
+            return value;
+        }
+
+        ReportNonsense(key, stored.Text ?? (object?)stored.Integer ?? stored.Float);
+        return fallback;
+    }
 
     private static T Checked<T>(string key, T value, T min, T max, T fallback)
         where T : INumber<T>
@@ -31,17 +64,30 @@ public sealed partial class SaveManager
         return fallback;
     }
 
-    /// <summary>Reads the length of a list, which is believed only if every one of its entries is there.</summary>
+    /// <summary>
+    /// Reads the length of a list, which is believed if its last entry is there; an entry missing before it costs only
+    /// itself. A length that is missing or belied counts the entries that follow one another from the first.
+    /// </summary>
     private static int ReadCount(string key, Func<int, string> keyOfEntry)
     {
-        var count = Prefs.GetInt(key);
-        if (count >= 0 && Enumerable.Range(0, count).All(index => Prefs.Has(keyOfEntry(index))))
+        var isStored = Prefs.TryGet(key, out var stored);
+        if (stored.Integer is { } count && count >= 0 && (count == 0 || Prefs.Has(keyOfEntry(count - 1))))
         {
             return count;
         }
 
-        ReportNonsense(key, count);
-        return 0;
+        var found = 0;
+        while (Prefs.Has(keyOfEntry(found)))
+        {
+            found++;
+        }
+
+        if (isStored || found > 0)
+        {
+            ReportNonsense(key, stored.Text ?? (object?)stored.Integer ?? stored.Float);
+        }
+
+        return found;
     }
 
     private static void WriteVector(string prefix, Vector3 value, string suffix = "")
@@ -51,12 +97,19 @@ public sealed partial class SaveManager
         Prefs.SetFloat(prefix + "Z" + suffix, value.Z);
     }
 
+    /// <summary>Null when a coordinate is missing or makes no sense.</summary>
     private static Vector3? ReadVector(string prefix, string suffix = "")
     {
-        var value = new Vector3(
-            Prefs.GetFloat(prefix + "X" + suffix),
-            Prefs.GetFloat(prefix + "Y" + suffix),
-            Prefs.GetFloat(prefix + "Z" + suffix));
+        float? Coordinate(string axis) =>
+            Prefs.TryGet(prefix + axis + suffix, out var stored) ? stored.Float ?? float.NaN : null;
+
+        if (Coordinate("X") is not { } x || Coordinate("Y") is not { } y || Coordinate("Z") is not { } z)
+        {
+            ReportNonsense(prefix + suffix, "");
+            return null;
+        }
+
+        var value = new Vector3(x, y, z);
         if (value.Length() <= FarthestCoordinate)
         {
             return value;

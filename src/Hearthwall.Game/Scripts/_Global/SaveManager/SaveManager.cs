@@ -9,6 +9,13 @@ public sealed partial class SaveManager : Component
     private const string NoVersion = "None";
     private const string PermanentUpgradesPrefix = "PermanentUpgradeSaver";
 
+    /// <summary>Seconds for which a word about the saves stays on screen: long enough to be read.</summary>
+    private const float SaveNewsSeconds = 5;
+    private const float SaveFailedSeconds = 3;
+
+    /// <summary>The level set was found damaged before it was read, and its spare copy was no better.</summary>
+    private static bool isLevelSetDamaged;
+
     /// <summary>Raised before a level is saved, for units to write their upgrade records.</summary>
     public static event Action? onSaveLevel;
 
@@ -45,10 +52,20 @@ public sealed partial class SaveManager : Component
 
     public void Load()
     {
-        if (Prefs.GetString("Version", NoVersion) == NoVersion)
+        isDamageFound = false;
+        var isRestored = RestoreFromSpareIfDamaged();
+        var hasVersion = Prefs.TryGet("Version", out var version);
+        if (version.Text == NoVersion || (!hasVersion && !Prefs.Has("playTime") && !Prefs.Has("Res 0")))
         {
             Log.Info("未读取到已有存档");
+            TellHowTheSavesWereFound(isRestored);
             return;
+        }
+
+        // Without its marker a save is still read: the marker alone is lost.
+        if (version.Text is null)
+        {
+            ReportNonsense("Version", version.Integer ?? (object?)version.Float);
         }
 
         using var timing = new TimingLog("Load 耗时 ");
@@ -71,6 +88,18 @@ public sealed partial class SaveManager : Component
         Game.isHighGraphicQuality = ReadFlag("isHighGraphicQuality");
         Game.isHighFrameRate = ReadFlag("isHighFrameRate");
         MusicManager.Instance.SetVolume();
+        TellHowTheSavesWereFound(isRestored);
+    }
+
+    /// <summary>
+    /// Writes what has been saved to the disk now, and tells the player whether it is there. The next save tries again
+    /// what failed.
+    /// </summary>
+    public bool FlushAndTell()
+    {
+        var isWritten = Prefs.Flush();
+        TipManager.Instance.ShowTip(isWritten ? TipType.AutoSave : TipType.SaveFailed, isWritten ? 1 : SaveFailedSeconds);
+        return isWritten;
     }
 
     public void DeleteSave()
@@ -88,7 +117,52 @@ public sealed partial class SaveManager : Component
     {
         yield return Wait.Frame;
         using var timing = new TimingLog("DelayWriteSaveFile 耗时 ");
-        Prefs.Flush();
+        if (!Prefs.Flush())
+        {
+            TipManager.Instance.OrNull()?.ShowTip(TipType.SaveFailed, SaveFailedSeconds);
+        }
+    }
+
+    /// <summary>
+    /// A store that is not whole is replaced by its spare copy if that is; otherwise it is read as it stands, kept as it
+    /// was found, and its spare is left alone. True when the spare took its place.
+    /// </summary>
+    private static bool RestoreFromSpareIfDamaged()
+    {
+        if (FindDamage(Prefs.All) is not var (damaged, isInLevelSet))
+        {
+            return false;
+        }
+
+        Log.Info($"存档不完整（{damaged}），尝试读取备份");
+        if (Prefs.ReadSpare() is { } spare && FindDamage(spare) is null)
+        {
+            Prefs.UseSpare(spare);
+            Log.Info("已从备份恢复存档");
+            return true;
+        }
+
+        Prefs.KeepAsFound();
+        isLevelSetDamaged = isInLevelSet;
+        isDamageFound = !isInLevelSet;
+        return false;
+    }
+
+    /// <summary>Once a run, in the lobby: whether the saves were read whole, and if not, what came of them.</summary>
+    private static void TellHowTheSavesWereFound(bool isRestored)
+    {
+        TipType? news = Prefs.Recovery switch
+        {
+            PreferenceRecovery.Lost => TipType.SaveLost,
+            _ when isDamageFound => TipType.SavePartlyLost,
+            PreferenceRecovery.FromSpare => TipType.SaveRestored,
+            _ when isRestored => TipType.SaveRestored,
+            _ => null,
+        };
+        if (news is { } tip)
+        {
+            TipManager.Instance.ShowTip(tip, SaveNewsSeconds);
+        }
     }
 
     private IEnumerator<Wait> DelaySaveImp(float seconds)
