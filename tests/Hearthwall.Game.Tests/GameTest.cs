@@ -15,7 +15,7 @@ public abstract class GameTest : IDisposable
 
     protected static CursorManager Cursor => CursorManager.Instance;
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         GC.SuppressFinalize(this);
         Assert.True(Run.Errors.Count == 0, string.Join('\n', Run.Errors.Take(3)));

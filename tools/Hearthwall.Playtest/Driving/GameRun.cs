@@ -42,7 +42,7 @@ public sealed class GameRun
 
     public bool IsPhone { get; }
 
-    public IPreferenceStore Store { get; }
+    public IPreferenceStore Store { get; private set; }
 
     public LocalGamePlatform Platform { get; } = new();
 
@@ -63,6 +63,21 @@ public sealed class GameRun
     {
         Runtime.Shutdown();
         whileClosed?.Invoke();
+        Start(Screen.Width, Screen.Height);
+    }
+
+    /// <summary>
+    /// Starts the program again over the store that is opened once this run is over. A run that is killed ends at
+    /// once, and writes nothing more.
+    /// </summary>
+    public void StartOver(Func<IPreferenceStore> reopen, bool isKilled = false)
+    {
+        if (!isKilled)
+        {
+            Runtime.Shutdown();
+        }
+
+        Store = reopen();
         Start(Screen.Width, Screen.Height);
     }
 
