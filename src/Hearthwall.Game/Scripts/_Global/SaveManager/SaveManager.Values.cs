@@ -34,13 +34,13 @@ public sealed partial class SaveManager
     private static float ReadFloat(string key, float min, float max, float fallback = 0) =>
         Checked(key, ReadStored(key, value => value.Float, fallback), min, max, fallback);
 
-    /// <summary>An absent key reads as the fallback; one that holds a value of another kind is nonsense.</summary>
+    /// <summary>An absent key reads as 0; one that holds a value of another kind is nonsense, and reads as the fallback.</summary>
     private static T ReadStored<T>(string key, Func<PreferenceValue, T?> kind, T fallback)
         where T : struct
     {
         if (!Prefs.TryGet(key, out var stored))
         {
-            return fallback;
+            return default;
         }
 
         if (kind(stored) is { } value)
