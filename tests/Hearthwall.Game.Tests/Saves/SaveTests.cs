@@ -185,7 +185,7 @@ public sealed class SaveTests : GameTest
 
     [Fact]
     public void A_game_killed_while_saving_leaves_a_whole_save() =>
-        Assert.Equal(new CrashReport(3, 0), CrashVerb.Run(new Arguments("--kills", "3")));
+        Assert.Equal(new CrashReport(40, 0), CrashVerb.Run(new Arguments("--kills", "40")));
 
     [Fact]
     public void The_crash_trial_tells_a_mixture_of_two_saves_from_a_whole_one()

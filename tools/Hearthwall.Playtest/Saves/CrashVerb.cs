@@ -3,29 +3,62 @@ using Hearthwall.Playtest.Driving;
 
 namespace Hearthwall.Playtest.Saves;
 
-/// <summary>Kills a copy of this tool that saves a game without pause, and looks at what it left.</summary>
+/// <summary>
+/// Kills copies of this tool that save a grown level without pause, and looks at what each left. A copy starts from a
+/// level that a real game saved, and writes only through the store, so that it starts at once and many kills fit in a
+/// few seconds; several copies are killed side by side, each in its own folder.
+/// </summary>
 public static class CrashVerb
 {
-    public const string Usage = "[--kills N] [--seed S] | --victim DIR";
+    public const string Usage = "[--kills N] [--side-by-side N] [--seed S] | --victim DIR";
 
-    private const int LongestLifeMilliseconds = 200;
+    private const int LongestLifeMilliseconds = 100;
 
     public static IReport Run(Arguments arguments) => arguments.Text("victim") is { } folder
         ? SaveForever(folder)
-        : Kill(arguments.Count("kills", 200), new Random(arguments.Number("seed", 1)));
+        : Kill(
+            arguments.Count("kills", 200),
+            arguments.Count("side-by-side", Math.Clamp(Environment.ProcessorCount / 2, 1, 8)),
+            arguments.Number("seed", 1));
 
-    private static CrashReport Kill(int kills, Random random)
+    private static CrashReport Kill(int kills, int sideBySide, int seed)
     {
-        using var folder = new TemporaryFolder();
+        using var level = new TemporaryFolder();
+        SaveLevel(level.Path);
         var torn = 0;
-        for (var i = 0; i < kills; i++)
+        Parallel.For(0, sideBySide, new ParallelOptions { MaxDegreeOfParallelism = sideBySide }, copy =>
         {
-            var lastAcknowledged = KillOnce(folder.Path, random.Next(LongestLifeMilliseconds));
-            using var store = new SqlitePreferenceStore(folder.Path);
-            torn += StampedSave.IsWhole(store.ReadAll(), lastAcknowledged) ? 0 : 1;
-        }
+            using var folder = new TemporaryFolder();
+            foreach (var file in Directory.GetFiles(level.Path, "*.db"))
+            {
+                File.Copy(file, Path.Combine(folder.Path, Path.GetFileName(file)));
+            }
 
+            var random = new Random(seed * 7919 + copy);
+            for (var kill = copy; kill < kills; kill += sideBySide)
+            {
+                var lastAcknowledged = KillOnce(folder.Path, random.Next(LongestLifeMilliseconds));
+                using var store = new SqlitePreferenceStore(folder.Path);
+                var isWhole = StampedSave.IsWhole(store.ReadAll(), lastAcknowledged)
+                    && (store.ReadSpare() is not { } spare || StampedSave.IsWhole(spare, 0));
+                if (!isWhole)
+                {
+                    Interlocked.Increment(ref torn);
+                }
+            }
+        });
         return new CrashReport(kills, torn);
+    }
+
+    /// <summary>A level with its land opened, saved by the game into the folder.</summary>
+    private static void SaveLevel(string folder)
+    {
+        using var store = new SqlitePreferenceStore(folder);
+        var run = new GameRun(store: store) { FrameSeconds = 0.1f };
+        run.EnterLevel();
+        run.OpenLand(1);
+        StampedSave.Make(run);
+        Runtime.Shutdown();
     }
 
     /// <summary>The result is the stamp of the last save that the victim said it had made.</summary>
@@ -35,7 +68,7 @@ public static class CrashVerb
         var first = victim.StandardOutput.ReadLine();
         if (first is null || victim.WaitForExit(afterMilliseconds))
         {
-            throw new InvalidOperationException("The game died before it could be killed.");
+            throw new InvalidOperationException("The victim died before it could be killed.");
         }
 
         victim.Kill();
@@ -47,14 +80,17 @@ public static class CrashVerb
     private static IReport SaveForever(string folder)
     {
         using var store = new SqlitePreferenceStore(folder);
-        var run = new GameRun(store: store) { FrameSeconds = 0.1f };
-        run.EnterLevel();
-        run.OpenLand(1);
-        while (run.Errors.Count == 0)
+        var stored = store.ReadAll();
+        for (var stamp = StampedSave.StampOf(stored) + 1; ; stamp++)
         {
-            Console.WriteLine(StampedSave.Make(run));
-        }
+            var changes = StampedSave.Changes(stored, stamp);
+            foreach (var (key, value) in changes)
+            {
+                store.Stage(key, value);
+            }
 
-        throw new InvalidOperationException(run.Errors[0]);
+            store.Write(changes);
+            Console.WriteLine(stamp);
+        }
     }
 }
