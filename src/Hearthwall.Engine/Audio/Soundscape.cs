@@ -6,15 +6,12 @@ namespace Hearthwall.Engine.Audio;
 /// </summary>
 internal sealed class Soundscape(Mixer mixer)
 {
-    /// <summary>A din out in the world leaves room for the interface, and the two together for the music.</summary>
+    /// <summary>
+    /// A din out in the world leaves room for the interface, and the two together for the music: with every voice
+    /// taken, a new sound could only begin by cutting one that is still sounding.
+    /// </summary>
     private const int MostPositioned = 28;
     private const int MostOneShots = 40;
-    private const int MostOfOneClip = 4;
-
-    /// <summary>
-    /// Copies of a clip that start closer together than this only sound like one louder, hollow copy.
-    /// </summary>
-    private const double ShortestEcho = 0.035;
     private const float Inaudible = 0.002f;
 
     /// <summary>The share of the audible distance within which a sound is at full volume.</summary>
@@ -40,7 +37,7 @@ internal sealed class Soundscape(Mixer mixer)
     {
         var sound = Sounding.Of(source, clip, volume, isOneShot: true);
         var loudness = GainOf(sound).Length();
-        if (loudness > Inaudible && HasRoomFor(clip, loudness, source.SpatialBlend > 0 ? MostPositioned : MostOneShots))
+        if (loudness > Inaudible && HasRoomFor(source.SpatialBlend > 0 ? MostPositioned : MostOneShots))
         {
             Begin(clip, sound);
         }
@@ -80,27 +77,15 @@ internal sealed class Soundscape(Mixer mixer)
         mixer.Post(cues);
     }
 
-    private bool HasRoomFor(SoundClip clip, float loudness, int limit)
+    private bool HasRoomFor(int limit)
     {
-        var (busy, copies) = (0, 0);
+        var busy = 0;
         for (var i = 0; i < sounds.Length; i++)
         {
-            if (Now >= sounds[i].EndsAt)
-            {
-                continue;
-            }
-
-            busy++;
-
-            // Faint copies far away do not keep out one that is near.
-            if (cues[i].Clip == clip && cues[i].Gain.Length() > loudness / 2)
-            {
-                var age = Now - (sounds[i].EndsAt - clip.Length);
-                copies += age < ShortestEcho ? MostOfOneClip : 1;
-            }
+            busy += Now < sounds[i].EndsAt ? 1 : 0;
         }
 
-        return busy < limit && copies < MostOfOneClip;
+        return busy < limit;
     }
 
     /// <summary>Takes the voice that has been free the longest, which leaves the others time to ring out.</summary>

@@ -52,19 +52,32 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void A_volley_of_one_clip_is_heard_once_but_later_copies_overlap()
+    public void Copies_of_one_clip_overlap_whether_they_start_together_or_apart()
     {
         var (source, clip) = (Source(Vector3.Zero, 0), Tone(375, seconds: 2));
-        for (var i = 0; i < 10; i++)
-        {
-            source.PlayOneShot(clip, 1);
-        }
-
-        Assert.Equal(0.2f, Level(Listen(0.3f)).X, 0.01f);
+        source.PlayOneShot(clip, 1);
+        source.PlayOneShot(clip, 1);
+        Assert.Equal(0.4f, Level(Listen(0.3f)).X, 0.02f);
 
         // Every step is a whole number of this tone's waves, so the copies add up.
         source.PlayOneShot(clip, 1);
-        Assert.Equal(0.4f, Level(Listen(0.3f)).X, 0.02f);
+        Assert.Equal(0.6f, Level(Listen(0.3f)).X, 0.03f);
+    }
+
+    [Fact]
+    public void More_effects_than_voices_never_cut_the_music_that_ends_before_them()
+    {
+        var music = Source(Vector3.Zero, 0);
+        music.Clip = Tone(100, seconds: 1.5f, isMusic: true);
+        music.Play();
+        var alone = Level(Listen(0.3f)).X;
+        var (source, effect) = (Source(Vector3.Zero, 0), Tone(2000, seconds: 2));
+        for (var i = 0; i < Mixer.VoiceCount + 10; i++)
+        {
+            source.PlayOneShot(effect, 0.002f);
+        }
+
+        Assert.Equal(alone, Level(Listen(0.3f)).X, 0.03f);
     }
 
     [Fact]
