@@ -74,6 +74,23 @@ public sealed class MusicTests : GameTest
     }
 
     [Fact]
+    public void A_track_begun_in_the_silence_between_two_is_not_cut_off_when_that_silence_would_have_ended()
+    {
+        Run.ReachLobby();
+        Music.SetState(MusicState.Peace);
+        Run.Wait(5);
+        Player.Stop();
+        Run.Wait(0.5f);
+
+        Music.SetState(MusicState.Battle);
+        var battleTrack = Player.Clip;
+        Run.Wait(2);
+
+        AssertPlaying(MusicState.Battle);
+        Assert.Same(battleTrack, Player.Clip);
+    }
+
+    [Fact]
     public void Every_mood_has_music_and_every_effect_a_short_sound_of_its_own()
     {
         Run.ReachLobby();
