@@ -21,14 +21,11 @@ public sealed partial class GameManager
         .Where(slot => slot.Key != 0)
         .Select(slot => $"[{slot.Key}] {slot.Value / usedTimeCnt[slot.Key] * 1e7f:0}  ")));
 
-    /// <summary>
-    /// A full collection, run beside the game rather than in its frame: after a large save most of the heap is alive,
-    /// and marking it all would hold up the frame by tens of milliseconds.
-    /// </summary>
+    /// <summary>A full collection, and the finalisers it leaves; the time logged is the time it took.</summary>
     public void GC()
     {
         using var timing = new TimingLog("GC完毕，耗时 ");
-        System.GC.Collect(System.GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        System.GC.Collect(System.GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
         System.GC.WaitForPendingFinalizers();
     }
 }
