@@ -34,13 +34,13 @@ public sealed partial class GameManager
     /// <summary>Counts down the peace between waves and warns the player as it runs out.</summary>
     public void UpdateInvade()
     {
+        AdvancePeaceTimer();
+        EndWaveIfCleared();
+        AutosaveBeforeWave();
+        WarnOfComingWave();
+        ShowPeaceHints();
         if (!isLevelEnd)
         {
-            AdvancePeaceTimer();
-            EndWaveIfCleared();
-            AutosaveBeforeWave();
-            WarnOfComingWave();
-            ShowPeaceHints();
             ChooseInvasionMusic();
         }
 
