@@ -144,12 +144,14 @@ public sealed partial class GameManager
     private void WakeSleepingWorkers()
     {
         // Workers leave and rejoin the list as they look for work, so walk a copy.
-        sleepingWorkers.RemoveAll(static worker => !worker.IsLiving());
         workersToWake.Clear();
         workersToWake.AddRange(sleepingWorkers);
         for (var i = workersToWake.Count - 1; i >= 0; i--)
         {
-            workersToWake[i].FindNewJob();
+            if (workersToWake[i].Exists())
+            {
+                workersToWake[i].FindNewJob();
+            }
         }
     }
 

@@ -37,7 +37,7 @@ public sealed partial class GameManager
         hand.unitHandCards.Clear();
         foreach (var (unit, card) in units)
         {
-            if (card.isGroup ? !unit.isDead : card.cardData is { isShowInHand: true })
+            if (card.cardData is { isShowInHand: true } || (card.isGroup && !unit.isDead))
             {
                 hand.unitHandCards.Add(card);
             }
