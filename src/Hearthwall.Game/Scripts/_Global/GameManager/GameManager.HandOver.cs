@@ -36,19 +36,19 @@ public sealed partial class GameManager
 
     public void UpdateBuildingToRevive()
     {
-        // The rebuilding counts as loading until the last building has taken its hand-over, so that one rebuilt town
-        // centre cannot raise a second hero beside the one coming back.
-        if (newBuildingData is not null)
+        if (buildingToRevive.Count > 0 && newBuildingData is null)
         {
-            return;
+            HandOverNext();
         }
 
         if (buildingToRevive.Count == 0)
         {
             isBuildingLoading = false;
-            return;
         }
+    }
 
+    private void HandOverNext()
+    {
         var next = buildingToRevive[0];
         buildingToRevive.RemoveAt(0);
         newBuildingData = CardDataVesk.Get(next.cardId)!;
