@@ -105,7 +105,7 @@ public sealed class WaveTests : GameTest
         Run.Wait(0.5f);
 
         Assert.True(Hud.AwardSelectPanel.IsActive);
-        Assert.Equal(1, Prefs.GetInt($"globalUpgrades Upgrade {(int)offered[0].upgradeType}"));
+        Assert.Equal(1, Prefs.GetInt($"globalUpgrades Upgrade {(int)offered[0]!.upgradeType}"));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class PhoneTests : GameTest
         Game.GetTreasure(AwardType.Lv1);
         var offered = Hud.currentAwards.ToList();
         Hands.Press("TakeAllAwardsButton");
-        Assert.All(offered, award => Assert.True(Game.globalUpgrades[award.upgradeType] > 0));
+        Assert.All(offered, award => Assert.True(Game.globalUpgrades[award!.upgradeType] > 0));
 
         Game.AddRes(ResType.Glory, 80);
         Hands.Press("PauseButton");

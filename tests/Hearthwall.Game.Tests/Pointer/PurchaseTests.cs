@@ -132,7 +132,7 @@ public sealed class PurchaseTests : PointerTest
         {
             var awards = AwardRoll.Draw(AwardType.Lv3, 3);
             Assert.Equal(3, awards.Distinct().Count());
-            Assert.All(awards, award => Assert.True(Game.IsUpgradePrerequisiteOK(award.upgradeType)));
+            Assert.All(awards, award => Assert.True(award is not null && Game.IsUpgradePrerequisiteOK(award.upgradeType)));
         }
     }
 

@@ -49,7 +49,7 @@ public abstract class Player(GameRun run)
 
     protected virtual bool TrySpendGlory() => false;
 
-    protected virtual int ChooseAward(List<UpgradeData> awards) => 0;
+    protected virtual int ChooseAward(List<UpgradeData?> awards) => Math.Max(awards.FindIndex(award => award is not null), 0);
 
     protected bool Tell(string deed, bool isDone)
     {
@@ -103,7 +103,7 @@ public abstract class Player(GameRun run)
         else if (hud.AwardSelectPanel.ActiveSelf && !hud.pausePanelGO.ActiveSelf)
         {
             var choice = ChooseAward(hud.currentAwards);
-            var award = hud.currentAwards[choice].upgradeType;
+            var award = hud.currentAwards[choice]?.upgradeType;
             Tell($"take {award}", Buttons.PressInTurn($"Award{choice}", "ConfirmAwardButton"));
         }
         else if (!TryResume())

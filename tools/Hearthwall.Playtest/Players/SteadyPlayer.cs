@@ -24,8 +24,8 @@ public sealed class SteadyPlayer(GameRun run) : Player(run)
 
     protected override bool TrySpendGlory() => TryFirst(GloryPlan.Deeds());
 
-    protected override int ChooseAward(List<UpgradeData> awards) =>
-        awards.Index().MaxBy(award => AwardTaste.Of(award.Item)).Index;
+    protected override int ChooseAward(List<UpgradeData?> awards) =>
+        awards.Index().Where(award => award.Item is not null).MaxBy(award => AwardTaste.Of(award.Item!)).Index;
 
     private bool IsResting(Deed deed) => restingUntil.GetValueOrDefault(deed.Name) > Now;
 

@@ -5,16 +5,13 @@ public static class AwardRoll
 {
     private const int MostDraws = 10_001;
 
-    /// <summary>A slot for which nothing can be drawn is left out.</summary>
-    public static List<UpgradeData> Draw(AwardType type, int slots)
+    /// <summary>One award for each slot, in slot order; a slot for which nothing can be drawn holds none.</summary>
+    public static List<UpgradeData?> Draw(AwardType type, int slots)
     {
-        var offered = new List<UpgradeData>();
+        var offered = new List<UpgradeData?>();
         for (var slot = 0; slot < slots; slot++)
         {
-            if (DrawAward(DrawRarity(type), offered) is { } award)
-            {
-                offered.Add(award);
-            }
+            offered.Add(DrawAward(DrawRarity(type), offered));
         }
 
         return offered;
@@ -27,7 +24,7 @@ public static class AwardRoll
         var rarities => DrawWeighted(rarities, static rarity => rarity.randomWeight)!.rarityType,
     };
 
-    private static UpgradeData? DrawAward(RarityType rarity, List<UpgradeData> offered)
+    private static UpgradeData? DrawAward(RarityType rarity, List<UpgradeData?> offered)
     {
         var awards = UpgradeData.rarityTypeUpgrades.GetValueOrDefault(rarity) ?? [];
         if (awards.Count <= 1)

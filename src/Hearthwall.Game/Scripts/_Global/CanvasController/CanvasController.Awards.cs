@@ -14,7 +14,9 @@ public sealed partial class CanvasController
     public int selectingAwardID;
     public Entity GetAwardAllGO = null!;
     public Entity AwardSkipTipGO = null!;
-    public List<UpgradeData> currentAwards = [];
+
+    /// <summary>The awards of the current roll, in slot order; none in a slot whose roll drew nothing.</summary>
+    public List<UpgradeData?> currentAwards = [];
 
     public bool IsChoosingAward => IsOpen(AwardSelectPanel);
 
@@ -74,7 +76,7 @@ public sealed partial class CanvasController
     public void SelectAwardConfirm()
     {
         // An empty slot grants nothing, but still closes the panel, so the player is never held there.
-        Game.GetUpgradeAward([.. currentAwards.Skip(selectingAwardID).Take(1)]);
+        Game.GetUpgradeAward(currentAwards.ElementAtOrDefault(selectingAwardID) is { } award ? [award] : []);
         Game.PlaySfx(SfxType.AutoGenRes);
     }
 
@@ -99,7 +101,7 @@ public sealed partial class CanvasController
 
     public void SelectAwardAllImp()
     {
-        Game.GetUpgradeAward(currentAwards);
+        Game.GetUpgradeAward([.. currentAwards.OfType<UpgradeData>()]);
         Game.isWatchedAdThisWave = true;
     }
 
