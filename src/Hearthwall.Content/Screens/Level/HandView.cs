@@ -7,8 +7,7 @@ internal static class HandView
 {
     private const float CornerTools = 298;
     private const float FanAngle = 1.6f;
-    private const float RoomySpacing = CardView.Width + 10;
-    private const float TightSpacing = CardView.Width - 8;
+    private const float CardSpacing = CardView.Width + 10;
 
     public static void Build(Frame screen, CanvasController controller)
     {
@@ -21,6 +20,7 @@ internal static class HandView
         {
             card_template = new Template("Card", CardView.Build),
             card_area = area,
+            card_spacing = CardSpacing,
             card_offset_y = 1.4f,
         });
         root.With(Binding.OnChange(() => (hand.cards.Count, screen.Size.X), fan => FitFan(hand, fan.Count, fan.X)));
@@ -33,11 +33,10 @@ internal static class HandView
         controller.playerHandGO = root.Entity;
     }
 
-    /// <summary>A long hand first closes ranks and then shrinks, so that every price and title stays in view.</summary>
+    /// <summary>A hand too long for the screen shrinks as a whole, so that every price and title stays in view.</summary>
     private static void FitFan(HandCardArea hand, int count, float screenWidth)
     {
         var room = (screenWidth - (2 * CornerTools)) / Math.Max(count, 1);
-        hand.card_spacing = Math.Clamp(room, TightSpacing, RoomySpacing);
 
         // A lone card would lean, and the hint above it too.
         hand.card_angle = count > 1 ? FanAngle : 0;
