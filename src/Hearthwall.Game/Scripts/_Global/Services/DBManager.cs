@@ -11,7 +11,7 @@ public sealed class DBManager : Component
 
     public static void SetLevel(int level) => Analytics.SetLevel(level);
 
-    public static void ReportPlayTime(float seconds) => Analytics.UpdateUser($"{{\"#playTime\":{seconds:0.###}}}");
+    public static void ReportPlayTime(float seconds) => Analytics.UpdateUser($"{{\"#playTime\":{seconds}}}");
 
     /// <summary>The player has been offered a video for one of the <see cref="RewardNames"/>.</summary>
     public static void ReportOffer(string rewardName) => Charge(rewardName + "-Start");

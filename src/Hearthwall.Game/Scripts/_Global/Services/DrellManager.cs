@@ -77,7 +77,7 @@ public sealed class DrellManager : Component
         }
         catch (Exception error)
         {
-            Log.Info($"获取 Profile 信息出现异常：{error.Message}");
+            Log.Info($"获取 Profile 信息出现异常：{error}");
         }
 
         if (unionId is null)
