@@ -152,6 +152,38 @@ public sealed class PhoneTests : GameTest
         Assert.True(Game.firstTownCenter.Exists());
     }
 
+    [Fact]
+    public void Being_signed_out_while_a_won_level_closes_pays_its_glory_and_ends_its_save()
+    {
+        StartTown();
+        Game.AddRes(ResType.Glory, 50);
+        SaveManager.Instance.SaveLevel();
+        var glory = Game.GetRes(ResType.GloryOutside) + Game.GetRes(ResType.Glory);
+
+        Game.LevelEnd(true, 2);
+        Run.Step(2);
+        Run.Platform.ReportPlayTime(1001);
+        Run.WaitForScene(SceneType.Login);
+        Run.Wait(3);
+
+        Assert.Equal(glory, Game.GetRes(ResType.GloryOutside));
+        Assert.False(SaveManager.Instance.isLevelSaveExist);
+    }
+
+    [Fact]
+    public void A_video_that_closes_after_the_player_was_signed_out_grants_nothing()
+    {
+        Run.EnterLevel(1);
+        Run.Platform.ReportPlayTime(1001);
+        Run.WaitForScene(SceneType.Login);
+
+        // The video was asked for in the level; it closes, with its reward, only now.
+        AdProvider.Instance.GetAndPlayAd(RewardNames.AllAwards);
+        Run.Wait(1);
+
+        Assert.DoesNotContain(Run.Analytics.Charges, charge => charge.Amount == 100);
+    }
+
     [Theory]
     [InlineData(new[] { VideoNotice.Started, VideoNotice.Closed }, null)]
     [InlineData(new[] { VideoNotice.PlayFailed }, TipType.VideoError)]
