@@ -26,9 +26,11 @@ public sealed class StackedPanelTests : PointerTest
     [InlineData("ResourcePanelButton", "ConfirmAwardButton", "CloseResourcePanelButton")]
     [InlineData("InvadeButton", "ConfirmAwardButton", "CloseInvasionPanelButton")]
     [InlineData("PauseButton", "ContinueButton", "ConfirmAwardButton")]
+    [InlineData("UpgradeButton", "ConfirmAwardButton", "CloseUpgradePanelButton")]
     public void The_game_goes_on_only_when_the_last_of_two_panels_closes(string open, string closeTop, string closeLast)
     {
         StartOnBareGround();
+        Hud.SetUnitInfoActive(true, Run.Town);
         Hands.Press(open);
         Game.GetTreasure(AwardType.Lv1);
 
