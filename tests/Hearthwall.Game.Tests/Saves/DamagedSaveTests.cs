@@ -223,9 +223,16 @@ public sealed class DamagedSaveTests(SavedTown town) : GameTest, IClassFixture<S
     }
 
     [Fact]
-    public void F8_and_save_and_quit_are_on_the_disk_when_their_tip_shows()
+    public void F8_save_and_quit_and_the_autosave_are_on_the_disk_when_their_tip_shows()
     {
         CopyTown();
+        Resume();
+        Game.SetRes(ResType.Glory, 777);
+        GameManager.Autosave();
+        Run.WaitUntil(() => IsShown(TipType.AutoSave), 1);
+        Kill();
+        Assert.Equal(777, ReadFile(Main)["LevelResGlory"]);
+
         Resume();
         Game.SetRes(ResType.Glory, 1234);
         SaveWithF8(TipType.AutoSave);
@@ -268,8 +275,8 @@ public sealed class DamagedSaveTests(SavedTown town) : GameTest, IClassFixture<S
         })
         {
             SaveWithF8(TipType.SaveFailed);
-            SaveManager.Instance.DelaySave(0);
-            Run.Step(3);
+            GameManager.Autosave();
+            Assert.False(Run.TryWaitUntil(() => IsShown(TipType.AutoSave), 1));
             Assert.True(IsShown(TipType.SaveFailed));
             Hands.Press("PauseButton");
             Hands.Press("SaveAndQuitButton");

@@ -25,7 +25,7 @@ public static class CommonOverlays
         (TipType.AntiAddictionFail, "Lock", "因年龄限制，暂时无法进入游戏"),
         (TipType.NetworkFail, "Warning", "网络连接异常，请稍后再试"),
         (TipType.SaveFailed, "Warning", "保存失败：存档无法写入，下次保存时会再试"),
-        (TipType.SaveRestored, "Save", "存档已损坏，已从备份恢复；损坏的文件已另存"),
+        (TipType.SaveRestored, "Save", "存档出了问题，已从备份恢复"),
         (TipType.SavePartlyLost, "Warning", "存档有损坏，部分永久进度未能恢复；原文件已另存"),
         (TipType.LevelSavePartlyLost, "Warning", "存档有损坏，关卡进度有部分未能恢复；原文件已另存"),
         (TipType.SaveLost, "Warning", "存档和备份都已损坏，只能重新开始；旧文件已另存"),

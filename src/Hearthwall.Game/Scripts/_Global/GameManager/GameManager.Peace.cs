@@ -68,11 +68,8 @@ public sealed partial class GameManager
         TipManager.Instance.ShowTip(TipType.AutoAlert, 1);
     }
 
-    public static void Autosave()
-    {
-        TipManager.Instance.ShowTip(TipType.AutoSave, 1);
-        SaveManager.Instance.DelaySave(AutoSaveDelay);
-    }
+    /// <summary>Saves both key sets soon, and says so once they are on the disk.</summary>
+    public static void Autosave() => SaveManager.Instance.DelaySave(AutoSaveDelay, isTold: true);
 
     private void SetAlert(bool isOn)
     {

@@ -24,7 +24,15 @@ public sealed partial class SaveManager : Component
     private static GameManager Game => GameManager.Instance;
 
     /// <summary>Writes the permanent set, and flushes the store one frame later.</summary>
-    public void Save()
+    public void Save() => Save(isTold: false);
+
+    /// <summary>
+    /// Writes both key sets after a wait in real time. Told, the player hears that the game was saved once it is on the
+    /// disk; a failure is told in any case.
+    /// </summary>
+    public void DelaySave(float seconds, bool isTold = false) => StartRoutine(DelaySaveImp(seconds, isTold));
+
+    private void Save(bool isTold)
     {
         using var timing = new TimingLog("Save 耗时 ");
         Prefs.SetString("Version", App.Version);
@@ -47,7 +55,7 @@ public sealed partial class SaveManager : Component
         Prefs.SetFloat("sfxVolume", Game.sfxVolume);
         WriteFlag("isHighGraphicQuality", Game.isHighGraphicQuality);
         WriteFlag("isHighFrameRate", Game.isHighFrameRate);
-        StartRoutine(DelayWriteSaveFile());
+        StartRoutine(DelayWriteSaveFile(isTold));
     }
 
     public void Load()
@@ -108,18 +116,19 @@ public sealed partial class SaveManager : Component
         DestroyLevelSave();
     }
 
-    /// <summary>Writes both key sets after a wait in real time.</summary>
-    public void DelaySave(float seconds) => StartRoutine(DelaySaveImp(seconds));
-
     protected override void OnWake() => Instance = this;
 
-    private static IEnumerator<Wait> DelayWriteSaveFile()
+    private static IEnumerator<Wait> DelayWriteSaveFile(bool isTold)
     {
         yield return Wait.Frame;
         using var timing = new TimingLog("DelayWriteSaveFile 耗时 ");
         if (!Prefs.Flush())
         {
             TipManager.Instance.OrNull()?.ShowTip(TipType.SaveFailed, SaveFailedSeconds);
+        }
+        else if (isTold)
+        {
+            TipManager.Instance.OrNull()?.ShowTip(TipType.AutoSave, 1);
         }
     }
 
@@ -165,10 +174,10 @@ public sealed partial class SaveManager : Component
         }
     }
 
-    private IEnumerator<Wait> DelaySaveImp(float seconds)
+    private IEnumerator<Wait> DelaySaveImp(float seconds, bool isTold)
     {
         yield return Wait.RealSeconds(seconds);
-        Save();
+        Save(isTold);
         SaveLevel();
     }
 
