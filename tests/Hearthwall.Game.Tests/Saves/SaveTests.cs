@@ -24,16 +24,45 @@ public sealed class SaveTests : GameTest
         Assert.Single(Run.Units, unit => unit.isHero);
     }
 
-    [Fact]
-    public void The_comparison_notices_what_a_save_has_lost()
+    /// <param name="lost">The keys that the save loses, by their start.</param>
+    /// <param name="noticed">The facts that come back changed, by the start of their line, parted by bars.</param>
+    [Theory]
+    [InlineData("LevelResRope", "Rope: was (3,|storage: was (3,")]
+    [InlineData("unitToRevive0getDamage", "building at")]
+    [InlineData("unitToRevive0 Upgrade 30", "building at")]
+    [InlineData("soldier", "unit Slinger")]
+    [InlineData("squad", "unit WarriorGroup")]
+    [InlineData("invadeTimer", "invasion:")]
+    public void The_comparison_notices_what_a_save_has_lost(string lost, string noticed)
     {
         StartPeacefulTown();
-        var before = LevelSnapshot.OfEverything();
-
-        Game.AddRes(ResType.Rope, 1);
+        Game.AddRes(ResType.Rope, 3);
         Run.Town.thisBattle.getDamageSum = 5;
+        Run.Grant(Run.Town, UpgradeType.BuyWorker);
+        var barracks = Run.Raise(BuildingType.Barracks, new Vector3(25, 0, 10));
+        Run.Grant(barracks, UpgradeType.BuySlinger);
+        Run.Grant(barracks, UpgradeType.BuyWarrior);
+        var squads = Run.Units.Where(unit => unit.isGroup).ToList();
+        Run.Grant(squads[0], UpgradeType.IronEquipment);
+        Run.Grant(squads[1], UpgradeType.AddSoldier);
+        var prefix = lost switch
+        {
+            "soldier" => squads[0].card.groupUnits[0].thisObj!.objData.sUid,
+            "squad" => squads[1].thisObj!.objData.sUid,
+            _ => lost,
+        };
+        var reloader = new Reloader(Run, stored => stored.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))
+            .ToList()
+            .ForEach(key => stored.Remove(key)));
 
-        Assert.Equal(3, before.Differences(LevelSnapshot.OfEverything()).Count);
+        SaveManager.Instance.DelaySave(0);
+        Run.Step(4);
+        reloader.ReloadNewSaves();
+
+        Assert.Equal(1, reloader.Reloads);
+        var facts = noticed.Split('|');
+        Assert.Equal(facts, facts.Where(fact => reloader.Mismatches.Exists(mismatch => mismatch.StartsWith(fact, StringComparison.Ordinal))));
+        Assert.All(reloader.Mismatches, mismatch => Assert.Contains(facts, fact => mismatch.StartsWith(fact, StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -44,12 +44,27 @@ public sealed class LevelSnapshot
     private static string Levels(IEnumerable<KeyValuePair<UpgradeType, int>>? store) =>
         string.Join(' ', (store ?? []).Where(entry => entry.Value > 0).Select(entry => $"{entry.Key}={entry.Value}").Order());
 
-    private static string OwnLevels(IEnumerable<KeyValuePair<UpgradeType, int>>? store) =>
-        Levels(store?.Where(entry => !Game.IsGlobalUpgrade(entry.Key)));
+    /// <summary>
+    /// Every row that the unit's upgrade panel offers, with its level. A level-wide row shows the level-wide level,
+    /// so only its presence is the unit's own.
+    /// </summary>
+    private static string OwnLevels(IEnumerable<KeyValuePair<UpgradeType, int>>? store) => string.Join(
+        ' ',
+        (store ?? []).Select(entry => Game.IsGlobalUpgrade(entry.Key) ? $"{entry.Key}" : $"{entry.Key}={entry.Value}").Order());
 
-    private static string Describe(UnitController unit) => unit.isGroup
-        ? $"squad of {unit.card?.groupUnits.Count(member => member.Exists() && !member.isDead)} {OwnLevels(unit.thisUpgrades)}"
-        : $"{unit.cardData.id} {OwnLevels(unit.thisUpgrades)} in {unit.thisGroupParent?.thisUnit.thisObj?.objData.sUid}";
+    private static string Describe(UnitController unit) => unit switch
+    {
+        { isGroup: true } => $"squad of {unit.card?.groupUnits.Count(member => member.IsLiving())} {OwnLevels(unit.thisUpgrades)}",
+        { thisBuFun: { } building } => $"{unit.cardData.id} {OwnLevels(unit.thisUpgrades)} showing {Shown(
+            building.canon, building.wheat, building.carrot, building.corn, building.flax, building.pig, building.chicken)}",
+        _ => $"{unit.cardData.id} {OwnLevels(unit.thisUpgrades)} wearing {unit.currentEquipment}"
+            + $" ({Shown([.. Enum.GetNames<EquipmentType>().Select(unit.Entity.FindChild)])})"
+            + $" in {unit.thisGroupParent?.thisUnit.thisObj?.objData.sUid}",
+    };
+
+    /// <summary>Which of the models that show what a unit wears, grows, breeds or fires are showing.</summary>
+    private static string Shown(params Entity?[] models) =>
+        string.Join(',', models.Where(model => model is { ActiveSelf: true }).Select(model => model!.Name));
 
     private void Note(string name, object text, Vector3 place = default, float leeway = StillLeeway) =>
         facts[name] = ($"{text}", place, leeway);
@@ -66,6 +81,9 @@ public sealed class LevelSnapshot
         Note("level-wide upgrades", Levels(Game.globalUpgrades));
         Note("permanent upgrades", Levels(Game.permanentUpgradeSaver!.thisUpgrades));
         Note("flags", (Game.isStartAwardGiven, Game.isWatchedAdThisWave));
+        Note("wooden defences", (Game.woodTowerNum, Game.woodWallNum));
+        Note("town", (Game.townCenters.Count, Game.worksites.Count, Game.firstTownCenter.OrNull()?.Position));
+        Note("heroes", string.Join(' ', Game.heros.Where(hero => hero.Value.IsLiving()).Select(hero => hero.Key)));
     }
 
     private void NoteInvasion()

@@ -13,9 +13,14 @@ public sealed class Reloader
     private readonly Queue<(LevelSnapshot Snapshot, long Frame)> unflushed = new();
     private readonly Queue<(LevelSnapshot Snapshot, Dictionary<string, PreferenceValue> Stored)> saves = new();
 
-    public Reloader(GameRun run)
+    private readonly Action<Dictionary<string, PreferenceValue>>? spoil;
+
+    /// <param name="run">The run whose saves are compared.</param>
+    /// <param name="spoil">Changes each save before the program restarts from it, to show what the comparison notices.</param>
+    public Reloader(GameRun run, Action<Dictionary<string, PreferenceValue>>? spoil = null)
     {
         this.run = run;
+        this.spoil = spoil;
         store = (MemoryPreferenceStore)run.Store;
         run.Stepped += KeepFlushedSaves;
         SaveManager.onSaveLevel += NoteSave;
@@ -46,7 +51,9 @@ public sealed class Reloader
             run.Restart(whileClosed: () =>
             {
                 store.Values.Clear();
-                store.Write(save.Stored);
+                var stored = new Dictionary<string, PreferenceValue>(save.Stored);
+                spoil?.Invoke(stored);
+                store.Write(stored);
             });
             SaveManager.onSaveLevel += NoteSave;
             Mismatches.AddRange(save.Snapshot.Differences(ContinueWithTimeStopped()));
