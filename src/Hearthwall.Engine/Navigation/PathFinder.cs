@@ -16,6 +16,11 @@ public sealed class PathFinder(NavMap map)
     private readonly ConeSearch homeward = new();
     private readonly List<Waypoint> waypoints = new(64);
     private bool isHomewardOpen;
+    private NavSpot start;
+    private NavSpot end;
+    private NavArea areas;
+    private int[] marks = [];
+    private int narrowedTo;
 
     /// <summary>The finished search's path, from its start to its end; empty while one is under way.</summary>
     internal ReadOnlySpan<Waypoint> Waypoints => CollectionsMarshal.AsSpan(waypoints);
@@ -46,10 +51,16 @@ public sealed class PathFinder(NavMap map)
 
     internal void Begin(in NavSpot start, in NavSpot end, NavArea areas)
     {
+        (this.start, this.end, this.areas) = (start, end, areas);
+        BeginSearches(map.Narrow(start, end, areas, ref marks));
+    }
+
+    private void BeginSearches(int mark)
+    {
         waypoints.Clear();
-        outward.Begin(start, end, areas);
-        homeward.Begin(end, start, areas);
-        isHomewardOpen = true;
+        (narrowedTo, isHomewardOpen) = (mark, true);
+        outward.Begin(start, end, areas, marks, mark);
+        homeward.Begin(end, start, areas, marks, mark);
     }
 
     /// <summary>Searches on, at one unit of the budget for each cell looked into. True when finished.</summary>
@@ -61,7 +72,16 @@ public sealed class PathFinder(NavMap map)
             var unspent = Lap;
             if (search.Continue(ref unspent))
             {
-                TakeResultOf(search);
+                // Only a hair's breadth between two patches could make the narrowed ground fail where the whole
+                // does not; then the whole is searched after all.
+                if (narrowedTo != 0 && !search.HasArrived)
+                {
+                    BeginSearches(0);
+                }
+                else
+                {
+                    TakeResultOf(search);
+                }
             }
 
             budget -= Lap - unspent;

@@ -129,6 +129,78 @@ public sealed class PathFinderTests
         Vector3 AnyPoint() => new(50 * random.NextSingle(), 0, 50 * random.NextSingle());
     }
 
+    [Theory]
+    [InlineData(1, NavArea.Walkable)]
+    [InlineData(2, NavArea.Any)]
+    public void A_search_through_a_maze_keeps_to_the_one_way_there_and_finds_the_same_path(int seed, NavArea areas)
+    {
+        // Rooms two units wide behind walls as thick, each opened to the north or the east: one way between any two.
+        const int Rooms = 24;
+        var random = new Random(seed);
+        map.Add(NavShape.Floor(new(2 * Rooms + 1, 0, 2 * Rooms + 1), new(4 * Rooms + 2)));
+        var isOpen = new bool[2 * Rooms + 1, 2 * Rooms + 1];
+        for (var x = 0; x < Rooms; x++)
+        {
+            for (var z = 0; z < Rooms; z++)
+            {
+                isOpen[2 * x + 1, 2 * z + 1] = true;
+                var isNorth = x == Rooms - 1 || (z < Rooms - 1 && random.Next(2) == 0);
+                if (x < Rooms - 1 || z < Rooms - 1)
+                {
+                    isOpen[2 * x + (isNorth ? 1 : 2), 2 * z + (isNorth ? 2 : 1)] = true;
+                }
+            }
+        }
+
+        for (var x = 0; x <= 2 * Rooms; x++)
+        {
+            for (var z = 0; z <= 2 * Rooms; z++)
+            {
+                if (!isOpen[x, z])
+                {
+                    map.Add(NavShape.Box(new(2 * x + 1, 0, 2 * z + 1), new(2)));
+                }
+            }
+        }
+
+        map.Refresh();
+        var finder = new PathFinder(map);
+        ConeSearch narrowed = new(), whole = new();
+        int[] marks = [];
+        for (var trip = 0; trip < 6; trip++)
+        {
+            // From the north, where every room leads towards, into the branches to the south.
+            var start = map.Snap(RoomCentre(random.Next(Rooms), Rooms - 1 - random.Next(Rooms / 4)), areas)!.Value;
+            var end = map.EndOfWalk(start, start.Point, RoomCentre(random.Next(Rooms), random.Next(Rooms / 4)), areas);
+            var mark = map.Narrow(start, end, areas, ref marks);
+            int narrowedLeft = int.MaxValue, wholeLeft = int.MaxValue, finderLeft = int.MaxValue;
+            narrowed.Begin(start, end, areas, marks, mark);
+            whole.Begin(start, end, areas, [], 0);
+            finder.Begin(start, end, areas);
+            Assert.True(narrowed.Continue(ref narrowedLeft) && whole.Continue(ref wholeLeft) && finder.Continue(ref finderLeft));
+
+            Assert.True(mark != 0 && narrowed.HasArrived && whole.HasArrived);
+            Assert.Equal(LengthOf(whole.Waypoints), LengthOf(narrowed.Waypoints), 1e-3);
+            Assert.Equal(LengthOf(whole.Waypoints), LengthOf(finder.Waypoints), 1e-3);
+            Assert.True(
+                narrowedLeft > wholeLeft,
+                $"Narrowed, the search looked into {int.MaxValue - narrowedLeft} cells, the whole {int.MaxValue - wholeLeft}.");
+        }
+
+        static Vector3 RoomCentre(int x, int z) => new(4 * x + 3, 0, 4 * z + 3);
+    }
+
+    private static double LengthOf(ReadOnlySpan<Waypoint> path)
+    {
+        double length = 0;
+        for (var i = 1; i < path.Length; i++)
+        {
+            length += path[i - 1].Spot.Point.DistanceTo(path[i].Spot.Point);
+        }
+
+        return length;
+    }
+
     private static List<Vector3> PathOn(NavMap ground, Vector3 from, Vector3 to)
     {
         List<Vector3> path = [];

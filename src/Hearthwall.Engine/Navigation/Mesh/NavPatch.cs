@@ -21,6 +21,9 @@ internal sealed class NavPatch(NavArea area)
 
     public double Size { get; set; }
 
+    /// <summary>Its place among the map's patches, given out afresh after each change of the ground.</summary>
+    public int Index { get; set; }
+
     /// <summary>Its tile has been rebuilt since; whoever holds one of its cells must find the ground again.</summary>
     public bool IsRetired { get; set; }
 

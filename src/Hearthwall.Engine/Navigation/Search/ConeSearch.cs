@@ -30,6 +30,8 @@ internal sealed class ConeSearch
     private readonly List<Waypoint> waypoints = new(64);
     private NavSpot end;
     private NavArea areas;
+    private int[] marks = [];
+    private int narrowedTo;
 
     /// <summary>The finished search's path, from its start to its end.</summary>
     public ReadOnlySpan<Waypoint> Waypoints => CollectionsMarshal.AsSpan(waypoints);
@@ -40,9 +42,13 @@ internal sealed class ConeSearch
     /// <summary>False when the finished search stops short of its end.</summary>
     public bool HasArrived { get; private set; }
 
-    public void Begin(in NavSpot start, in NavSpot target, NavArea allowed)
+    /// <summary>
+    /// Starts a search. Where <paramref name="mark"/> is not 0 it keeps to the patches so marked in
+    /// <paramref name="patchMarks"/>.
+    /// </summary>
+    public void Begin(in NavSpot start, in NavSpot target, NavArea allowed, int[] patchMarks, int mark)
     {
-        (end, areas, HasArrived) = (target, allowed, false);
+        (end, areas, HasArrived, marks, narrowedTo) = (target, allowed, false, patchMarks, mark);
         turns.Clear();
         cones.Clear();
         bestTurnAt.Clear();
@@ -190,7 +196,8 @@ internal sealed class ConeSearch
             double first = 0, last = 1;
             Interval.KeepPositive(cone.Right.Cross(right), cone.Right.Cross(left), ref first, ref last);
             Interval.KeepPositive(right.Cross(cone.Left), left.Cross(cone.Left), ref first, ref last);
-            if (last - first > Tolerance && portal.To.Admits(areas))
+            if (last - first > Tolerance && portal.To.Admits(areas)
+                && (narrowedTo == 0 || marks[portal.To.Patch.Index] == narrowedTo))
             {
                 var next = new Cone(
                     cone.Turn, portal.To, NavPoint.Lerp(right, left, first), NavPoint.Lerp(right, left, last));

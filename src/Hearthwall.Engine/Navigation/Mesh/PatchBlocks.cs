@@ -1,0 +1,279 @@
+namespace Hearthwall.Engine.Navigation;
+
+/// <summary>
+/// The patches of one kind of walker, sorted into blocks: sets that stay joined when any single patch is taken away.
+/// Blocks meet only at single patches, and between two patches in different blocks every way leads through the same
+/// chain of blocks.
+/// </summary>
+internal sealed class PatchBlocks
+{
+    private int[] neighborStart = [];
+    private int[] neighbors = [];
+    private int[] patchBlockStart = [];
+    private int[] patchBlocks = [];
+    private int[] blockPatchStart = [];
+    private int[] blockPatches = [];
+    private (int Patch, int Block)[] memberships = [];
+    private int membershipCount;
+    private int blockCount;
+    private int patchCount;
+    private int[] found = [];
+    private int[] lowest = [];
+    private int[] nextNeighbor = [];
+    private int[] inBlock = [];
+    private (int Patch, int Parent)[] walk = [];
+    private (int From, int To)[] edges = [];
+    private int[] cameFrom = [];
+    private int[] seenIn = [];
+    private int[] queue = [];
+    private int walks;
+
+    /// <summary>The version of the ground that the blocks were last found for.</summary>
+    public int Version { get; private set; } = -1;
+
+    /// <summary>Sorts the patches afresh, in buffers kept from the last time, so that a change of ground costs no garbage.</summary>
+    public void Build(List<NavPatch> patches, NavArea areas, int version)
+    {
+        Version = version;
+        patchCount = patches.Count;
+        FindNeighbors(patches, areas);
+        FindBlocks();
+        Group(byPatch: true, patchCount, ref patchBlockStart, ref patchBlocks);
+        Group(byPatch: false, blockCount, ref blockPatchStart, ref blockPatches);
+    }
+
+    public bool ShareBlock(int a, int b)
+    {
+        for (var i = patchBlockStart[a]; i < patchBlockStart[a + 1]; i++)
+        {
+            for (var j = patchBlockStart[b]; j < patchBlockStart[b + 1]; j++)
+            {
+                if (patchBlocks[i] == patchBlocks[j])
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Marks the patches of the blocks between two patches, and their neighbours; returns how many it marked, or
+    /// more than all of them where the two are not joined.
+    /// </summary>
+    public int MarkChain(int from, int to, int[] marks, int mark)
+    {
+        var count = patchCount + blockCount;
+        Grow(ref cameFrom, count);
+        Grow(ref seenIn, count);
+        Grow(ref queue, count);
+
+        // Patches are numbered first and blocks after them; the walk steps between a patch and its blocks.
+        var walked = ++walks;
+        int head = 0, tail = 0;
+        queue[tail++] = from;
+        seenIn[from] = walked;
+        while (head < tail && seenIn[to] != walked)
+        {
+            var node = queue[head++];
+            var isPatch = node < patchCount;
+            var first = isPatch ? patchBlockStart[node] : blockPatchStart[node - patchCount];
+            var last = isPatch ? patchBlockStart[node + 1] : blockPatchStart[node - patchCount + 1];
+            for (var i = first; i < last; i++)
+            {
+                var next = isPatch ? patchCount + patchBlocks[i] : blockPatches[i];
+                if (seenIn[next] != walked)
+                {
+                    (seenIn[next], cameFrom[next]) = (walked, node);
+                    queue[tail++] = next;
+                }
+            }
+        }
+
+        if (seenIn[to] != walked)
+        {
+            return int.MaxValue;
+        }
+
+        var marked = 0;
+        for (var patch = to; patch != from; patch = cameFrom[cameFrom[patch]])
+        {
+            var block = cameFrom[patch] - patchCount;
+            for (var i = blockPatchStart[block]; i < blockPatchStart[block + 1]; i++)
+            {
+                marked += MarkWithNeighbors(blockPatches[i], marks, mark);
+            }
+        }
+
+        return marked;
+    }
+
+    /// <summary>Makes room for at least this many, keeping what the buffer holds.</summary>
+    private static void Grow<T>(ref T[] buffer, int length)
+    {
+        if (buffer.Length < length)
+        {
+            Array.Resize(ref buffer, Math.Max(length, 2 * buffer.Length));
+        }
+    }
+
+    private int MarkWithNeighbors(int patch, int[] marks, int mark)
+    {
+        var marked = Mark(patch, marks, mark);
+        for (var i = neighborStart[patch]; i < neighborStart[patch + 1]; i++)
+        {
+            marked += Mark(neighbors[i], marks, mark);
+        }
+
+        return marked;
+    }
+
+    private static int Mark(int patch, int[] marks, int mark)
+    {
+        if (marks[patch] == mark)
+        {
+            return 0;
+        }
+
+        marks[patch] = mark;
+        return 1;
+    }
+
+    private void FindNeighbors(List<NavPatch> patches, NavArea areas)
+    {
+        Grow(ref neighborStart, patchCount + 1);
+        var count = 0;
+        for (var p = 0; p < patchCount; p++)
+        {
+            neighborStart[p] = count;
+            if ((patches[p].Area & areas) == 0)
+            {
+                continue;
+            }
+
+            AddAdmitted(patches, patches[p].Neighbors, areas, ref count);
+            if ((areas & NavArea.Jump) != 0)
+            {
+                AddAdmitted(patches, patches[p].LadderNeighbors, areas, ref count);
+            }
+        }
+
+        neighborStart[patchCount] = count;
+    }
+
+    private void AddAdmitted(List<NavPatch> patches, List<NavPatch> candidates, NavArea areas, ref int count)
+    {
+        foreach (var neighbor in candidates)
+        {
+            if (!neighbor.IsRetired && (neighbor.Area & areas) != 0 && patches[neighbor.Index] == neighbor)
+            {
+                Grow(ref neighbors, count + 1);
+                neighbors[count++] = neighbor.Index;
+            }
+        }
+    }
+
+    /// <summary>Finds the blocks by one walk through the patches, depth first, without recursion.</summary>
+    private void FindBlocks()
+    {
+        Grow(ref found, patchCount);
+        Grow(ref lowest, patchCount);
+        Grow(ref nextNeighbor, patchCount);
+        Grow(ref inBlock, patchCount);
+        Array.Clear(found);
+        Array.Clear(inBlock);
+        Grow(ref walk, patchCount);
+        Grow(ref edges, neighborStart[patchCount] + 1);
+        int order = 0, depth = 0, edgeCount = 0;
+        (blockCount, membershipCount) = (0, 0);
+        for (var root = 0; root < patchCount; root++)
+        {
+            if (found[root] != 0)
+            {
+                continue;
+            }
+
+            found[root] = lowest[root] = ++order;
+            nextNeighbor[root] = neighborStart[root];
+            walk[depth++] = (root, -1);
+            while (depth > 0)
+            {
+                var (patch, parent) = walk[depth - 1];
+                if (nextNeighbor[patch] < neighborStart[patch + 1])
+                {
+                    var next = neighbors[nextNeighbor[patch]++];
+                    if (found[next] == 0)
+                    {
+                        found[next] = lowest[next] = ++order;
+                        nextNeighbor[next] = neighborStart[next];
+                        edges[edgeCount++] = (patch, next);
+                        walk[depth++] = (next, patch);
+                    }
+                    else if (next != parent && found[next] < found[patch])
+                    {
+                        edges[edgeCount++] = (patch, next);
+                        lowest[patch] = Math.Min(lowest[patch], found[next]);
+                    }
+
+                    continue;
+                }
+
+                depth--;
+                if (parent < 0)
+                {
+                    continue;
+                }
+
+                lowest[parent] = Math.Min(lowest[parent], lowest[patch]);
+                if (lowest[patch] >= found[parent])
+                {
+                    var block = blockCount++;
+                    (int From, int To) edge;
+                    do
+                    {
+                        edge = edges[--edgeCount];
+                        Join(edge.From, block);
+                        Join(edge.To, block);
+                    }
+                    while (edge != (parent, patch));
+                }
+            }
+        }
+    }
+
+    private void Join(int patch, int block)
+    {
+        if (inBlock[patch] != block + 1)
+        {
+            inBlock[patch] = block + 1;
+            Grow(ref memberships, membershipCount + 1);
+            memberships[membershipCount++] = (patch, block);
+        }
+    }
+
+    /// <summary>The memberships as one array, grouped by patch or by block, with where each group starts.</summary>
+    private void Group(bool byPatch, int groups, ref int[] start, ref int[] members)
+    {
+        Grow(ref start, groups + 1);
+        Grow(ref members, membershipCount);
+        Array.Clear(start, 0, groups + 1);
+        for (var i = 0; i < membershipCount; i++)
+        {
+            start[byPatch ? memberships[i].Patch : memberships[i].Block]++;
+        }
+
+        // Each group's end first; filling each group from its end leaves its start behind.
+        for (var i = 1; i < groups; i++)
+        {
+            start[i] += start[i - 1];
+        }
+
+        start[groups] = membershipCount;
+        for (var i = membershipCount - 1; i >= 0; i--)
+        {
+            var (patch, block) = memberships[i];
+            members[--start[byPatch ? patch : block]] = byPatch ? block : patch;
+        }
+    }
+}
