@@ -2,6 +2,7 @@ using Hearthwall.Playtest;
 using Hearthwall.Playtest.Monkey;
 using Hearthwall.Playtest.Players;
 using Hearthwall.Playtest.Playing;
+using Hearthwall.Playtest.Saves;
 using Hearthwall.Playtest.Watching;
 
 namespace Hearthwall.Game.Tests.Playing;
@@ -51,6 +52,18 @@ public sealed class ScriptedPlayerTests : GameTest
         var report = (LevelReport)PlayVerb.Run(new Arguments("--seed", "2", "--reload"));
 
         Assert.True(report is { Outcome: LevelReport.Won, Reloads: >= 7 } && report.IsSound(), $"{report}");
+    }
+
+    [Fact]
+    public void The_reload_sweep_plays_each_campaign_apart_and_tallies_its_reloads_by_difficulty()
+    {
+        var report = (ReloadSweepReport)ReloadSweepVerb.Run(new Arguments("--seeds", "11,12", "--highest", "1", "--jobs", "2"));
+
+        Assert.Equal([11, 12], report.Seeds);
+        Assert.Equal([0, 1], report.Difficulties.Select(tally => tally.Difficulty));
+        Assert.True(
+            report.IsSound() && report.Unfinished == 0 && report.Difficulties.All(tally => tally is { Levels: >= 2, Reloads: >= 10 }),
+            $"{string.Join(' ', report.Difficulties)}");
     }
 
     [Fact]
