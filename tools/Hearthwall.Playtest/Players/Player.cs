@@ -3,12 +3,16 @@ using Hearthwall.Playtest.Driving;
 namespace Hearthwall.Playtest.Players;
 
 /// <summary>
-/// A scripted player. It may read the game's state, but acts only through pointer and key events. Each turn starts
-/// from what is on the screen, so between turns the game may be restarted or handled by someone else.
+/// A scripted player. It reads only what the screen shows (see <see cref="Town"/>), and acts only through pointer and
+/// key events. Each turn starts from what is on the screen, so between turns the game may be restarted or handled by
+/// someone else.
 /// </summary>
 public abstract class Player(GameRun run)
 {
     private const float SecondsBetweenTurns = 0.8f;
+
+    /// <summary>What the speed button reads at the fastest of its speeds.</summary>
+    private const string FastSpeed = "x1.5";
 
     /// <summary>The buttons that put something away, those of the topmost panels first.</summary>
     private static readonly string[] WaysBack =
@@ -75,11 +79,12 @@ public abstract class Player(GameRun run)
 
     private void ActInLobby()
     {
-        if (SaveManager.Instance.isLevelSaveExist)
+        if (Buttons.Press("ContinueButton"))
         {
-            Buttons.Press("ContinueButton");
+            return;
         }
-        else if (!TrySpendGlory() && Buttons.Press("StartButton"))
+
+        if (!TrySpendGlory() && Buttons.Press("StartButton"))
         {
             // The very first game starts without the choice.
             var hardest = InvadeDataVer3.GetAll().Count - 1;
@@ -91,16 +96,12 @@ public abstract class Player(GameRun run)
     private void ActInLevel()
     {
         var (game, hud) = (run.Game, run.Hud);
-        if (hud.isVirtualAdPlaying || game.isBuildingLoading && !game.isNowPause)
+        if (hud.isVirtualAdPlaying || Buttons.Press("LeaveRewardButton", "CollectRewardButton"))
         {
             return;
         }
 
-        if (game.isLevelEnd)
-        {
-            Buttons.Press("LeaveRewardButton", "CollectRewardButton");
-        }
-        else if (hud.AwardSelectPanel.ActiveSelf && !hud.pausePanelGO.ActiveSelf)
+        if (hud.AwardSelectPanel.ActiveSelf && !hud.pausePanelGO.ActiveSelf)
         {
             var choice = ChooseAward(hud.currentAwards);
             var award = hud.currentAwards[choice]?.upgradeType;
@@ -128,13 +129,14 @@ public abstract class Player(GameRun run)
 
         return run.Hud.isBuyLandMode
             ? Buttons.Press("BuyLandButton")
-            : run.Game.gameSpeed <= 1 && Buttons.Press("SpeedButton");
+            : run.Hud.gameSpeedText.Text != FastSpeed && Buttons.Press("SpeedButton");
     }
 
     private void FoundOrGovern()
     {
         if (run.Game.firstTownCenter.Exists())
         {
+            Town.Look();
             Govern();
         }
         else if (Town.Units.FirstOrDefault(unit => unit.unitType == CardType.Settler) is { } settler)

@@ -32,6 +32,6 @@ internal sealed class Narrator(GameRun run, Sitting sitting)
             .Select(resource => $"{resource} {run.Game.GetRes(resource)}");
         var soldiers = Town.Units.Count(unit => unit.isSoldier);
         return $"{Town.Workers} workers, {soldiers} soldiers, {Town.Buildings.Count()} buildings, "
-            + $"{Town.Fallen.Count()} fallen; {string.Join(", ", stocks)}";
+            + $"{run.Game.unitToRevive.Count(entry => CardDataVesk.Get(entry.cardId)!.card_type != CardType.Hero)} fallen; {string.Join(", ", stocks)}";
     }
 }

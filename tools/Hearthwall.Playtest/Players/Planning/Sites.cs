@@ -82,12 +82,9 @@ public static class Sites
     [
         .. from building in Town.Buildings
            select Plot.Of(building.buildingType, building.Position, building.Entity.Rotation),
-        .. from fallen in Town.Fallen
-           let kind = CardDataVesk.Get(fallen.cardId)!.buildingType
-           where kind != None
-           select Plot.Of(kind, fallen.pos, fallen.rot),
+        .. Town.Ruins,
         .. from enemy in Town.Units
-           where enemy.isEnemy
+           where enemy.isEnemy && Town.IsOnLand(enemy.Position)
            select Plot.Around(enemy.Position, enemy.isChest ? 1 : EnemyDistance),
     ];
 }

@@ -12,20 +12,19 @@ public static class Tactics
     private const float DoorDistance = 3.6f;
     private const int HeavyLosses = 2;
 
-    private static GameManager Game => Town.Game;
-
-    public static IEnumerable<Deed> Deeds() => Game.isInvading ? Fight()
-        : Game.invadeResTime < MusterSeconds ? Muster()
-        : Recover().Concat(Game.invadeResTime > HuntSeconds ? Hunt() : []);
+    public static IEnumerable<Deed> Deeds() => Town.IsWaveOn ? Fight()
+        : Town.SecondsToWave < MusterSeconds ? Muster()
+        : Recover().Concat(Town.SecondsToWave >= HuntSeconds ? Hunt() : []);
 
     private static IEnumerable<Deed> Recover()
     {
-        if (Town.Fallen.Count(entry => entry.remainTime > 0) >= HeavyLosses)
+        if (Town.Losses >= HeavyLosses)
         {
             yield return new Deed("revive the fallen", moves => moves.Revive(), TakesTime: true);
         }
 
-        if (Game.isAlert && !Game.isEncounterBattling)
+        // An alert raised by a fight with the enemies of the land is left on while they are at it.
+        if (Town.IsAlertOn && !Town.EnemiesInSight.Any(enemy => enemy.thisBattle.isAttack))
         {
             yield return new Deed("call off the alert", moves => moves.Buttons.Press("AlertButton"));
         }
@@ -33,7 +32,7 @@ public static class Tactics
 
     private static IEnumerable<Deed> Hunt()
     {
-        var quarry = Nearest(Town.Units.Where(unit => unit.isEnemy), Town.Centre);
+        var quarry = Nearest(Town.Units.Where(unit => unit.isEnemy && Town.IsOnLand(unit.Position)), Town.Centre);
         return quarry is null ? [] : Town.Squads.Where(IsIdle).Select(squad => Send(squad, "hunt", quarry));
     }
 
@@ -57,8 +56,9 @@ public static class Tactics
     /// <summary>Whoever stands idle goes for the nearest invader that has come among the buildings.</summary>
     private static IEnumerable<Deed> Fight()
     {
-        var intruders = Game.invadeEnemy.FindAll(invader => invader.Exists() && !invader.isDead
-            && (invader.thisBattle.isAttack || IsNearBuilding(invader.Position, SallyDistance)));
+        var intruders = Town.EnemiesInSight
+            .Where(invader => invader.thisBattle.isAttack || IsNearBuilding(invader.Position, SallyDistance))
+            .ToList();
         return from fighter in Town.Squads.Concat(Town.Heroes)
                where intruders.Count > 0 && IsIdle(fighter)
                select Send(fighter, "attack with", Nearest(intruders, fighter)!);

@@ -23,7 +23,7 @@ public static partial class TownPlan
     private static int WorkerShare => 6 + ((Game.GetRes(ResType.PopCapacity) - 10) / 3);
 
     /// <summary>The places of those who fall in a wave are kept for them, since they may yet be revived.</summary>
-    private static bool MayRecruit => !Game.isInvading;
+    private static bool MayRecruit => !Town.IsWaveOn;
 
     private static IEnumerable<Wish> Workers(int count) =>
         MayRecruit && Town.Workers < count ? Buy([Town.Centre], int.MaxValue, BuyWorker) : [];
