@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hearthwall.Content;
+using Hearthwall.Game;
 using Hearthwall.Desktop.Rendering;
 using Hearthwall.Desktop.Sound;
 using Hearthwall.Desktop.Windowing;
@@ -12,6 +13,7 @@ namespace Hearthwall.Desktop;
 internal static class Program
 {
     private static Scene? shownScene;
+    private static Scene? uncoveredScene;
 
     private static int Main()
     {
@@ -75,13 +77,22 @@ internal static class Program
         Runtime.Shutdown();
     }
 
-    /// <summary>A scene is loaded before it is seen; start-up is timed by this line.</summary>
+    /// <summary>
+    /// A scene is loaded before it is drawn, and drawn under a cover that then fades out; start-up is timed to when
+    /// the second of these lines says that the lobby can be seen.
+    /// </summary>
     private static void NoteSceneShown()
     {
         if (shownScene != Stage.Active)
         {
             shownScene = Stage.Active;
             Log.Info($"Showing {shownScene.Name}.");
+        }
+
+        if (uncoveredScene != shownScene && LoadPanel.Instance.Exists() && LoadPanel.Instance.alphaNow == 0)
+        {
+            uncoveredScene = shownScene;
+            Log.Info($"Uncovered {shownScene.Name}.");
         }
     }
 

@@ -40,6 +40,7 @@ internal sealed class DrawingBench(GameWindow window)
         var frames = TimeFrames(run);
         report.Add(Budget.FrameMedian, situation, frames.Median);
         report.Add(Budget.FrameP99, situation, frames.P99);
+        report.Add(Budget.DrawnAllocation, situation, Math.Round(frames.MeanBytes));
         report.Add(Budget.DrawCalls, situation, mostDrawCalls);
     }
 

@@ -27,21 +27,30 @@ internal static class SavingBench
     }
 
     /// <summary>
-    /// Every frame counts, from leaving the lobby until the last building stands and the cover may lift.
+    /// Two spans count: opening the store and reading the whole save file from it, as the game does when it starts,
+    /// and every frame from leaving the lobby until the last building stands and the cover may lift. The lobby
+    /// between them does not.
     /// </summary>
     public static BenchReport Load(string folder)
     {
         GameProgram.PrepareContent().Wait();
-        using var store = new SqlitePreferenceStore(folder);
+        SqlitePreferenceStore? opened = null;
+        var reading = Timings.Of(() =>
+        {
+            opened = new SqlitePreferenceStore(folder);
+            _ = opened.ReadAll();
+        });
+        using var store = opened!;
         var report = new BenchReport();
         var run = report.NewRun(store);
         run.ReachLobby();
-        report.Add(Budget.Load, folder, Timings.Of(() =>
+        var entering = Timings.Of(() =>
         {
             Stage.Load(SceneNames.Level);
             run.WaitUntil(() =>
                 run.Scene == SceneType.Level && LoadPanel.Instance.isFade && run.Game.firstTownCenter.Exists());
-        }));
+        });
+        report.Add(Budget.Load, folder, reading + entering);
         return report;
     }
 

@@ -44,6 +44,7 @@ internal static class SimulationBench
         report.Add(Budget.SimMedian, situation, frames.Median);
         report.Add(Budget.SimP99, situation, frames.P99);
         report.Add(Budget.Allocation, situation, Math.Round(frames.MeanBytes));
+        report.Add(Budget.FourfoldAllocation, situation, Math.Round(large.Frames.MeanBytes));
         report.Add(Budget.ScaleRatio, situation, large.Frames.Median / frames.Median);
 
         // Run back to back, the small game fits the processor's caches and the large one does not.

@@ -4,7 +4,8 @@ using Hearthwall.Playtest.Driving;
 namespace Hearthwall.Playtest.Bench;
 
 /// <summary>
-/// Starts the game's own executable as a new player would, and times it up to its first picture of the lobby.
+/// Starts the game's own executable as a new player would, and times it until the lobby can be seen: drawn, and with
+/// the cover that opens every scene faded out.
 /// </summary>
 internal static class StartBench
 {
@@ -26,7 +27,7 @@ internal static class StartBench
         {
             game.Start();
             game.BeginErrorReadLine();
-            ReadUntil(game.StandardOutput, $"Showing {SceneNames.Lobby}.");
+            ReadUntil(game.StandardOutput, $"Uncovered {SceneNames.Lobby}.");
         });
         game.Kill();
         game.WaitForExit();
