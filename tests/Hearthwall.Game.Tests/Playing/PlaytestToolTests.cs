@@ -1,4 +1,5 @@
 using Hearthwall.Playtest;
+using Hearthwall.Playtest.Bench;
 using Hearthwall.Playtest.Monkey;
 using Hearthwall.Playtest.Playing;
 using Hearthwall.Playtest.Staging;
@@ -51,6 +52,24 @@ public sealed class PlaytestToolTests : GameTest
         Assert.Equal((60, 40, 24), (ours.Count(unit => unit.isBuilding), workers, ours.Count(unit => unit.isSoldier)));
         Assert.Equal((49, 0), (WorldGenerator.Instance.genedPos.Count, Game.sleepingChunks.Count));
         Assert.InRange(Game.invadeEnemy.Count, 15, 16);
+    }
+
+    [Fact]
+    public void A_bench_figure_over_its_budget_makes_the_report_unsound_and_each_figure_says_how_it_was_read()
+    {
+        var report = new BenchReport();
+        report.Add(Budget.SimMedian, "peace", 0.5);
+        report.Add(Budget.FourfoldAllocation, "battle", 14_000);
+        Assert.True(report.IsSound());
+
+        report.Add(Budget.SimMedian, "battle", 1.5);
+
+        Assert.False(report.IsSound());
+        Assert.Equal(["sim_median_ms"], report.OverBudget);
+        Assert.Equal(1.5, report.Figures["sim_median_ms"]);
+        Assert.True(report.Read["sim_median_ms"] is { Rounds: 3, SituationKept: "worst", Drawn: false, Budget: 1 });
+        Assert.Equal(["peace", "battle"], report.Read["sim_median_ms"].Situations);
+        Assert.Null(report.Read["alloc_bytes_per_fourfold_frame"].Budget);
     }
 
     [Fact]
