@@ -53,6 +53,7 @@ public abstract class Player(GameRun run)
 
     protected virtual bool TrySpendGlory() => false;
 
+    /// <summary>Picks one of the offered awards, each as its slot shows it; a slot that shows none is null.</summary>
     protected virtual int ChooseAward(List<UpgradeData?> awards) => Math.Max(awards.FindIndex(award => award is not null), 0);
 
     protected bool Tell(string deed, bool isDone)
@@ -86,12 +87,15 @@ public abstract class Player(GameRun run)
 
         if (!TrySpendGlory() && Buttons.Press("StartButton"))
         {
-            // The very first game starts without the choice.
+            // The very first game starts without the choice. A crown marks each difficulty that has been won.
             var hardest = InvadeDataVer3.GetAll().Count - 1;
-            var next = Enumerable.Range(0, hardest).TakeWhile(run.Game.IsDifficultyFinished).Count();
+            var next = Enumerable.Range(0, hardest).TakeWhile(IsCrowned).Count();
             Buttons.PressInTurn($"DifficultySlot{Difficulty ?? next}", "DifficultyStartButton");
         }
     }
+
+    private static bool IsCrowned(int difficulty) =>
+        Hands.FindWidget($"DifficultySlot{difficulty}")?.FindDescendant("Finished")?.Get<Image>() is { Enabled: true };
 
     private void ActInLevel()
     {
@@ -103,15 +107,25 @@ public abstract class Player(GameRun run)
 
         if (hud.AwardSelectPanel.ActiveSelf && !hud.pausePanelGO.ActiveSelf)
         {
-            var choice = ChooseAward(hud.currentAwards);
-            var award = hud.currentAwards[choice]?.upgradeType;
-            Tell($"take {award}", Buttons.PressInTurn($"Award{choice}", "ConfirmAwardButton"));
+            var awards = ShownAwards(hud);
+            var choice = ChooseAward(awards);
+            Tell($"take {awards[choice]?.upgradeType}", Buttons.PressInTurn($"Award{choice}", "ConfirmAwardButton"));
         }
         else if (!TryResume())
         {
             FoundOrGovern();
         }
     }
+
+    /// <summary>The award in each slot of the award panel, known by its words and the colour of its frame.</summary>
+    private static List<UpgradeData?> ShownAwards(CanvasController hud) =>
+    [
+        .. Enumerable.Range(0, hud.awardTexts.Length)
+            .Where(slot => Hands.FindWidget($"Award{slot}") is not null)
+            .Select(slot => UpgradeData.GetAll().Find(award => award.isAward
+                && hud.awardFrames[slot].Picture == hud.awardRarityFrame[(int)award.rarityType]
+                && hud.GetUpgradeText(award) == hud.awardTexts[slot].Text)),
+    ];
 
     /// <summary>Ends a pause or a tool's mode, and keeps the game at its fast speed.</summary>
     private bool TryResume()

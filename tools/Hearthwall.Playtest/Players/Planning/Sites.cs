@@ -43,7 +43,7 @@ public static class Sites
         var shape = Plot.Of(kind, Centre, Quaternion.Identity);
         List<Plot> taken = [.. TakenGround(), Plot.Around(Centre, keepOut - Lane)];
         var resources = Town.Game.resPointsToCollect
-            .Where(point => point.Exists() && !point.data.isTiny)
+            .Where(point => point.Exists() && !point.data.isTiny && Town.IsOnLand(point.Position))
             .Select(point => Plot.Around(point.Position, ResourceRadius))
             .ToList();
         return Lattice
