@@ -184,6 +184,21 @@ public sealed class DamagedSaveTests(SavedTown town) : GameTest, IClassFixture<S
         Assert.Equal(spare, File.ReadAllBytes(PathOf(Spare)));
     }
 
+    [Fact]
+    public void A_save_by_another_build_may_lack_the_keys_that_this_build_added()
+    {
+        CopyTown();
+        foreach (var file in (string[])[Main, Spare])
+        {
+            Execute(file, "UPDATE preferences SET value = '0.9.0' WHERE key = 'Version'");
+            Execute(file, $"DELETE FROM preferences WHERE key = 'isDifficultyFinished{GameManager.HighestDifficultyID}'");
+            Execute(file, "DELETE FROM preferences WHERE key = 'resMaxNumWood'");
+        }
+
+        Assert.Equal(town.Whole, Resume());
+        Assert.Empty(Directory.GetFiles(folder, "*damaged*"));
+    }
+
     [Theory]
     [InlineData("main cut short")]
     [InlineData("main overwritten")]

@@ -3,7 +3,8 @@ namespace Hearthwall.Game;
 /// <summary>
 /// Whether a store holds both key sets whole: every key that a save writes, each with a value of its kind. A store
 /// that fails this is replaced by the spare copy of the last save, when that passes; otherwise it is read as it is,
-/// and what makes no sense costs only its own entry.
+/// and what makes no sense costs only its own entry. A save that another build of the game wrote may lack keys that
+/// this build added since, so there only a value of the wrong kind counts as damage.
 /// </summary>
 public sealed partial class SaveManager
 {
@@ -16,7 +17,8 @@ public sealed partial class SaveManager
     /// <summary>The first key found missing or of the wrong kind, and its set; null when both sets are whole.</summary>
     private static (string Key, bool IsInLevelSet)? FindDamage(IReadOnlyDictionary<string, PreferenceValue> stored)
     {
-        var check = new StoreCheck(stored);
+        var version = stored.GetValueOrDefault("Version").Text;
+        var check = new StoreCheck(stored, isMissingDamage: version is null || version == App.Version);
         CheckPermanentSet(check);
         if (check.Damaged is { } permanent)
         {
@@ -112,8 +114,11 @@ public sealed partial class SaveManager
         }
     }
 
-    /// <summary>Notes the first key that is missing or holds a value of another kind; after that, every list is empty.</summary>
-    private sealed class StoreCheck(IReadOnlyDictionary<string, PreferenceValue> stored)
+    /// <summary>
+    /// Notes the first key that is missing (where that is damage) or holds a value of another kind; after that, every
+    /// list is empty.
+    /// </summary>
+    private sealed class StoreCheck(IReadOnlyDictionary<string, PreferenceValue> stored, bool isMissingDamage)
     {
         public string? Damaged { get; private set; }
 
@@ -139,7 +144,7 @@ public sealed partial class SaveManager
                 return text;
             }
 
-            Fail(key);
+            FailUnlessAbsent(key);
             return null;
         }
 
@@ -157,7 +162,7 @@ public sealed partial class SaveManager
             {
                 if (stored.GetValueOrDefault(key).Float is null)
                 {
-                    Fail(key);
+                    FailUnlessAbsent(key);
                 }
             }
         }
@@ -185,8 +190,16 @@ public sealed partial class SaveManager
                 return integer;
             }
 
-            Fail(key);
+            FailUnlessAbsent(key);
             return null;
+        }
+
+        private void FailUnlessAbsent(string key)
+        {
+            if (isMissingDamage || stored.ContainsKey(key))
+            {
+                Fail(key);
+            }
         }
     }
 }
