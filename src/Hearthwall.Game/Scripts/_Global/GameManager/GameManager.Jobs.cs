@@ -18,19 +18,11 @@ public sealed partial class GameManager
     public int jobRepeatCntTh;
 
     private readonly List<UnitController> workersToWake = [];
-    private int lastJobRequestFrame = -1;
-    private int lastJobCheckFrame = -1;
 
     /// <summary>Asks for a job check two frames from now. A later request silences an earlier one.</summary>
     public void CheckJobs(bool isImmediately)
     {
-        // Requests of one frame would all do the same work, and that work makes further requests.
-        if (isImmediately || lastJobRequestFrame != Clock.Frame)
-        {
-            lastJobRequestFrame = isImmediately ? lastJobRequestFrame : Clock.Frame;
-            StartRoutine(DelayCheckJobs(Clock.Now, isImmediately));
-        }
-
+        StartRoutine(DelayCheckJobs(Clock.Now, isImmediately));
         latestLaunchTime = Clock.Now;
     }
 
@@ -118,9 +110,8 @@ public sealed partial class GameManager
             yield return Wait.Frames(2);
         }
 
-        if (isImmediately || (launchTime == latestLaunchTime && lastJobCheckFrame != Clock.Frame))
+        if (isImmediately || launchTime == latestLaunchTime)
         {
-            lastJobCheckFrame = Clock.Frame;
             RefreshJobLists();
             WakeSleepingWorkers();
         }
