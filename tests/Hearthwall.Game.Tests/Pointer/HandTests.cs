@@ -17,6 +17,29 @@ public sealed class HandTests : PointerTest
     }
 
     [Fact]
+    public void However_many_cards_the_hand_holds_they_keep_their_spacing_and_a_long_fan_droops_half_as_much()
+    {
+        StartOnBareGround();
+        var spacing = Hand.card_spacing;
+        Hands.Press("BuildingCardsButton");
+        while (Hand.cards.Count < 9)
+        {
+            // A card dealt in a frame of its own has a name of its own.
+            Hand.AddCard();
+            Run.Step();
+        }
+
+        Run.Step(3);
+        var fan = Hand.cards.Select(card => card.deck_position).ToList();
+
+        Assert.True(fan.Count > 7);
+        Assert.Equal(spacing, Hand.card_spacing);
+        Assert.All(fan.Zip(fan.Skip(1)), pair => Assert.Equal(spacing, pair.Second.X - pair.First.X, 0.01f));
+        var (a, drop) = (fan.Count - 1 - (fan.Count / 2f), Hand.card_offset_y / 2);
+        Assert.Equal(-a * a * drop, fan[^1].Y, 0.01f);
+    }
+
+    [Fact]
     public void A_dragged_card_slows_the_game_draws_its_way_and_sends_the_unit()
     {
         StartOnBareGround();

@@ -21,6 +21,7 @@ internal static class HandView
             card_template = new Template("Card", CardView.Build),
             card_area = area,
             card_spacing = CardSpacing,
+            card_angle = FanAngle,
             card_offset_y = 1.4f,
         });
         root.With(Binding.OnChange(() => (hand.cards.Count, screen.Size.X), fan => FitFan(hand, fan.Count, fan.X)));
@@ -37,9 +38,6 @@ internal static class HandView
     private static void FitFan(HandCardArea hand, int count, float screenWidth)
     {
         var room = (screenWidth - (2 * CornerTools)) / Math.Max(count, 1);
-
-        // A lone card would lean, and the hint above it too.
-        hand.card_angle = count > 1 ? FanAngle : 0;
         var scale = Math.Min(room / hand.card_spacing, 1);
         hand.card_area.Entity.LocalScale = new Vector3(scale);
 
