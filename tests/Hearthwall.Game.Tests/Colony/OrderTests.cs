@@ -44,6 +44,21 @@ public sealed class OrderTests : ColonyTest
     }
 
     [Fact]
+    public void A_soldier_whose_attack_order_outlived_its_target_is_free_again()
+    {
+        var soldier = Soldier(SoldierType.Warrior, At(10, 10));
+        var foe = Dummy(EnemyType.Slime, At(10, 20));
+        foe.Entity.Destroy();
+        Run.Step();
+
+        // As a fight ends: the order from before it, aimed at a chest that has been broken open meanwhile.
+        soldier.DoAction(new ActionPack(ActionType.Attack, foe.Position, foe.Entity));
+        Run.Wait(1);
+
+        Assert.Equal(ActionType.None, soldier.actionType);
+    }
+
+    [Fact]
     public void Only_a_hand_order_to_gather_repeats_it_and_any_other_keeps_the_hero_from_work()
     {
         var bush = Plant("Bush1", At(32, 10));

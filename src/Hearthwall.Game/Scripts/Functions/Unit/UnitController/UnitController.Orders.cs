@@ -144,7 +144,12 @@ public sealed partial class UnitController
             case ActionType.Move:
                 MoveTo(point, target);
                 break;
-            case ActionType.Attack when cardData.CanAttack && target is not null:
+            case ActionType.Attack when target is null:
+                // An order taken up again after a fight may have outlived its target; kept, it would leave the unit
+                // standing for good under an order that nothing carries out.
+                DropOrder();
+                break;
+            case ActionType.Attack when cardData.CanAttack:
                 Approach(target, GameTool.GetGameObjectRadius(target), ArrivalKeys.Attack);
                 break;
             case ActionType.AttackMove when cardData.CanMove && target is not null:
