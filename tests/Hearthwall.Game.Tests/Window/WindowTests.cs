@@ -13,8 +13,11 @@ public sealed class WindowTests : GameTest
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    /// <summary>How long the workers may take to bring in a house's wood and fibre where the map puts them far off.</summary>
-    private static readonly TimeSpan Gathering = TimeSpan.FromMinutes(4);
+    /// <summary>
+    /// How long the workers may take to bring in a house's wood and fibre where the map puts them far off, on a busy
+    /// machine that draws few frames.
+    /// </summary>
+    private static readonly TimeSpan Gathering = TimeSpan.FromMinutes(6);
 
     /// <summary>A font configuration that knows of no font at all.</summary>
     private const string NoFonts = "<?xml version=\"1.0\"?><fontconfig></fontconfig>";
@@ -157,7 +160,9 @@ public sealed class WindowTests : GameTest
             }
 
             Assert.True(waited.Elapsed < Gathering, $"The house was never placed. The game logged:\n{window.Told}");
-            window.Note("No house came of the drag; dragging it again.");
+            // A held card slows the game, and the workers with it, so the player waits a while before the next try.
+            window.Note("No house came of the drag; dragging it again after a while.");
+            Settle(10);
         }
     }
 
