@@ -19,6 +19,12 @@ public sealed class WindowTests : GameTest
     /// </summary>
     private static readonly TimeSpan Gathering = TimeSpan.FromMinutes(6);
 
+    /// <summary>What the game logs when a wave sets out.</summary>
+    private const string WaveSetsOut = "正在进行第";
+
+    /// <summary>What the game logs when it picks the next wave's target, as it does once a wave is over.</summary>
+    private const string TargetPicked = "入侵目标建筑";
+
     /// <summary>A font configuration that knows of no font at all.</summary>
     private const string NoFonts = "<?xml version=\"1.0\"?><fontconfig></fontconfig>";
 
@@ -36,10 +42,13 @@ public sealed class WindowTests : GameTest
         Press(window, "FoundTownButton");
         window.WaitForLog(NavigationRebuilt);
 
-        // The town starts with nothing: its workers gather what the house costs while the player waits.
+        // The town starts with nothing: its workers gather what the house costs while the player waits. Waves may
+        // come meanwhile; the run alongside, which only tells where things are, is kept out of their way.
+        Run.KeepPeace();
+        var takeAward = WhereAnAwardIsTaken();
         Press(window, "SpeedButton");
         Press(window, "BuildingCardsButton");
-        DragOutHouse(window);
+        DragOutHouse(window, takeAward);
         SaveAndQuit(window);
         var first = window.Close();
 
@@ -134,12 +143,46 @@ public sealed class WindowTests : GameTest
         window.Send("mousedown", "1", "mouseup", "1");
     }
 
+    /// <summary>How many waves the game has logged the end of: it picks the next target once each is over.</summary>
+    private static int EndedWaves(RealWindow window)
+    {
+        var (ended, isUnderWay) = (0, false);
+        foreach (var line in window.History)
+        {
+            if (line.Contains(WaveSetsOut, StringComparison.Ordinal))
+            {
+                isUnderWay = true;
+            }
+            else if (isUnderWay && line.Contains(TargetPicked, StringComparison.Ordinal))
+            {
+                (ended, isUnderWay) = (ended + 1, false);
+            }
+        }
+
+        return ended;
+    }
+
+    /// <summary>
+    /// Where the button is that takes an award, found in the run alongside. The award offered at the end of a wave
+    /// holds the game paused until the player takes it.
+    /// </summary>
+    private Vector2 WhereAnAwardIsTaken()
+    {
+        Game.GetTreasure(AwardType.Lv1);
+        Settle(1.2f);
+        var confirm = Hands.CenterOf("ConfirmAwardButton");
+        Hands.Press("ConfirmAwardButton");
+        return confirm;
+    }
+
     /// <summary>
     /// A placed building has the navigation rebuilt around it. A drag made while the stocks are short, or one that
-    /// the game missed, is made again, until the workers have had time enough to gather the price.
+    /// the game missed, is made again, until the workers have had time enough to gather the price. A wave may come
+    /// first, and the award that follows it is taken.
     /// </summary>
-    private void DragOutHouse(RealWindow window)
+    private void DragOutHouse(RealWindow window, Vector2 takeAward)
     {
+        var awards = 0;
         var card = ShownCard(BuildingType.House5).Entity.Require<Frame>().ScreenCenter;
         var ground = Hands.ScreenPointOf(new Vector3(36, 0, 18));
         var waited = Stopwatch.StartNew();
@@ -163,6 +206,12 @@ public sealed class WindowTests : GameTest
             // A held card slows the game, and the workers with it, so the player waits a while before the next try.
             window.Note("No house came of the drag; dragging it again after a while.");
             Settle(10);
+            if (EndedWaves(window) > awards)
+            {
+                window.Note("A wave is over; taking its award.");
+                Poke(window, takeAward);
+                awards++;
+            }
         }
     }
 
