@@ -194,6 +194,45 @@ public sealed class PlacingTests : PointerTest
         Assert.Empty(Hud.ScreenCenter.Children);
     }
 
+    /// <summary>A price tag whose chunk lies under a card of the hand or under its tabs moves clear of them.</summary>
+    [Theory]
+    [InlineData("Card")]
+    [InlineData("HandTabs")]
+    public void A_price_tag_over_a_control_moves_clear_of_it_and_can_be_pressed(string control)
+    {
+        StartWithGoods();
+        Hands.Press("BuyLandButton");
+        Run.Wait(1);
+        var under = control == "Card" ? CardOf(Run.Hero).card_transform : Hands.FindWidget(control)!.Require<Frame>();
+        var offer = Hud.chunkCanvas[3].Require<ChunkCanvasController>();
+        BringUnder(offer.Position, under.ScreenCenter);
+        Run.Step(3);
+
+        var tag = offer.newPart!.Require<Frame>();
+        Assert.True(tag.ScreenBounds.Within(under.ScreenBounds).IsEmpty, $"{tag.ScreenBounds} lies over {under.ScreenBounds}");
+        Assert.True(Hands.IsReachable(tag.Entity));
+        Hands.Press(tag.Entity);
+        Assert.Equal(2, WorldGenerator.Instance.genedPos.Count);
+    }
+
+    /// <summary>Moves the view so that a point of the ground is seen at a point of the screen.</summary>
+    private static void BringUnder(Vector3 ground, Vector2 screenPoint)
+    {
+        var rig = CameraHolder.Instance.Entity;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var seen = Hands.ScreenPointOf(ground);
+            rig.Position += Vector3.UnitX;
+            var alongX = Hands.ScreenPointOf(ground) - seen;
+            rig.Position += Vector3.UnitZ - Vector3.UnitX;
+            var alongZ = Hands.ScreenPointOf(ground) - seen;
+            rig.Position -= Vector3.UnitZ;
+            var (wanted, turn) = (screenPoint - seen, (alongX.X * alongZ.Y) - (alongX.Y * alongZ.X));
+            rig.Position += new Vector3(
+                ((wanted.X * alongZ.Y) - (wanted.Y * alongZ.X)) / turn, 0, ((alongX.X * wanted.Y) - (alongX.Y * wanted.X)) / turn);
+        }
+    }
+
     private static void AssertNoPreviewLeft()
     {
         var buildings = Stage.Roots.SelectMany(root => root.GetInChildren<BuildingFunction>());

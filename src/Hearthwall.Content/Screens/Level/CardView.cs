@@ -19,7 +19,7 @@ internal static class CardView
 
     public static void Build(Entity root)
     {
-        var card = root.AsFrame().Sized(Width, Height);
+        var card = root.AsFrame().Sized(Width, Height).With(new Busy());
         var glow = card.Add("Glow", new Image { Picture = Widgets.FindPicture("Image/Hud/CardGlow"), KeepsAspect = false })
             .Stretched(-20);
         var grip = AddGrip(card);

@@ -19,7 +19,8 @@ internal static class HandTabs
     public static void Build(Frame main, CanvasController controller)
     {
         var grid = main.AddGroup("HandTabs").At(Anchor.BottomLeft, Left, Bottom)
-            .With(new GridLayout { CellSize = new Vector2(120, 116), Spacing = 10, Columns = 2, Fit = Fit.Both });
+            .With(new GridLayout { CellSize = new Vector2(120, 116), Spacing = 10, Columns = 2, Fit = Fit.Both })
+            .With(new Busy());
         foreach (var (name, icon, caption, list) in Tabs)
         {
             var tab = grid.AddToolButton(name, icon, caption, () => controller.SetHandCardList((int)list));
@@ -45,10 +46,11 @@ internal static class HandTabs
     /// <summary>The handle that folds the tabs away and, while they are, the way back to the units' cards.</summary>
     private static void AddFolding(Frame main, CanvasController controller)
     {
-        var fold = main.AddIconButton("FoldHandTabsButton", "ArrowDown", controller.ExpandHandCardList).Sized(HandleSize);
+        var fold = main.AddIconButton("FoldHandTabsButton", "ArrowDown", controller.ExpandHandCardList).Sized(HandleSize)
+            .With(new Busy());
         var arrow = fold.Entity.FindChild("Icon")!.Require<Image>();
         var back = main.AddButton("BackToUnitsButton", "返回单位", controller.NextHandCardState)
-            .Sized(168, HandleSize).At(Anchor.BottomLeft, Left + HandleSize + 10, Bottom).Hidden();
+            .Sized(168, HandleSize).At(Anchor.BottomLeft, Left + HandleSize + 10, Bottom).With(new Busy()).Hidden();
         fold.With(Binding.OnChange(() => controller.isExpandHandCardList, isOpen =>
         {
             fold.At(Anchor.BottomLeft, Left, isOpen ? Bottom + TabsHeight + 10 : Bottom);

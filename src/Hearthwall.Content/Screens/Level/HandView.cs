@@ -13,7 +13,7 @@ internal static class HandView
     {
         var root = screen.AddGroup("Hand").Sized(0).At(Anchor.Bottom);
         var caption = root.Add("Caption", Surfaces.Hud()).AsRow(padding: new Edges(22, 8))
-            .At(Anchor.Bottom, 0, CardView.Height + 96).Untouchable().Hidden();
+            .At(Anchor.Bottom, 0, CardView.Height + 96).Untouchable().With(new Busy()).Hidden();
         var words = caption.Add("Text", Texts.Of("", 26, Theme.Cream));
         var area = root.AddGroup("Cards").Sized(0);
         var hand = root.Entity.Add(new HandCardArea

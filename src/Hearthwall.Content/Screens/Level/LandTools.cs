@@ -26,9 +26,9 @@ internal static class LandTools
     {
         controller.collectButton = corner
             .AddToolButton("CollectToolButton", "Axe", "采集", controller.OnExpandCollectButtonClick)
-            .At(Anchor.BottomLeft).Entity;
+            .At(Anchor.BottomLeft).With(new Busy()).Entity;
 
-        var tools = corner.AddGroup("CollectTools").Stretched().Hidden();
+        var tools = corner.AddGroup("CollectTools").Stretched().With(new Busy()).Hidden();
         tools.AddToolButton("MarkCollectButton", "Axe", "标记采集", controller.OnCollectButtonClick).At(Anchor.TopLeft)
             .MarkWhile(() => controller.collectCircleDetector.OrNull() is { isCollect: true });
         tools.AddToolButton("UnmarkCollectButton", "Cancel", "禁止采集", controller.OnCancelCollectButtonClick)
@@ -42,7 +42,7 @@ internal static class LandTools
     private static void BuildBuyLandButton(Frame corner, CanvasController controller)
     {
         var button = corner.AddToolButton("BuyLandButton", "Land", "购买土地", controller.BuyLandModeButton)
-            .At(Anchor.BottomRight);
+            .At(Anchor.BottomRight).With(new Busy());
         button.Clicked += () => controller.SetBuyLandBubbleActive(false);
         button.MarkWhile(() => controller.isBuyLandMode);
 
@@ -73,7 +73,7 @@ internal static class LandTools
     {
         var face = root.AsFrame().Sized(136, 96).With(Surfaces.Key(ButtonKind.Primary)).With(new Entrance());
         face.OnClick(null);
-        face.With(Binding.OnChange(() => root.Position.AsVector2(), point => LeanInwards(face, point)));
+        face.With(new Binding(() => Place(face, root.Position.AsVector2())));
         face.Add("Caption", Texts.Of("购买土地", 26, Theme.Ink, isBold: true)).At(Anchor.Top, 0, -6);
         var price = face.Add("Price", Surfaces.Flat(Theme.Night.WithAlpha(0.8f)))
             .AsRow(6, new Edges(12, 1)).At(Anchor.Bottom, 0, 10);
@@ -83,11 +83,17 @@ internal static class LandTools
 
     /// <summary>
     /// Seen from the town, the centres of the chunks next door lie in the screen's corners, under the tools. A tag
-    /// hangs a little nearer the middle than its point, which is still well within its chunk.
+    /// hangs a little nearer the middle than its point, which is still well within its chunk, and where the hand or a
+    /// bar would still lie over it, it rises above that or drops below, so that it can always be read and pressed.
     /// </summary>
-    private static void LeanInwards(Frame tag, Vector2 point)
+    private static void Place(Frame tag, Vector2 point)
     {
         var fromMiddle = (point - (new Vector2(Screen.Width, Screen.Height) / 2)) / Canvas.Scale;
         tag.Pivot = new Vector2(0.5f) + (fromMiddle * OfferLean / tag.Size);
+        var box = tag.ScreenBounds;
+        if (box.Size.Y > 0)
+        {
+            tag.Pivot -= Busy.Clearance(box) / box.Size;
+        }
     }
 }

@@ -10,6 +10,7 @@ public static class LevelScreen
         var controller = canvas.Add<CanvasController>();
         var screen = canvas.AsFrame();
         controller.ScreenCenter = screen.AddGroup("ScreenCenter").Sized(0).Entity;
+        ResourceBar.BuildFlyIcons(screen, controller);
         BuildControls(screen.AddGroup("Main").Stretched(), controller);
         HandView.Build(screen, controller);
         BuildPointerLabel(screen, controller);
@@ -45,7 +46,7 @@ public static class LevelScreen
     /// <summary>A phone has no R key and no right button, so a second finger turns or cancels the building.</summary>
     private static void BuildPlacingButtons(Frame main, CanvasController controller)
     {
-        var buttons = main.AddColumn("BuildMode").At(Anchor.Left, Theme.Wide, 60).Hidden();
+        var buttons = main.AddColumn("BuildMode").At(Anchor.Left, Theme.Wide, 60).With(new Busy()).Hidden();
         buttons.AddToolButton("RotateBuildingButton", "Rotate", "旋转", controller.OnRotateBuildingButton, ButtonKind.Accent);
         buttons.AddToolButton("CancelBuildButton", "Close", "取消", controller.OnCancelBuildButton, ButtonKind.Danger);
         controller.BuildModeButtonGO = buttons.Entity;

@@ -9,6 +9,7 @@ internal static class RelicBar
 
     public static void Build(Frame main, CanvasController controller) => controller.relicsRoot = main.AddGroup("Relics")
         .At(Anchor.TopRight, -Theme.Wide, -112)
+        .With(new Busy())
         .With(new GridLayout
         {
             CellSize = new Vector2(MedalSize),

@@ -23,15 +23,13 @@ internal static class ResourceBar
     public static void BuildEntrance(Frame main, CanvasController controller)
     {
         var button = main.AddToolButton("ResourcePanelButton", "Crate", "仓库", () => controller.SetResPanelActive(true))
-            .Sized(100, 108).At(Anchor.TopLeft, Theme.Wide, -Inset);
+            .Sized(100, 108).At(Anchor.TopLeft, Theme.Wide, -Inset).With(new Busy());
         controller.resPanelEntrance = button.Entity.FindChild("Icon")!.AsFrame()
             .Sized(58).CenteredOn(Anchor.Top, 0, -38).Entity;
     }
 
     public static void Build(Frame screen, CanvasController controller)
     {
-        // The icons fly in under the bar, or a busy town's would hide its figures.
-        BuildFlyIcons(screen, controller);
         var bar = screen.Add("ResourceBar", Surfaces.Hud()).With(new GridLayout
         {
             CellSize = SlotSize,
@@ -45,6 +43,7 @@ internal static class ResourceBar
             AddSlot(bar, resource);
         }
 
+        bar.With(new Busy());
         bar.With(Binding.OnChange(() => HasSlotShown(controller), isShown => bar.Enabled = isShown));
         bar.With(Binding.OnChange(() => IsOverPanel, isOverPanel => Arrange(bar, isOverPanel)));
         controller.resGO = controller.resStorageSlotRoot = bar.Entity;
@@ -81,7 +80,10 @@ internal static class ResourceBar
         });
     }
 
-    private static void BuildFlyIcons(Frame screen, CanvasController controller)
+    /// <summary>
+    /// The icons fly in under the bar and the controls, or a busy town's would hide its figures and the countdown.
+    /// </summary>
+    public static void BuildFlyIcons(Frame screen, CanvasController controller)
     {
         var sky = screen.AddGroup("FlyIcons").Stretched().Untouchable().With(new CollectController());
         sky.With(new Binding(() => sky.Opacity = IsOverPanel || !controller.resGO.ActiveSelf ? 0 : 1));

@@ -15,7 +15,7 @@ internal static class TopControls
         BuildReviveButton(main, controller);
         BuildHeroRevival(main, controller);
 
-        var row = main.AddRow("GameControls", 12).At(Anchor.TopRight, -Theme.Wide, -Inset);
+        var row = main.AddRow("GameControls", 12).At(Anchor.TopRight, -Theme.Wide, -Inset).With(new Busy());
         BuildAlertButton(row, controller);
         BuildFollowButton(row, controller);
         controller.gameSpeedText = row.AddButton("SpeedButton", "x1", controller.SwitchGameSpeed, icon: "Fast")
@@ -25,7 +25,8 @@ internal static class TopControls
 
     private static void BuildTimer(Frame main, CanvasController controller)
     {
-        var plate = main.Add("InvadeButton", Surfaces.Hud()).Sized(TimerWidth, 108).At(Anchor.Top, 0, -Inset);
+        var plate = main.Add("InvadeButton", Surfaces.Hud()).Sized(TimerWidth, 108).At(Anchor.Top, 0, -Inset)
+            .With(new Busy());
         plate.OnClick(controller.OnInvadeButtonClick);
         plate.AddIcon("Icon", "Swords", 62).At(Anchor.TopLeft, 20, -12);
         var wave = plate.Add("Wave", Texts.Note()).Boxed(170, 30).At(Anchor.TopRight, -18, -6);
@@ -52,7 +53,7 @@ internal static class TopControls
     private static void BuildReviveButton(Frame main, CanvasController controller)
     {
         var button = main.AddButton("ReviveButton", "复活", controller.OnReviveButton, ButtonKind.Primary, "Revive")
-            .Sized(160, Theme.ButtonHeight).At(Anchor.Top, (TimerWidth / 2) + 96, -Inset).Hidden();
+            .Sized(160, Theme.ButtonHeight).At(Anchor.Top, (TimerWidth / 2) + 96, -Inset).With(new Busy()).Hidden();
         controller.ReviveButtonGO = button.Entity;
         controller.ReviveBubble = HangBubble(button, "ReviveBubble", "复活阵亡单位，修复所有建筑");
     }
@@ -60,7 +61,7 @@ internal static class TopControls
     private static void BuildHeroRevival(Frame main, CanvasController controller)
     {
         var plate = main.Add("HeroRevival", Surfaces.Hud())
-            .Sized(250, 80).At(Anchor.BottomLeft, Theme.Wide, 348).Hidden();
+            .Sized(250, 80).At(Anchor.BottomLeft, Theme.Wide, 348).With(new Busy()).Hidden();
         plate.AddIcon("Hero", "Bust/Hero/DefaultHero", 68).At(Anchor.Left, 8);
         plate.Add("Caption", Texts.Note("英雄复活中")).Tinted(Theme.Cream).At(Anchor.TopLeft, 84, -10);
         var bar = plate.AddBar("Progress", Theme.Gold, 146, 16).At(Anchor.BottomLeft, 82, 14);

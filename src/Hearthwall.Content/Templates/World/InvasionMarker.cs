@@ -23,7 +23,7 @@ public static class InvasionMarker
     {
         var canvas = root.AddChild("Caption", new Vector3(0, 0, 7));
         var plate = canvas.Add<WorldCanvas>().Add("Plate", Surfaces.Flat(Theme.Red.Shade(0.74f)))
-            .AsRow(padding: new Edges(20, 6)).At(Anchor.Center, 0, offset).Untouchable();
+            .AsRow(padding: new Edges(20, 6)).At(Anchor.Center, 0, offset).Untouchable().With(new KeepsClear());
         plate.Add("Text", Texts.Of(Caption, 26, Theme.Cream, isBold: true));
 
         // Once the enemy has come, the words would lie across the very fight they announced.
