@@ -135,6 +135,23 @@ public sealed class BuildingTests : ColonyTest
     }
 
     [Fact]
+    public void A_tower_just_raised_is_not_joined_to_a_wall_only_previewed_at_its_joint()
+    {
+        var tower = Run.Raise(BuildingType.StoneTower, At(14, 32)).thisBuFun!;
+        var joint = tower.thisAffiliatedPos[0];
+
+        // The tower settles while the preview touches it; joined, it would keep the joint taken for nothing.
+        Cursor.StartPreviewBuilding(BuildingType.StoneWall);
+        Hands.AimAt(joint.Position);
+        Run.Wait(0.5f);
+        Cursor.CancelBuild("");
+        Run.Step(2);
+
+        Assert.False(joint.isOccupied);
+        Assert.Empty(tower.Neighbors);
+    }
+
+    [Fact]
     public void A_revived_building_keeps_its_own_levels_and_never_undoes_a_level_wide_one()
     {
         var fallen = Run.Raise(BuildingType.WoodTower, At(40, 40));

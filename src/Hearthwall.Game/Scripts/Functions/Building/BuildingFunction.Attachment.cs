@@ -119,12 +119,10 @@ public sealed partial class BuildingFunction
         yield return Wait.Seconds(SettleSeconds);
 
         // Snapping hides neighbours from the list of obstacles, and a wall that closes a ring has one at each end.
+        // A preview passing by is no neighbour: nothing would undo the join when it is given up.
         foreach (var other in Standing(thisDetector.TouchedBuildings))
         {
-            if (IsStanding)
-            {
-                TryAttachStone(other, AttachTolerance);
-            }
+            TryAttachStone(other, AttachTolerance);
         }
     }
 
