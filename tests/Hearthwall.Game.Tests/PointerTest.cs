@@ -30,4 +30,22 @@ public abstract class PointerTest : GameTest
 
     protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.5f) =>
         Assert.True(Vector3.Distance(expected.WithY(0), actual.WithY(0)) <= tolerance, $"{actual} is not near {expected}");
+
+    /// <summary>Moves the view so that a point of the ground is seen at a point of the screen.</summary>
+    protected static void BringUnder(Vector3 ground, Vector2 screenPoint)
+    {
+        var rig = CameraHolder.Instance.Entity;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var seen = Hands.ScreenPointOf(ground);
+            rig.Position += Vector3.UnitX;
+            var alongX = Hands.ScreenPointOf(ground) - seen;
+            rig.Position += Vector3.UnitZ - Vector3.UnitX;
+            var alongZ = Hands.ScreenPointOf(ground) - seen;
+            rig.Position -= Vector3.UnitZ;
+            var (wanted, turn) = (screenPoint - seen, (alongX.X * alongZ.Y) - (alongX.Y * alongZ.X));
+            rig.Position += new Vector3(
+                ((wanted.X * alongZ.Y) - (wanted.Y * alongZ.X)) / turn, 0, ((alongX.X * wanted.Y) - (alongX.Y * wanted.X)) / turn);
+        }
+    }
 }

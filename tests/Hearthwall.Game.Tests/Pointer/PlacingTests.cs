@@ -215,22 +215,20 @@ public sealed class PlacingTests : PointerTest
         Assert.Equal(2, WorldGenerator.Instance.genedPos.Count);
     }
 
-    /// <summary>Moves the view so that a point of the ground is seen at a point of the screen.</summary>
-    private static void BringUnder(Vector3 ground, Vector2 screenPoint)
+    [Fact]
+    public void The_words_of_the_invasion_marker_rise_above_a_card_that_would_hide_them()
     {
-        var rig = CameraHolder.Instance.Entity;
-        for (var pass = 0; pass < 2; pass++)
-        {
-            var seen = Hands.ScreenPointOf(ground);
-            rig.Position += Vector3.UnitX;
-            var alongX = Hands.ScreenPointOf(ground) - seen;
-            rig.Position += Vector3.UnitZ - Vector3.UnitX;
-            var alongZ = Hands.ScreenPointOf(ground) - seen;
-            rig.Position -= Vector3.UnitZ;
-            var (wanted, turn) = (screenPoint - seen, (alongX.X * alongZ.Y) - (alongX.Y * alongZ.X));
-            rig.Position += new Vector3(
-                ((wanted.X * alongZ.Y) - (wanted.Y * alongZ.X)) / turn, 0, ((alongX.X * wanted.Y) - (alongX.Y * wanted.X)) / turn);
-        }
+        StartOnBareGround();
+        (Game.invadeTimeLimit, Game.invadeTimer) = (120, 100);
+        Run.WaitUntil(() => NextInvadeTip.Instance.Exists(), 2);
+        var marker = NextInvadeTip.Instance!;
+        var caption = marker.textGO.ActiveSelf ? marker.textGO : marker.textGO2;
+        var card = CardOf(Run.Hero).card_transform;
+        BringUnder(caption.Position, card.ScreenCenter);
+        Run.Step(3);
+
+        var words = caption.FindChild("Plate")!.Require<Frame>().ScreenBounds;
+        Assert.True(words.Min.Y >= card.ScreenBounds.Max.Y, $"{words} is not above {card.ScreenBounds}");
     }
 
     private static void AssertNoPreviewLeft()

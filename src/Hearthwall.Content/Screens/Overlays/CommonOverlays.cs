@@ -52,7 +52,7 @@ public static class CommonOverlays
         var holder = canvas.AddGroup("LowFrameHint").Sized(0).At(Anchor.TopRight, -Theme.Wide, -260).Hidden();
         var note = holder.Add("DismissLowFrameHintButton", Surfaces.Hud()).AsRow(12, new Edges(20, 12))
             .At(Anchor.TopRight)
-            .With(new Entrance()).With(new AutoClose());
+            .With(new Entrance()).With(new AutoClose()).With(new Busy());
         note.Add("Text", Texts.Note("画面不够流畅？可在设置中关闭高画质"));
         note.AddIcon("Icon", "Close", 24);
         note.OnClick(() => note.Hidden());
