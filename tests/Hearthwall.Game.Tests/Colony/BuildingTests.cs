@@ -226,4 +226,17 @@ public sealed class BuildingTests : ColonyTest
         Hands.Tap(Key.RightAlt);
         Assert.Contains($"{house.cardData.title} 建筑Bake检查中", said);
     }
+
+    [Fact]
+    public void A_tower_built_before_its_free_grade_stays_without_it_when_it_is_the_last_building_rebuilt()
+    {
+        var tower = Run.Raise(BuildingType.WoodTower, At(40, 40));
+        Assert.Equal(0, tower.GetUpgradeLevel(UpgradeType.Arrowslits));
+        Game.permanentUpgradeSaver!.thisUpgrades[UpgradeType.FreeArrowslits] = 1;
+
+        SaveAndReload();
+
+        Assert.Equal(0, Standing(BuildingType.WoodTower).Single().GetUpgradeLevel(UpgradeType.Arrowslits));
+        Assert.Equal(1, Run.Raise(BuildingType.WoodTower, At(10, 40)).GetUpgradeLevel(UpgradeType.Arrowslits));
+    }
 }

@@ -178,7 +178,7 @@ public sealed partial class BuildingFunction : Component
         cardData = thisUnit.cardData = Game.newBuildingData!;
         thisUnit.thisBattle.getDamageSum = Game.newBuildingGetDamage;
         thisUnit.InitAvaliableUpgrades(Game.newBuildingUpgrades);
-        thisUnit.isRestored = Game.isBuildingLoading && Game.newBuildingUpgrades is not null;
+        thisUnit.isRestored = Game.isNewBuildingRestored && Game.newBuildingUpgrades is not null;
         Initialize();
         if (isTownCenter && !Game.isBuildingLoading && !HasHero())
         {

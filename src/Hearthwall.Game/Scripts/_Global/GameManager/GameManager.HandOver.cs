@@ -18,6 +18,12 @@ public sealed partial class GameManager
     public OrderedDictionary<UpgradeType, int>? newBuildingUpgrades;
     public float newBuildingGetDamage;
 
+    /// <summary>
+    /// The pending hand-over brings back a building of a saved level. The queue may already be empty, and the loading
+    /// over, by the time the last of them stands.
+    /// </summary>
+    public bool isNewBuildingRestored;
+
     private Scene? handOverScene;
 
     /// <summary>The buildings that are owed but do not stand yet, in the order they will.</summary>
@@ -56,6 +62,7 @@ public sealed partial class GameManager
         newBuildingRot = next.rot;
         newBuildingUpgrades = next.upgrades;
         newBuildingGetDamage = next.getDamage;
+        isNewBuildingRestored = isBuildingLoading;
         handOverScene = Stage.LoadAdditive(newBuildingData.buildingType.ToString());
         HandCardArea.Get()?.RefreshHandCard();
     }
@@ -71,5 +78,6 @@ public sealed partial class GameManager
         newBuildingRot = newBuildingRotSTD;
         newBuildingUpgrades = null;
         newBuildingGetDamage = 0;
+        isNewBuildingRestored = false;
     }
 }
