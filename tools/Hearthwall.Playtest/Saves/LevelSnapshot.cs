@@ -82,7 +82,9 @@ public sealed class LevelSnapshot
         Note("permanent upgrades", Levels(Game.permanentUpgradeSaver!.thisUpgrades));
         Note("flags", (Game.isStartAwardGiven, Game.isWatchedAdThisWave));
         Note("wooden defences", (Game.woodTowerNum, Game.woodWallNum));
-        Note("town", (Game.townCenters.Count, Game.worksites.Count, Game.firstTownCenter.OrNull()?.Position));
+        // The list of town centres keeps those that have fallen, which no rule reads and no save holds.
+        var townCenters = Game.townCenters.Where(townCenter => townCenter.IsLiving()).Distinct().Count();
+        Note("town", (townCenters, Game.worksites.Count, Game.firstTownCenter.OrNull()?.Position));
         Note("heroes", string.Join(' ', Game.heros.Where(hero => hero.Value.IsLiving()).Select(hero => hero.Key)));
     }
 
