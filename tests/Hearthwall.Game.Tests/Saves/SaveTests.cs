@@ -127,6 +127,37 @@ public sealed class SaveTests : GameTest
         Assert.Null(SaveManager.Instance.LoadUnitUpgrade("y", offered));
     }
 
+    /// <summary>A free worker's death takes the purchase count below zero; each step of it is one cheap worker more.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_town_centre_owed_workers_is_owed_as_many_after_a_reload(int deaths)
+    {
+        StartPeacefulTown();
+        var reloader = new Reloader(Run);
+        for (var death = 0; death < deaths; death++)
+        {
+            Worker(new Vector3(20 + death, 0, 12)).GetKill();
+        }
+
+        Run.Step(2);
+        Assert.Equal(-deaths, Run.Town.GetUpgradeLevel(UpgradeType.BuyWorker));
+        SaveManager.Instance.DelaySave(0);
+        Run.Step(4);
+        reloader.ReloadNewSaves();
+
+        Assert.Equal(-deaths, Run.Town.GetUpgradeLevel(UpgradeType.BuyWorker));
+
+        Run.Grant(Run.Town, UpgradeType.BuyWorker);
+        SaveManager.Instance.DelaySave(0);
+        Run.Step(4);
+        reloader.ReloadNewSaves();
+
+        Assert.Equal(2, reloader.Reloads);
+        Assert.Equal("", string.Join('\n', reloader.Mismatches));
+        Assert.Equal(1 - deaths, Run.Town.GetUpgradeLevel(UpgradeType.BuyWorker));
+    }
+
     [Fact]
     public void A_level_save_keeps_the_upgrade_records_of_its_own_objects_and_forgets_those_of_units_gone()
     {

@@ -12,6 +12,12 @@ public sealed partial class SaveManager
     private const string GlobalUpgradesPrefix = "globalUpgrades";
     private const string RevivePrefix = "unitToRevive";
 
+    /// <summary>
+    /// Set beside a worker purchase count of −1, which its own number would read as 0: the deaths of free workers are
+    /// what take the count below zero, and each step below it is a worker that can be bought back cheaply.
+    /// </summary>
+    private const string MinusOneMark = " isMinusOne";
+
     private static readonly UpgradeType[] UpgradeTypes = Enum.GetValues<UpgradeType>();
     private static readonly FrozenDictionary<UpgradeType, string> UpgradeSuffixes =
         UpgradeTypes.ToFrozenDictionary(type => type, type => $" Upgrade {(int)type}");
@@ -22,6 +28,16 @@ public sealed partial class SaveManager
         foreach (var (type, level) in store)
         {
             Prefs.SetInt(UpgradeKey(prefix, type), level == 0 ? LevelZero : level);
+        }
+
+        var minusOne = MinusOneKey(prefix);
+        if (store.GetValueOrDefault(UpgradeType.BuyWorker) == -1)
+        {
+            WriteFlag(minusOne, true);
+        }
+        else
+        {
+            Prefs.DeleteKey(minusOne);
         }
 
         // Prefixes are reused, and one building must not inherit the upgrades of the last to have this one.
@@ -48,7 +64,9 @@ public sealed partial class SaveManager
             var lowest = type == UpgradeType.BuyWorker ? -HighestLevel : LevelZero;
             if (ReadInt(UpgradeKey(prefix, type), lowest, HighestLevel, LevelZero) is not 0 and var level)
             {
-                store[type] = level == LevelZero ? 0 : level;
+                store[type] = level != LevelZero ? level
+                    : type == UpgradeType.BuyWorker && ReadFlag(MinusOneKey(prefix)) ? -1
+                    : 0;
             }
         }
 
@@ -56,6 +74,8 @@ public sealed partial class SaveManager
     }
 
     private static string UpgradeKey(string prefix, UpgradeType type) => prefix + UpgradeSuffixes[type];
+
+    private static string MinusOneKey(string prefix) => UpgradeKey(prefix, UpgradeType.BuyWorker) + MinusOneMark;
 
     /// <summary>
     /// A unit's upgrade record is named after its object's record, which no later level shares, so the records of
@@ -82,6 +102,7 @@ public sealed partial class SaveManager
             Prefs.DeleteKey(UpgradeKey(prefix, type));
         }
 
+        Prefs.DeleteKey(MinusOneKey(prefix));
         Prefs.DeleteKey(prefix + UpgradeFlag);
     }
 
