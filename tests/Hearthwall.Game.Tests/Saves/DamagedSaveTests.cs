@@ -294,6 +294,7 @@ public sealed class DamagedSaveTests(SavedTown town) : GameTest, IClassFixture<S
             Assert.False(Run.TryWaitUntil(() => IsShown(TipType.AutoSave), 1));
             Assert.True(IsShown(TipType.SaveFailed));
             Hands.Press("PauseButton");
+            Assert.Equal("尚未进行自动保存", Hud.pauseSaveInfoText.Text);
             Hands.Press("SaveAndQuitButton");
             Assert.True(IsShown(TipType.SaveFailed));
             Run.Wait(1);
@@ -304,6 +305,7 @@ public sealed class DamagedSaveTests(SavedTown town) : GameTest, IClassFixture<S
         }
 
         SaveWithF8(TipType.AutoSave);
+        Assert.NotEqual(DateTime.MinValue, Game.lastSaveLevelTime);
         Kill();
         Assert.Equal(999, ReadFile(Main)["LevelResGlory"]);
         Assert.Equal(ReadFile(Main), ReadFile(Spare));

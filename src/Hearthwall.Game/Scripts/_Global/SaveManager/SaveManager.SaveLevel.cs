@@ -7,6 +7,9 @@ public sealed partial class SaveManager
 
     private static readonly ResType[] LevelResTypes = [.. GameManager.RealResTypes.Except([ResType.GloryOutside])];
 
+    /// <summary>When the level was last written, until a flush puts it on the disk.</summary>
+    private static DateTime? levelWrittenTime;
+
     public bool isLevelSaveExist => ReadFlag("isSavedInLevel");
 
     public void DestroyLevelSave() => WriteFlag("isSavedInLevel", false);
@@ -33,7 +36,7 @@ public sealed partial class SaveManager
             WriteFlag("isStartAwardGiven", Game.isStartAwardGiven);
             WriteFlag("isWatchedAdThisWave", Game.isWatchedAdThisWave);
             ForgetUnitUpgradesBeyond(written);
-            Game.lastSaveLevelTime = Clock.WallNow;
+            levelWrittenTime = Clock.WallNow;
         }
 
         Game.GC();

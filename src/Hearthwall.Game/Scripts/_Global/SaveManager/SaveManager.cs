@@ -105,7 +105,7 @@ public sealed partial class SaveManager : Component
     /// </summary>
     public bool FlushAndTell()
     {
-        var isWritten = Prefs.Flush();
+        var isWritten = Flush();
         TipManager.Instance.ShowTip(isWritten ? TipType.AutoSave : TipType.SaveFailed, isWritten ? 1 : SaveFailedSeconds);
         return isWritten;
     }
@@ -118,11 +118,31 @@ public sealed partial class SaveManager : Component
 
     protected override void OnWake() => Instance = this;
 
+    /// <summary>
+    /// Puts what has been saved on the disk. Only then does the pause panel give the level's save time: a level
+    /// written but not on the disk has not been saved.
+    /// </summary>
+    private static bool Flush()
+    {
+        if (!Prefs.Flush())
+        {
+            return false;
+        }
+
+        if (levelWrittenTime is { } written)
+        {
+            Game.lastSaveLevelTime = written;
+            levelWrittenTime = null;
+        }
+
+        return true;
+    }
+
     private static IEnumerator<Wait> DelayWriteSaveFile(bool isTold)
     {
         yield return Wait.Frame;
         using var timing = new TimingLog("DelayWriteSaveFile 耗时 ");
-        if (!Prefs.Flush())
+        if (!Flush())
         {
             TipManager.Instance.OrNull()?.ShowTip(TipType.SaveFailed, SaveFailedSeconds);
         }
