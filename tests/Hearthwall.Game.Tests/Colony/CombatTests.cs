@@ -274,6 +274,24 @@ public sealed class CombatTests : ColonyTest
     }
 
     [Fact]
+    public void A_hero_sent_after_a_foe_it_cannot_reach_forgets_it_at_the_end_of_the_land_and_goes_back_to_work()
+    {
+        var tree = Plant("Tree1", field);
+        var hero = Run.Hero;
+        Command(hero, ActionType.Collect, tree);
+        Run.WaitUntil(() => tree.collectedCnt > 0, 20);
+
+        // Out on land not yet opened, too far beyond its edge to be noticed from there.
+        var far = Dummy(EnemyType.GreatGolem, At(100 + 2 * hero.cardData.alertRange, 25)).thisBattle;
+        hero.thisBattle.atkingSelfEnemy = far;
+        Run.WaitUntil(() => hero.actionType == ActionType.AttackMove);
+        var taken = tree.collectedCnt;
+
+        Run.WaitUntil(() => tree.collectedCnt > taken, 30);
+        Assert.Null(hero.thisBattle.atkingSelfEnemy);
+    }
+
+    [Fact]
     public void A_hero_that_work_passed_by_during_a_fight_looks_for_it_when_the_fight_is_over()
     {
         var hero = Run.Hero;

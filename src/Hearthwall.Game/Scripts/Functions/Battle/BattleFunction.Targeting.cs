@@ -185,6 +185,25 @@ public sealed partial class BattleFunction
         preTarget = current;
     }
 
+    /// <summary>
+    /// A chase of the combat step's own came to the end of its walk with its foe still out of reach, as when the foe
+    /// stands where no path leads. Chased again, it would be reached at once every frame and the unit would never stir.
+    /// </summary>
+    public void GiveUpChaseOutOfReach(BattleFunction foe)
+    {
+        if (atkRangeDetector?.HasInRange(foe) == true)
+        {
+            return;
+        }
+
+        if (atkingSelfEnemy == foe)
+        {
+            atkingSelfEnemy = null;
+        }
+
+        ResumePreviousOrder();
+    }
+
     private void ResumePreviousOrder()
     {
         if (thisUnit.isPlacing)

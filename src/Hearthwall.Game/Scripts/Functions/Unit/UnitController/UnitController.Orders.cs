@@ -67,7 +67,15 @@ public sealed partial class UnitController
 
     public void OnMoveTargetReached() => OnActionComplete();
 
-    public void OnAttackMoveTargetReached() => OnActionComplete();
+    public void OnAttackMoveTargetReached()
+    {
+        var chased = thisBattle is { isAutoAttacking: true } ? thisBattle.target : null;
+        OnActionComplete();
+        if (chased is not null)
+        {
+            thisBattle.GiveUpChaseOutOfReach(chased);
+        }
+    }
 
     public void OnAttackTargetReached() => OnActionComplete();
 
