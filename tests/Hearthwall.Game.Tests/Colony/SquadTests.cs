@@ -108,6 +108,24 @@ public sealed class SquadTests : ColonyTest
     }
 
     [Fact]
+    public void A_soldier_revived_after_a_reload_wears_what_it_paid_for_over_a_lesser_free_grade()
+    {
+        var squad = Recruit(UpgradeType.BuySlinger);
+        Run.Grant(squad, UpgradeType.ConvertToArcher);
+        Run.Grant(squad, UpgradeType.SteelEquipment);
+        Game.globalUpgrades[UpgradeType.FreeEquipmentIronForArcher] = 1;
+        squad.card.groupUnits[0].GetKill();
+        Run.Step(3);
+
+        SaveAndReload();
+        Game.ReviveImmediately();
+        Run.Step(5);
+
+        Assert.Equal(["ArcherSteel", "ArcherSteel"], OnlySquad.card.groupUnits.Select(member => member.cardData.id));
+        Assert.All(OnlySquad.card.groupUnits, member => Assert.True(member.Entity.FindChild("Steel")!.IsActive));
+    }
+
+    [Fact]
     public void A_squad_whose_centre_lies_off_the_land_is_saved()
     {
         OpenField();
