@@ -2,7 +2,15 @@ using System.Diagnostics;
 
 namespace Hearthwall.Game.Tests.Window;
 
+/// <summary>
+/// The real game draws in real time, and its frames come fewer while other tests fill the processors: these run on
+/// their own, once the rest are done.
+/// </summary>
+[CollectionDefinition(nameof(WindowTests), DisableParallelization = true)]
+public sealed class WindowTestsCollection;
+
 /// <summary>The headless run plays along, only to say where on the real screen things are.</summary>
+[Collection(nameof(WindowTests))]
 public sealed class WindowTests : GameTest
 {
     /// <summary>What the game logs when it has rebuilt its navigation, as it does after a building is placed.</summary>
