@@ -68,7 +68,13 @@ public sealed class Reloader
     {
         while (unflushed.TryPeek(out var save) && run.Frames >= save.Frame + FlushFrames)
         {
-            saves.Enqueue((unflushed.Dequeue().Snapshot, store.ReadAll()));
+            unflushed.Dequeue();
+
+            // A save made since has already written over this one, so only that one can be restarted from.
+            if (unflushed.Count == 0)
+            {
+                saves.Enqueue((save.Snapshot, store.ReadAll()));
+            }
         }
     }
 
