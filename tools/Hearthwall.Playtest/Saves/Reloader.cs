@@ -8,6 +8,9 @@ public sealed class Reloader
     /// <summary>A save reaches the store in the frame after it is made.</summary>
     private const int FlushFrames = 2;
 
+    /// <summary>What the game logs when a save it reads lacks a key that it writes, or holds one of the wrong kind.</summary>
+    private const string DamageFound = "存档不完整";
+
     private readonly GameRun run;
     private readonly MemoryPreferenceStore store;
     private readonly Queue<(LevelSnapshot Snapshot, long Frame)> unflushed = new();
@@ -48,6 +51,7 @@ public sealed class Reloader
 
         while (saves.TryDequeue(out var save))
         {
+            run.Logged += NoteDamage;
             run.Restart(whileClosed: () =>
             {
                 store.Values.Clear();
@@ -57,8 +61,21 @@ public sealed class Reloader
             });
             SaveManager.onSaveLevel += NoteSave;
             Mismatches.AddRange(save.Snapshot.Differences(ContinueWithTimeStopped()));
+            run.Logged -= NoteDamage;
             Reloads++;
             run.Hands.Tap(Key.Space);
+        }
+    }
+
+    /// <summary>
+    /// A save that nobody spoiled is read as whole: the check of what a save holds and the save itself agree on every
+    /// key.
+    /// </summary>
+    private void NoteDamage(LogEntry entry)
+    {
+        if (spoil is null && entry.Text.StartsWith(DamageFound, StringComparison.Ordinal))
+        {
+            Mismatches.Add("a whole save was taken for a damaged one: " + entry.Text);
         }
     }
 
