@@ -33,6 +33,14 @@ public sealed class WindowTests : GameTest
     /// <summary>What the game logs when it picks the next wave's target, as it does once a wave is over.</summary>
     private const string TargetPicked = "入侵目标建筑";
 
+    /// <summary>How long a wave may hold off a save on a busy machine that draws few frames.</summary>
+    private static readonly TimeSpan Fighting = TimeSpan.FromMinutes(4);
+
+    /// <summary>Where the button is that takes the award offered at the end of a wave.</summary>
+    private Vector2 takeAward;
+
+    private int awardsTaken;
+
     /// <summary>A font configuration that knows of no font at all.</summary>
     private const string NoFonts = "<?xml version=\"1.0\"?><fontconfig></fontconfig>";
 
@@ -50,13 +58,15 @@ public sealed class WindowTests : GameTest
         Press(window, "FoundTownButton");
         window.WaitForLog(NavigationRebuilt);
 
-        // The town starts with nothing: its workers gather what the house costs while the player waits. Waves may
-        // come meanwhile; the run alongside, which only tells where things are, is kept out of their way.
+        // The town starts with nothing: the hero and the free worker gather what the house costs while the player
+        // waits. Waves may come meanwhile; the run alongside, which only tells where things are, is kept out of their
+        // way.
         Run.KeepPeace();
-        var takeAward = WhereAnAwardIsTaken();
+        takeAward = WhereAnAwardIsTaken();
+        HireTheFreeWorker(window);
         Press(window, "SpeedButton");
         Press(window, "BuildingCardsButton");
-        DragOutHouse(window, takeAward);
+        DragOutHouse(window);
         SaveAndQuit(window);
         var first = window.Close();
 
@@ -127,11 +137,64 @@ public sealed class WindowTests : GameTest
         Show(window, SceneType.Level);
     }
 
+    /// <summary>
+    /// No level is saved while a wave is under way, so the player first sees it off. A wave that sets out just as the
+    /// pause button is pressed keeps the player in the level: the panel is closed and the wave awaited again. The run
+    /// alongside has left at the first try, so it is asked only where the buttons are.
+    /// </summary>
     private void SaveAndQuit(RealWindow window)
     {
+        WaitForPeace(window);
+        var pause = Hands.CenterOf("PauseButton");
         Press(window, "PauseButton");
+        var (resume, saveAndQuit) = (Hands.CenterOf("ContinueButton"), Hands.CenterOf("SaveAndQuitButton"));
         Press(window, "SaveAndQuitButton");
-        window.WaitForLog("场景已加载：Lobby");
+        for (var press = 1; !window.Logs($"场景已加载：{SceneType.Lobby}", Patience); press++)
+        {
+            Assert.True(press < Presses, $"The level was never left. The game logged:\n{window.Told}");
+            window.Note("The level was not left; resuming, and saving after any wave.");
+            Poke(window, resume);
+            WaitForPeace(window);
+            foreach (var button in (Vector2[])[pause, saveAndQuit])
+            {
+                Poke(window, button);
+                Thread.Sleep(TimeSpan.FromSeconds(1.2));
+            }
+        }
+    }
+
+    /// <summary>Waits while a wave is under way, taking the award that follows each.</summary>
+    private void WaitForPeace(RealWindow window)
+    {
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            TakeAwards(window);
+            if (!IsWaveUnderWay(window))
+            {
+                return;
+            }
+
+            Assert.True(waited.Elapsed < Fighting, $"A wave was never seen off. The game logged:\n{window.Told}");
+            window.Note("A wave is under way; waiting for it to end.");
+            Thread.Sleep(TimeSpan.FromSeconds(5));
+        }
+    }
+
+    /// <summary>
+    /// The first worker is free, and hired from the town centre's panel; with him the house's price comes in sooner
+    /// on a map that puts its trees and fibre far off. The town centre stands where the settler was, which is the same
+    /// place on every map.
+    /// </summary>
+    private void HireTheFreeWorker(RealWindow window)
+    {
+        Click(window, Hands.ScreenPointOf(Run.Town.Position + new Vector3(0, 2, 0)));
+        Assert.Same(Run.Town, Hud.showingInfoUnit);
+        Press(window, "UpgradeButton");
+        Click(window, Hud.UpgradeLabelGO[Hud.labelsNow.IndexOf(UpgradeLabelType.Worker)].Require<Frame>().ScreenCenter);
+        Click(window, Hands.FindWidget($"Upgrade {UpgradeType.BuyWorker}")!.Require<UpgradeSlot>().buyButton.Frame.ScreenCenter);
+        Assert.Equal(1, Run.Units.Count(unit => unit.unitType == CardType.Worker));
+        Press(window, "CloseUpgradePanelButton");
     }
 
     private void Press(RealWindow window, string name) => Click(window, Hands.CenterOf(name));
@@ -150,6 +213,11 @@ public sealed class WindowTests : GameTest
         window.MoveTo(point);
         window.Send("mousedown", "1", "mouseup", "1");
     }
+
+    private static bool IsWaveUnderWay(RealWindow window) => WavesSetOut(window) > EndedWaves(window);
+
+    private static int WavesSetOut(RealWindow window) =>
+        window.History.Count(line => line.Contains(WaveSetsOut, StringComparison.Ordinal));
 
     /// <summary>How many waves the game has logged the end of: it picks the next target once each is over.</summary>
     private static int EndedWaves(RealWindow window)
@@ -188,9 +256,8 @@ public sealed class WindowTests : GameTest
     /// the game missed, is made again, until the workers have had time enough to gather the price. A wave may come
     /// first, and the award that follows it is taken.
     /// </summary>
-    private void DragOutHouse(RealWindow window, Vector2 takeAward)
+    private void DragOutHouse(RealWindow window)
     {
-        var awards = 0;
         var card = ShownCard(BuildingType.House5).Entity.Require<Frame>().ScreenCenter;
         var ground = Hands.ScreenPointOf(new Vector3(36, 0, 18));
         var waited = Stopwatch.StartNew();
@@ -214,12 +281,19 @@ public sealed class WindowTests : GameTest
             // A held card slows the game, and the workers with it, so the player waits a while before the next try.
             window.Note("No house came of the drag; dragging it again after a while.");
             Settle(10);
-            if (EndedWaves(window) > awards)
-            {
-                window.Note("A wave is over; taking its award.");
-                Poke(window, takeAward);
-                awards++;
-            }
+            TakeAwards(window);
+        }
+    }
+
+    /// <summary>The award is offered a moment after the wave's end is logged.</summary>
+    private void TakeAwards(RealWindow window)
+    {
+        while (EndedWaves(window) > awardsTaken)
+        {
+            window.Note("A wave is over; taking its award.");
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            Poke(window, takeAward);
+            awardsTaken++;
         }
     }
 
