@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Hearthwall.Engine.Navigation;
 
 /// <summary>Clips a stretch of a segment, given as fractions of the segment, by half-planes.</summary>
 internal static class Interval
 {
     /// <summary>Keeps the part where a measure that runs linearly along the segment is not negative.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void KeepPositive(double atStart, double atEnd, ref double first, ref double last)
     {
         if (atStart < 0 && atEnd < 0)

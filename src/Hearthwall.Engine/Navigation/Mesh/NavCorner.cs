@@ -11,6 +11,9 @@ internal sealed class NavCorner(NavSpot spot)
     /// </summary>
     private readonly int number = Interlocked.Increment(ref made);
 
+    /// <summary>Unique among all corners ever made, so that a search can keep its own table of them.</summary>
+    public int Number => number;
+
     public NavSpot Spot { get; } = spot;
 
     public NavPoint Tip { get; init; }

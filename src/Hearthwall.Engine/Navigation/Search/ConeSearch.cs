@@ -23,10 +23,12 @@ internal sealed class ConeSearch
     /// <summary>Room for an ordinary search, so that only an unusually large one allocates.</summary>
     private const int Capacity = 2048;
 
-    private readonly List<Turn> turns = new(Capacity);
-    private readonly List<Cone> cones = new(Capacity);
-    private readonly Dictionary<NavCorner, int> bestTurnAt = new(Capacity / 4);
-    private readonly PriorityQueue<int, double> open = new(Capacity);
+    private readonly CornerTurns bestTurnAt = new();
+    private Turn[] turns = new Turn[Capacity];
+    private Cone[] cones = new Cone[Capacity];
+    private int turnCount;
+    private int coneCount;
+    private readonly ConeQueue open = new(Capacity);
     private readonly List<Waypoint> waypoints = new(64);
     private NavSpot end;
     private NavArea areas;
@@ -49,12 +51,15 @@ internal sealed class ConeSearch
     public void Begin(in NavSpot start, in NavSpot target, NavArea allowed, int[] patchMarks, int mark)
     {
         (end, areas, HasArrived, marks, narrowedTo) = (target, allowed, false, patchMarks, mark);
-        turns.Clear();
-        cones.Clear();
+        // The cells that the last search held are let go, and nothing else is touched: clearing costs what that
+        // search did, and the buffers keep their size.
+        Array.Clear(turns, 0, turnCount);
+        Array.Clear(cones, 0, coneCount);
+        (turnCount, coneCount) = (0, 0);
         bestTurnAt.Clear();
         open.Clear();
         waypoints.Clear();
-        turns.Add(new Turn(new Waypoint(start), Cost: 0, Previous: -1));
+        AddTurn(new Turn(new Waypoint(start), Cost: 0, Previous: -1));
         LookFrom(0, default, default);
     }
 
@@ -65,19 +70,20 @@ internal sealed class ConeSearch
         while (budget > 0)
         {
             budget--;
-            if (!open.TryDequeue(out var index, out _))
+            if (!open.TryDequeue(out var index))
             {
                 TraceBack(TurnNearestToEnd());
                 return true;
             }
 
             var cone = cones[index];
-            if (turns[cone.Turn].IsOutdone)
+            ref readonly var turn = ref turns[cone.Turn];
+            if (turn.IsOutdone)
             {
                 continue;
             }
 
-            var eye = turns[cone.Turn].Point;
+            var eye = turn.Point;
             if (cone.Cell == end.Cell && cone.Holds(end.Point - eye))
             {
                 TraceBack(cone.Turn);
@@ -141,7 +147,7 @@ internal sealed class ConeSearch
 
         var toTip = (corner.Tip - corner.Spot.Point).Normalized;
         var turnsLeft = before > after;
-        LookFrom(turns.Count - 1, turnsLeft ? ahead : toTip, turnsLeft ? toTip : ahead);
+        LookFrom(turnCount - 1, turnsLeft ? ahead : toTip, turnsLeft ? toTip : ahead);
     }
 
     private void TakeLadder(int from, NavCorner near, NavCorner far)
@@ -149,29 +155,40 @@ internal sealed class ConeSearch
         var climb = LadderCostPerUnit * Vector3.Distance(near.Spot.Position, far.Spot.Position);
         if ((areas & NavArea.Jump) != 0
             && TryAddTurn(near, from, turns[from].Point.DistanceTo(near.Spot.Point), isByLadder: false)
-            && TryAddTurn(far, turns.Count - 1, climb, isByLadder: true))
+            && TryAddTurn(far, turnCount - 1, climb, isByLadder: true))
         {
-            LookFrom(turns.Count - 1, default, default);
+            LookFrom(turnCount - 1, default, default);
         }
     }
 
     private bool TryAddTurn(NavCorner corner, int from, double stepCost, bool isByLadder)
     {
         var cost = turns[from].Cost + stepCost;
-        ref var best = ref CollectionsMarshal.GetValueRefOrAddDefault(bestTurnAt, corner, out var isKnown);
+        ref var best = ref bestTurnAt.GetOrAdd(corner, out var isKnown);
         if (isKnown)
         {
-            if (turns[best].Cost <= cost + Tolerance)
+            ref var outdone = ref turns[best];
+            if (outdone.Cost <= cost + Tolerance)
             {
                 return false;
             }
 
-            turns[best] = turns[best] with { IsOutdone = true };
+            outdone.IsOutdone = true;
         }
 
-        best = turns.Count;
-        turns.Add(new Turn(new Waypoint(corner.Spot, isByLadder), cost, from));
+        best = turnCount;
+        AddTurn(new Turn(new Waypoint(corner.Spot, isByLadder), cost, from));
         return true;
+    }
+
+    private void AddTurn(in Turn turn)
+    {
+        if (turnCount == turns.Length)
+        {
+            Array.Resize(ref turns, 2 * turns.Length);
+        }
+
+        turns[turnCount++] = turn;
     }
 
     private void LookFrom(int turn, NavPoint right, NavPoint left)
@@ -184,7 +201,7 @@ internal sealed class ConeSearch
     private Cone? LookThroughPortals(in Cone cone, NavPoint eye)
     {
         Cone? only = null;
-        double onlyEstimate = 0;
+        var isAlone = true;
         foreach (ref readonly var portal in cone.Cell.Portals)
         {
             NavPoint right = portal.Right - eye, left = portal.Left - eye;
@@ -201,21 +218,21 @@ internal sealed class ConeSearch
             {
                 var next = new Cone(
                     cone.Turn, portal.To, NavPoint.Lerp(right, left, first), NavPoint.Lerp(right, left, last));
-                var estimate = ShortestThrough(next.Right, next.Left, end.Point - eye);
+                // A cone followed at once needs no estimate, so none is made for it until a second one turns up.
                 if (only is { } earlier)
                 {
-                    Open(earlier, onlyEstimate);
-                    Open(next, estimate);
-                    (only, onlyEstimate) = (null, double.NaN);
+                    OpenThrough(earlier, eye);
+                    OpenThrough(next, eye);
+                    (only, isAlone) = (null, false);
                 }
-                else if (double.IsNaN(onlyEstimate) || next.Cell == end.Cell)
+                else if (!isAlone || next.Cell == end.Cell)
                 {
-                    Open(next, estimate);
-                    onlyEstimate = double.NaN;
+                    OpenThrough(next, eye);
+                    isAlone = false;
                 }
                 else
                 {
-                    (only, onlyEstimate) = (next, estimate);
+                    only = next;
                 }
             }
         }
@@ -242,17 +259,25 @@ internal sealed class ConeSearch
         return Math.Min(right.Length + right.DistanceTo(target), left.Length + left.DistanceTo(target));
     }
 
+    private void OpenThrough(in Cone cone, NavPoint eye) =>
+        Open(cone, ShortestThrough(cone.Right, cone.Left, end.Point - eye));
+
     private void Open(in Cone cone, double estimate)
     {
-        open.Enqueue(cones.Count, turns[cone.Turn].Cost + Haste * estimate);
-        cones.Add(cone);
+        open.Enqueue(coneCount, turns[cone.Turn].Cost + Haste * estimate);
+        if (coneCount == cones.Length)
+        {
+            Array.Resize(ref cones, 2 * cones.Length);
+        }
+
+        cones[coneCount++] = cone;
     }
 
     /// <summary>The regions promise a way, but a gap of a hair's breadth can connect cells and pass no path.</summary>
     private int TurnNearestToEnd()
     {
         var nearest = 0;
-        for (var i = 1; i < turns.Count; i++)
+        for (var i = 1; i < turnCount; i++)
         {
             if (turns[i].Point.DistanceTo(end.Point) < turns[nearest].Point.DistanceTo(end.Point))
             {
@@ -274,9 +299,9 @@ internal sealed class ConeSearch
     }
 
     /// <summary>A way of reaching a corner. It is outdone once a shorter way to the same corner turns up.</summary>
-    private readonly record struct Turn(Waypoint Waypoint, double Cost, int Previous, bool IsOutdone = false)
+    private record struct Turn(Waypoint Waypoint, double Cost, int Previous, bool IsOutdone = false)
     {
-        public NavPoint Point => Waypoint.Spot.Point;
+        public readonly NavPoint Point => Waypoint.Spot.Point;
     }
 
     /// <summary>What a turn sees of a cell, between two directions. Two zero directions mean all round.</summary>

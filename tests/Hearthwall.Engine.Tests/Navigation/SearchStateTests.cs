@@ -1,0 +1,69 @@
+namespace Hearthwall.Engine.Tests.Navigation;
+
+public sealed class SearchStateTests
+{
+    /// <summary>
+    /// Searches are repeated exactly only if cones of equal priority leave the queue in the order that the runtime's own
+    /// queue gives them, which earlier searches were made with.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 40)]
+    [InlineData(50, 2000)]
+    [InlineData(4000, 5000)]
+    public void The_cone_queue_gives_out_cones_in_the_runtimes_order_ties_included(int distinct, int count)
+    {
+        var random = new Random(distinct);
+        var queue = new ConeQueue(capacity: 4);
+        var reference = new PriorityQueue<int, double>();
+        var cone = 0;
+        for (var round = 0; round < 3; round++)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var priority = random.Next(distinct) * 0.5;
+                queue.Enqueue(cone, priority);
+                reference.Enqueue(cone++, priority);
+
+                // Taking out now and then, as a search does, mixes the heap more than filling it at once.
+                if (random.Next(3) == 0)
+                {
+                    Assert.True(queue.TryDequeue(out var taken));
+                    Assert.Equal(reference.Dequeue(), taken);
+                }
+            }
+
+            while (reference.TryDequeue(out var expected, out _))
+            {
+                Assert.True(queue.TryDequeue(out var taken));
+                Assert.Equal(expected, taken);
+            }
+
+            Assert.False(queue.TryDequeue(out _));
+            Assert.Equal(0, queue.Count);
+        }
+    }
+
+    [Fact]
+    public void Corner_turns_keep_each_corners_turn_through_growth_and_forget_them_all_when_cleared()
+    {
+        var corners = Enumerable.Range(0, 3000).Select(_ => new NavCorner(default)).ToArray();
+        var turns = new CornerTurns();
+        for (var search = 0; search < 3; search++)
+        {
+            for (var i = search; i < corners.Length; i += 2)
+            {
+                turns.GetOrAdd(corners[i], out var isKnown) = i + search;
+                Assert.False(isKnown);
+            }
+
+            for (var i = 0; i < corners.Length; i++)
+            {
+                var turn = turns.GetOrAdd(corners[i], out var isKnown);
+                Assert.Equal((i - search) % 2 == 0 && i >= search, isKnown);
+                Assert.Equal(isKnown ? i + search : 0, turn);
+            }
+
+            turns.Clear();
+        }
+    }
+}
