@@ -83,6 +83,13 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
             }
             else
             {
+                // A new invader sets off for its wave's goal in its first frame, before it can be turned back: if
+                // that lies in another town, it takes the nearest of its own instead, as the wave's first invader did.
+                if (IsAway(run.Game.invadeAtkTarget.OrNull()?.Position))
+                {
+                    run.Game.invadeAtkTarget = null;
+                }
+
                 var (file, rank) = Math.DivRem(i, 4);
                 invaders[i] = SendInvader(Horde[i], Battlefield + new Vector3((file - 1.5f) * 5, 0, -3 - (rank * 2)));
             }
@@ -98,11 +105,16 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
         return invader;
     }
 
-    /// <summary>A wave has one goal, and those sent against the other towns would wander off to it.</summary>
+    /// <summary>
+    /// A wave has one goal, and those sent against the other towns would wander off to it. An idle invader would set
+    /// off for it in its very next frame, with a search for a way across the map, so it is turned back beforehand.
+    /// </summary>
     private void KeepAtTheGate(UnitController invader)
     {
-        if (invader.currentActionPack.actionTarget is { } goal
-            && Vector3.Distance(goal.Position, centre) > CampFreeRadius)
+        var wouldJoinWave = invader.thisBattle is { battleState: BattleState.Idle, isAggressive: true } fighter
+            && !fighter.target.Exists()
+            && IsAway(run.Game.invadeAtkTarget.OrNull()?.Position);
+        if (wouldJoinWave || IsAway(invader.currentActionPack.actionTarget?.Position))
         {
             var gate = BuildingNearest(Battlefield);
             invader.Order(ActionType.AttackMove, gate.Entity);
@@ -110,6 +122,8 @@ internal sealed class StagedTown(GameRun run, Vector3 centre)
             invader.thisBattle.battleState = BattleState.AttackMove;
         }
     }
+
+    private bool IsAway(Vector3? goal) => goal is { } place && Vector3.Distance(place, centre) > CampFreeRadius;
 
     private UnitController BuildingNearest(Vector3 point) =>
         run.Units.Where(unit => unit.isBuilding).MinBy(unit => Vector3.Distance(unit.Position, point))!;
