@@ -18,27 +18,37 @@ public static class ChunkSearch
         NearestSearch<T> fresh = new(searcher.Position, SquaredReach);
         var search = fresh;
         var bestRank = Unsuitable;
+        var home = game.WorldPos2ChunkPos(searcher.Position);
 
         for (var ring = 0; ring <= LastRing; ring++)
         {
-            foreach (var entity in game.GetChunk(searcher.Entity, ring))
+            // The chunks' own lists, read in place: copying a ring's objects cost more than looking at them.
+            foreach (var key in GameManager.Ring(home, ring))
             {
-                var isBeaten = bestRank == 0 && !search.WouldTake(entity.Position);
-                if (isBeaten || !entity.Exists() || entity.Get<T>() is not { } candidate)
+                if (!game.chunks.TryGetValue(key, out var objects))
                 {
                     continue;
                 }
 
-                var rank = rankOf(searcher, candidate);
-                if (rank < bestRank && fresh.WouldTake(entity.Position))
+                foreach (var entity in objects)
                 {
-                    // A better rank wins however much farther away it is.
-                    (search, bestRank) = (fresh, rank);
-                }
+                    var isBeaten = bestRank == 0 && !search.WouldTake(entity.Position);
+                    if (isBeaten || !entity.Exists() || entity.Get<T>() is not { } candidate)
+                    {
+                        continue;
+                    }
 
-                if (rank == bestRank && rank != Unsuitable)
-                {
-                    search.Offer(candidate, entity.Position);
+                    var rank = rankOf(searcher, candidate);
+                    if (rank < bestRank && fresh.WouldTake(entity.Position))
+                    {
+                        // A better rank wins however much farther away it is.
+                        (search, bestRank) = (fresh, rank);
+                    }
+
+                    if (rank == bestRank && rank != Unsuitable)
+                    {
+                        search.Offer(candidate, entity.Position);
+                    }
                 }
             }
 

@@ -62,19 +62,31 @@ public sealed partial class GameManager
         }
 
         List<Entity> ring = [];
-        for (var i = -n; i <= n && n > 0; i++)
+        foreach (var key in Ring(center, n))
         {
-            // Between its first and last column a ring has only a top and a bottom chunk.
-            for (var j = -n; j <= n; j += Math.Abs(i) == n ? 1 : 2 * n)
+            if (chunks.TryGetValue(key, out var list))
             {
-                if (chunks.TryGetValue(center + new Vector3(i, 0, j), out var list))
-                {
-                    ring.AddRange(list);
-                }
+                ring.AddRange(list);
             }
         }
 
         return ring;
+    }
+
+    /// <summary>
+    /// The chunks exactly <paramref name="n"/> chunks away from a chunk, column by column, in the order in which
+    /// <see cref="GetChunk"/> joins their objects; the chunk itself for 0.
+    /// </summary>
+    public static IEnumerable<Vector3> Ring(Vector3 center, int n)
+    {
+        for (var i = -n; i <= n; i++)
+        {
+            // Between its first and last column a ring has only a top and a bottom chunk.
+            for (var j = -n; j <= n; j += Math.Abs(i) == n ? 1 : 2 * n)
+            {
+                yield return center + new Vector3(i, 0, j);
+            }
+        }
     }
 
     public Price GetChunkPrice(Vector3 chunkPos) => new()
