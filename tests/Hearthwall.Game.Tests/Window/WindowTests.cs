@@ -79,6 +79,9 @@ public sealed class WindowTests : GameTest
 
         Assert.True(
             first.ContainsKey("unitToRevive1cardId"), "The house is not in the save. The game logged:\n" + window.Told);
+        // A save writes its count of buildings anew, and an older save's entries beyond it may linger in the store.
+        Assert.InRange(first["unitToReviveNum"].Integer ?? 0, 2, int.MaxValue);
+        Assert.Equal(first["unitToReviveNum"].Integer, second["unitToReviveNum"].Integer);
         Assert.All([first, second], stored =>
             Assert.Equal(("TownCenter", "House5"), (stored["unitToRevive0cardId"].Text, stored["unitToRevive1cardId"].Text)));
         Assert.True(second["playTimeLevel"].Float > first["playTimeLevel"].Float);
