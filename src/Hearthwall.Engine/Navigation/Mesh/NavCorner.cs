@@ -6,13 +6,11 @@ internal sealed class NavCorner(NavSpot spot)
     private static int made;
 
     /// <summary>
-    /// Searches look corners up by the thousand. A number of its own spares each lookup the runtime's identity hash,
-    /// which is slow to make and lives in the object's header, away from the fields that the search reads.
+    /// Unique among all corners ever made, so that a search can keep its own table of them. Searches look corners up by
+    /// the thousand, and a number of its own spares each lookup the runtime's identity hash, which is slow to make and
+    /// lives in the object's header, away from the fields that the search reads.
     /// </summary>
-    private readonly int number = Interlocked.Increment(ref made);
-
-    /// <summary>Unique among all corners ever made, so that a search can keep its own table of them.</summary>
-    public int Number => number;
+    public int Number { get; } = Interlocked.Increment(ref made);
 
     public NavSpot Spot { get; } = spot;
 
@@ -30,5 +28,5 @@ internal sealed class NavCorner(NavSpot spot)
     public NavCorner? OtherEndOfLadder { get; set; }
 
     /// <summary>Equality stays that of the reference, which the number never contradicts.</summary>
-    public override int GetHashCode() => number;
+    public override int GetHashCode() => Number;
 }
