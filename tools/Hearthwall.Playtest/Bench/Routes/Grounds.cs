@@ -15,6 +15,7 @@ internal static class Grounds
         yield return Rooms(256, room: 8, seed: 7);
         yield return Scatter(128, density: 0.25, seed: 8);
         yield return Scatter(256, density: 0.25, seed: 9);
+        yield return Yards(256, seed: 10);
     }
 
     /// <summary>Corridors one cell wide, with exactly one way between any two of them.</summary>
@@ -122,10 +123,50 @@ internal static class Grounds
     public static GridGround Scatter(int size, double density, int seed)
     {
         var ground = new GridGround($"random {size}", size);
+        Strew(ground, new Random(seed), density);
+        return ground;
+    }
+
+    /// <summary>
+    /// Open land, thinly scattered with single obstacles, and on it four walled yards, each with one gate in a side of
+    /// its own: a way in or out of a yard goes round to its gate.
+    /// </summary>
+    public static GridGround Yards(int size, int seed)
+    {
+        var ground = new GridGround($"yards {size}", size);
         var random = new Random(seed);
-        for (var z = 1; z < size - 1; z++)
+        Strew(ground, random, density: 0.03);
+        foreach (var (quarterX, quarterZ) in new[] { (1, 1), (3, 1), (1, 3), (3, 3) })
         {
-            for (var x = 1; x < size - 1; x++)
+            var half = random.Next(size / 16, size / 7);
+            int centreX = quarterX * size / 4, centreZ = quarterZ * size / 4;
+            for (var i = -half; i <= half; i++)
+            {
+                ground.Block(centreX + i, centreZ - half);
+                ground.Block(centreX + i, centreZ + half);
+                ground.Block(centreX - half, centreZ + i);
+                ground.Block(centreX + half, centreZ + i);
+            }
+
+            var along = random.Next(1 - half, half);
+            var (gateX, gateZ) = random.Next(4) switch
+            {
+                0 => (centreX + half, centreZ + along),
+                1 => (centreX - half, centreZ + along),
+                2 => (centreX + along, centreZ + half),
+                _ => (centreX + along, centreZ - half),
+            };
+            ground.Open(gateX, gateZ);
+        }
+
+        return ground;
+    }
+
+    private static void Strew(GridGround ground, Random random, double density)
+    {
+        for (var z = 1; z < ground.Size - 1; z++)
+        {
+            for (var x = 1; x < ground.Size - 1; x++)
             {
                 if (random.NextDouble() < density)
                 {
@@ -133,8 +174,6 @@ internal static class Grounds
                 }
             }
         }
-
-        return ground;
     }
 
     /// <summary>Alternate streets and blocks across the map, as the start and end of each block.</summary>
