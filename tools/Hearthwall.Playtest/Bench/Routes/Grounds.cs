@@ -128,8 +128,8 @@ internal static class Grounds
     }
 
     /// <summary>
-    /// Open land, thinly scattered with single obstacles, and on it four walled yards, each with one gate in a side of
-    /// its own: a way in or out of a yard goes round to its gate.
+    /// Open land, thinly scattered with single obstacles, and on it four walled yards, each with one gate at a random
+    /// place in one of its sides: a way in or out of a yard goes round to its gate.
     /// </summary>
     public static GridGround Yards(int size, int seed)
     {
