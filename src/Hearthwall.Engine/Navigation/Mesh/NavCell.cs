@@ -56,15 +56,7 @@ internal sealed class NavCell(TilePiece piece)
         }
     }
 
-    public void AddPortal(in NavPortal portal)
-    {
-        if (portalCount == portals.Length)
-        {
-            Array.Resize(ref portals, portals.Length * 2);
-        }
-
-        portals[portalCount++] = portal;
-    }
+    public void AddPortal(in NavPortal portal) => Buffers.Append(ref portals, ref portalCount, portal);
 
     /// <summary>Forgets the openings into cells that have gone with a rebuilt neighbour, keeping the others in order.</summary>
     public void DropPortalsIntoRetiredCells()

@@ -65,9 +65,9 @@ internal sealed class PatchBlocks
     public int MarkChain(int from, int to, int[] marks, int mark)
     {
         var count = patchCount + blockCount;
-        Grow(ref cameFrom, count);
-        Grow(ref seenIn, count);
-        Grow(ref queue, count);
+        Buffers.Grow(ref cameFrom, count);
+        Buffers.Grow(ref seenIn, count);
+        Buffers.Grow(ref queue, count);
 
         // Patches are numbered first and blocks after them; the walk steps between a patch and its blocks.
         var walked = ++walks;
@@ -109,15 +109,6 @@ internal sealed class PatchBlocks
         return marked;
     }
 
-    /// <summary>Makes room for at least this many, keeping what the buffer holds.</summary>
-    private static void Grow<T>(ref T[] buffer, int length)
-    {
-        if (buffer.Length < length)
-        {
-            Array.Resize(ref buffer, Math.Max(length, 2 * buffer.Length));
-        }
-    }
-
     private int MarkWithNeighbors(int patch, int[] marks, int mark)
     {
         var marked = Mark(patch, marks, mark);
@@ -142,7 +133,7 @@ internal sealed class PatchBlocks
 
     private void FindNeighbors(List<NavPatch> patches, NavArea areas)
     {
-        Grow(ref neighborStart, patchCount + 1);
+        Buffers.Grow(ref neighborStart, patchCount + 1);
         var count = 0;
         for (var p = 0; p < patchCount; p++)
         {
@@ -168,8 +159,7 @@ internal sealed class PatchBlocks
         {
             if (!neighbor.IsRetired && (neighbor.Area & areas) != 0 && patches[neighbor.Index] == neighbor)
             {
-                Grow(ref neighbors, count + 1);
-                neighbors[count++] = neighbor.Index;
+                Buffers.Append(ref neighbors, ref count, neighbor.Index);
             }
         }
     }
@@ -177,14 +167,14 @@ internal sealed class PatchBlocks
     /// <summary>Finds the blocks by one walk through the patches, depth first, without recursion.</summary>
     private void FindBlocks()
     {
-        Grow(ref found, patchCount);
-        Grow(ref lowest, patchCount);
-        Grow(ref nextNeighbor, patchCount);
-        Grow(ref inBlock, patchCount);
+        Buffers.Grow(ref found, patchCount);
+        Buffers.Grow(ref lowest, patchCount);
+        Buffers.Grow(ref nextNeighbor, patchCount);
+        Buffers.Grow(ref inBlock, patchCount);
         Array.Clear(found);
         Array.Clear(inBlock);
-        Grow(ref walk, patchCount);
-        Grow(ref edges, neighborStart[patchCount] + 1);
+        Buffers.Grow(ref walk, patchCount);
+        Buffers.Grow(ref edges, neighborStart[patchCount] + 1);
         int order = 0, depth = 0, edgeCount = 0;
         (blockCount, membershipCount) = (0, 0);
         for (var root = 0; root < patchCount; root++)
@@ -247,16 +237,15 @@ internal sealed class PatchBlocks
         if (inBlock[patch] != block + 1)
         {
             inBlock[patch] = block + 1;
-            Grow(ref memberships, membershipCount + 1);
-            memberships[membershipCount++] = (patch, block);
+            Buffers.Append(ref memberships, ref membershipCount, (patch, block));
         }
     }
 
     /// <summary>The memberships as one array, grouped by patch or by block, with where each group starts.</summary>
     private void Group(bool byPatch, int groups, ref int[] start, ref int[] members)
     {
-        Grow(ref start, groups + 1);
-        Grow(ref members, membershipCount);
+        Buffers.Grow(ref start, groups + 1);
+        Buffers.Grow(ref members, membershipCount);
         Array.Clear(start, 0, groups + 1);
         for (var i = 0; i < membershipCount; i++)
         {

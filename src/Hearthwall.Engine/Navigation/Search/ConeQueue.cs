@@ -20,11 +20,7 @@ internal sealed class ConeQueue(int capacity)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Enqueue(int cone, double priority)
     {
-        if (Count == nodes.Length)
-        {
-            Array.Resize(ref nodes, 2 * nodes.Length);
-        }
-
+        Buffers.Grow(ref nodes, Count + 1);
         var at = Count++;
         while (at > 0)
         {

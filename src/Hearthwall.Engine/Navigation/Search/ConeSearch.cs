@@ -181,15 +181,7 @@ internal sealed class ConeSearch
         return true;
     }
 
-    private void AddTurn(in Turn turn)
-    {
-        if (turnCount == turns.Length)
-        {
-            Array.Resize(ref turns, 2 * turns.Length);
-        }
-
-        turns[turnCount++] = turn;
-    }
+    private void AddTurn(in Turn turn) => Buffers.Append(ref turns, ref turnCount, turn);
 
     private void LookFrom(int turn, NavPoint right, NavPoint left)
     {
@@ -265,12 +257,7 @@ internal sealed class ConeSearch
     private void Open(in Cone cone, double estimate)
     {
         open.Enqueue(coneCount, turns[cone.Turn].Cost + Haste * estimate);
-        if (coneCount == cones.Length)
-        {
-            Array.Resize(ref cones, 2 * cones.Length);
-        }
-
-        cones[coneCount++] = cone;
+        Buffers.Append(ref cones, ref coneCount, cone);
     }
 
     /// <summary>The regions promise a way, but a gap of a hair's breadth can connect cells and pass no path.</summary>
