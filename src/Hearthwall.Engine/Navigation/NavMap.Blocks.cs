@@ -44,20 +44,7 @@ public sealed partial class NavMap
     /// <summary>The blocks for walkers on these kinds of ground, found again only after the ground has changed.</summary>
     private PatchBlocks BlocksFor(NavArea areas)
     {
-        if (indexedVersion != Version)
-        {
-            indexed.Clear();
-            foreach (var tile in tiles)
-            {
-                foreach (var patch in tile.Patches)
-                {
-                    patch.Index = indexed.Count;
-                    indexed.Add(patch);
-                }
-            }
-
-            indexedVersion = Version;
-        }
+        IndexPatches();
 
         if (!blocksFor.TryGetValue(areas, out var blocks))
         {
@@ -71,5 +58,26 @@ public sealed partial class NavMap
         }
 
         return blocks;
+    }
+
+    /// <summary>Numbers the patches afresh, once for each version of the ground.</summary>
+    private void IndexPatches()
+    {
+        if (indexedVersion == Version)
+        {
+            return;
+        }
+
+        indexed.Clear();
+        foreach (var tile in tiles)
+        {
+            foreach (var patch in tile.Patches)
+            {
+                patch.Index = indexed.Count;
+                indexed.Add(patch);
+            }
+        }
+
+        indexedVersion = Version;
     }
 }

@@ -5,7 +5,8 @@ namespace Hearthwall.Engine.Navigation;
 /// <summary>
 /// Finds paths on a map by racing two searches, one from each end. Into a walled town a search floods the country all
 /// around before it finds the gate, while out of it the same path is found at once; which end is the enclosed one
-/// shows only as they run.
+/// shows only as they run. Where nothing on the ground stands clear of its edge, so that there is only one way round
+/// anything, the path is a string pulled tight along any corridor of cells between the two ends, and neither is needed.
 /// </summary>
 public sealed class PathFinder(NavMap map)
 {
@@ -14,6 +15,8 @@ public sealed class PathFinder(NavMap map)
 
     private readonly ConeSearch outward = new();
     private readonly ConeSearch homeward = new();
+    private readonly CorridorSearch corridor = new();
+    private bool isInCorridor;
     private readonly List<Waypoint> waypoints = new(64);
     private bool isHomewardOpen;
     private NavSpot start;
@@ -52,7 +55,17 @@ public sealed class PathFinder(NavMap map)
     internal void Begin(in NavSpot start, in NavSpot end, NavArea areas)
     {
         (this.start, this.end, this.areas) = (start, end, areas);
-        BeginSearches(map.Narrow(start, end, areas, ref marks));
+        var mark = map.Narrow(start, end, areas, ref marks);
+        isInCorridor = map.IsOneWayRound(start, end, areas);
+        if (isInCorridor)
+        {
+            waypoints.Clear();
+            narrowedTo = mark;
+            corridor.Begin(start, end, areas, marks, mark, map.Corridors);
+            return;
+        }
+
+        BeginSearches(mark);
     }
 
     private void BeginSearches(int mark)
@@ -66,6 +79,24 @@ public sealed class PathFinder(NavMap map)
     /// <summary>Searches on, at one unit of the budget for each cell looked into. True when finished.</summary>
     internal bool Continue(ref int budget)
     {
+        if (isInCorridor)
+        {
+            if (!corridor.Continue(ref budget))
+            {
+                return false;
+            }
+
+            // Where the string bends at open ground, or the narrowed ground has no corridor, the cones find the way.
+            isInCorridor = false;
+            if (corridor.HasArrived)
+            {
+                waypoints.AddRange(corridor.Waypoints);
+                return true;
+            }
+
+            BeginSearches(narrowedTo);
+        }
+
         while (budget > 0 && waypoints.Count == 0)
         {
             var search = isHomewardOpen && homeward.Frontier < outward.Frontier ? homeward : outward;

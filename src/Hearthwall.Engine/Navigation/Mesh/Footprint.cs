@@ -24,6 +24,9 @@ internal sealed class Footprint
 
     public NavRect Bounds { get; }
 
+    /// <summary>A number that a pass over all footprints gives this one, and the pass that gave it.</summary>
+    public (int Pass, int Number) Numbered { get; set; }
+
     public static Footprint[] Of(in NavShape shape)
     {
         double halfX = shape.Size.X / 2.0, halfZ = shape.Size.Y / 2.0;

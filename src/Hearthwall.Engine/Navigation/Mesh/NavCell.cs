@@ -28,6 +28,9 @@ internal sealed class NavCell(TilePiece piece)
 
     public NavPatch Patch { get; set; } = null!;
 
+    /// <summary>Its place among the map's cells, given out afresh after each change of the ground when asked for.</summary>
+    public int Index { get; set; }
+
     public NavPoint Middle
     {
         get

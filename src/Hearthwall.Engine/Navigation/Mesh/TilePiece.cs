@@ -62,8 +62,9 @@ internal sealed class TilePiece
         return anyRight ? (null, this) : (this, null);
     }
 
+    /// <summary>True when some edge of one outline has all of the other on its outer side or on its line.</summary>
     [MethodImpl(HotPath.Options)]
-    private static bool HasSeparatingEdge(NavPoint[] outline, NavPoint[] other)
+    internal static bool HasSeparatingEdge(NavPoint[] outline, NavPoint[] other)
     {
         var from = outline[^1];
         foreach (var to in outline)

@@ -138,7 +138,7 @@ internal sealed class ConeSearch
     private void TurnAround(int from, NavCorner corner)
     {
         var eye = turns[from].Point;
-        double before = corner.FaceBefore.Dot(eye - corner.Tip), after = corner.FaceAfter.Dot(eye - corner.Tip);
+        var (before, after) = FacesSeenFrom(corner, eye);
         var ahead = corner.Spot.Point - eye;
         if ((before > Grazing && after > Grazing) || !TryAddTurn(corner, from, ahead.Length, isByLadder: false))
         {
@@ -149,6 +149,20 @@ internal sealed class ConeSearch
         var turnsLeft = before > after;
         LookFrom(turnCount - 1, turnsLeft ? ahead : toTip, turnsLeft ? toTip : ahead);
     }
+
+    /// <summary>
+    /// True when a path from <paramref name="eye"/> has reason to turn round the corner's tip, and turns left there
+    /// exactly when <paramref name="turnsLeft"/> says so.
+    /// </summary>
+    internal static bool IsTurnAround(NavCorner corner, NavPoint eye, bool turnsLeft)
+    {
+        var (before, after) = FacesSeenFrom(corner, eye);
+        return !(before > Grazing && after > Grazing) && before > after == turnsLeft;
+    }
+
+    /// <summary>How far in front of each of the two faces that meet at a corner's tip a point lies.</summary>
+    private static (double Before, double After) FacesSeenFrom(NavCorner corner, NavPoint eye) =>
+        (corner.FaceBefore.Dot(eye - corner.Tip), corner.FaceAfter.Dot(eye - corner.Tip));
 
     private void TakeLadder(int from, NavCorner near, NavCorner far)
     {
