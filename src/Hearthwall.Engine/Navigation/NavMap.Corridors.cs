@@ -137,11 +137,16 @@ public sealed partial class NavMap
             for (var j = i + 1; j < footprints.Count; j++)
             {
                 var other = footprints[j];
-                if (other.Role != FootprintRole.Floor && one.Bounds.Overlaps(other.Bounds)
-                    && !TilePiece.HasSeparatingEdge(one.Points, other.Points)
+                if (other.Role == FootprintRole.Floor || !one.Bounds.Overlaps(other.Bounds))
+                {
+                    continue;
+                }
+
+                var (root, otherRoot) = (Root(one.Numbered.Number), Root(other.Numbered.Number));
+                if (root != otherRoot && !TilePiece.HasSeparatingEdge(one.Points, other.Points)
                     && !TilePiece.HasSeparatingEdge(other.Points, one.Points))
                 {
-                    joinedTo[Root(one.Numbered.Number)] = Root(other.Numbered.Number);
+                    joinedTo[root] = otherRoot;
                 }
             }
         }

@@ -7,16 +7,21 @@ namespace Hearthwall.Engine.Navigation;
 /// </summary>
 internal sealed class CorridorGraph
 {
+    /// <summary>How near a cell's edge a tip may lie and still be held by the cell.</summary>
+    public const double SameTip = 1e-6;
+
+    /// <summary>The most cells round one tip that it is given to.</summary>
+    private const int MostCellsAroundTip = 16;
+
     private NavCell[] cells = [];
-    private NavArea[] areaOf = [];
-    private int[] patchOf = [];
-    private int[] openingStart = [];
+    private CellLinks[] links = [];
     private int[] openingTo = [];
     private NavPoint[] openingRight = [];
     private NavPoint[] openingLeft = [];
-    private int[] cornerStart = [];
-    private NavCorner[] corners = [];
-    private NavPoint[] cornerTip = [];
+    private int[] tipStart = [];
+    private Tip[] tips = [];
+    private (int Cell, Tip Tip)[] tipsFound = [];
+    private readonly int[] aroundTip = new int[MostCellsAroundTip];
 
     /// <summary>The version of the ground that the graph was last laid out for.</summary>
     public int Version { get; private set; } = -1;
@@ -26,13 +31,8 @@ internal sealed class CorridorGraph
     /// <summary>The cells by number; each cell's <see cref="NavCell.Index"/> is its number here.</summary>
     public NavCell[] Cells => cells;
 
-    public NavArea[] AreaOf => areaOf;
-
-    /// <summary>The number of each cell's patch, as the patches were numbered for the same version.</summary>
-    public int[] PatchOf => patchOf;
-
-    /// <summary>Where each cell's openings begin; the last entry ends the last cell's.</summary>
-    public int[] OpeningStart => openingStart;
+    /// <summary>Each cell's kind of ground, patch and run of openings, side by side: a walk reads them together.</summary>
+    public CellLinks[] Links => links;
 
     public int[] OpeningTo => openingTo;
 
@@ -41,12 +41,14 @@ internal sealed class CorridorGraph
 
     public NavPoint[] OpeningLeft => openingLeft;
 
-    /// <summary>Where each cell's corners begin, of those that are obstacles' tips and not the ends of ladders.</summary>
-    public int[] CornerStart => cornerStart;
+    /// <summary>Where each cell's run of <see cref="Tips"/> begins; the last entry ends the last cell's.</summary>
+    public int[] TipStart => tipStart;
 
-    public NavCorner[] Corners => corners;
-
-    public NavPoint[] CornerTip => cornerTip;
+    /// <summary>
+    /// For each cell, the obstacles' tips on its edge or at its corners, whichever cell their corner lies in: a string
+    /// bent at a tip is bent at the end of an opening, between two cells that both hold the tip.
+    /// </summary>
+    public Tip[] Tips => tips;
 
     /// <summary>Lays the cells out afresh, in buffers kept from the last time.</summary>
     public void Build(List<NavTile> tiles, int version)
@@ -60,37 +62,32 @@ internal sealed class CorridorGraph
 
         CellCount = count;
         Buffers.Grow(ref cells, count);
-        Buffers.Grow(ref areaOf, count);
-        Buffers.Grow(ref patchOf, count);
-        Buffers.Grow(ref openingStart, count + 1);
-        Buffers.Grow(ref cornerStart, count + 1);
+        Buffers.Grow(ref links, count);
+        Buffers.Grow(ref tipStart, count + 1);
         count = 0;
         foreach (var tile in tiles)
         {
             foreach (var cell in tile.Cells)
             {
                 cell.Index = count;
-                (cells[count], areaOf[count], patchOf[count]) = (cell, cell.Area, cell.Patch.Index);
+                cells[count] = cell;
                 count++;
             }
         }
 
-        int openings = 0, tips = 0;
+        var openings = 0;
         for (var i = 0; i < CellCount; i++)
         {
             openings += cells[i].Portals.Length;
-            tips += cells[i].Corners.Length;
         }
 
         Buffers.Grow(ref openingTo, openings);
         Buffers.Grow(ref openingRight, openings);
         Buffers.Grow(ref openingLeft, openings);
-        Buffers.Grow(ref corners, tips);
-        Buffers.Grow(ref cornerTip, tips);
-        (openings, tips) = (0, 0);
+        openings = 0;
         for (var i = 0; i < CellCount; i++)
         {
-            openingStart[i] = openings;
+            var first = openings;
             foreach (ref readonly var portal in cells[i].Portals)
             {
                 (openingTo[openings], openingRight[openings], openingLeft[openings]) =
@@ -98,19 +95,71 @@ internal sealed class CorridorGraph
                 openings++;
             }
 
-            cornerStart[i] = tips;
+            links[i] = new CellLinks(first, openings, cells[i].Area, cells[i].Patch.Index);
+        }
+
+        GatherTips();
+        Array.Clear(cells, CellCount, cells.Length - CellCount);
+    }
+
+    /// <summary>Gives each tip to every cell that holds it and can be reached from its corner's cell through such cells.</summary>
+    private void GatherTips()
+    {
+        var found = 0;
+        for (var i = 0; i < CellCount; i++)
+        {
             foreach (var corner in cells[i].Corners)
             {
-                if (corner.OtherEndOfLadder is null)
+                if (corner.OtherEndOfLadder is not null)
                 {
-                    (corners[tips], cornerTip[tips]) = (corner, corner.Tip);
-                    tips++;
+                    continue;
+                }
+
+                var tip = new Tip(corner.Tip, corner.GoesAround, corner);
+                var (holding, looked) = (1, 0);
+                aroundTip[0] = i;
+                while (looked < holding)
+                {
+                    var cell = aroundTip[looked++];
+                    Buffers.Append(ref tipsFound, ref found, (cell, tip));
+                    for (var o = links[cell].FirstOpening; o < links[cell].EndOfOpenings; o++)
+                    {
+                        var to = openingTo[o];
+                        if (holding < MostCellsAroundTip && cells[to].Bounds.Grown(SameTip).Contains(tip.Point)
+                            && Array.IndexOf(aroundTip, to, 0, holding) < 0)
+                        {
+                            aroundTip[holding++] = to;
+                        }
+                    }
                 }
             }
         }
 
-        (openingStart[CellCount], cornerStart[CellCount]) = (openings, tips);
-        Array.Clear(cells, CellCount, cells.Length - CellCount);
-        Array.Clear(corners, tips, corners.Length - tips);
+        // Grouped by cell: counted first, then each group filled from its end.
+        Array.Clear(tipStart, 0, CellCount + 1);
+        for (var i = 0; i < found; i++)
+        {
+            tipStart[tipsFound[i].Cell]++;
+        }
+
+        for (var i = 1; i <= CellCount; i++)
+        {
+            tipStart[i] += tipStart[i - 1];
+        }
+
+        Buffers.Grow(ref tips, found);
+        for (var i = found - 1; i >= 0; i--)
+        {
+            tips[--tipStart[tipsFound[i].Cell]] = tipsFound[i].Tip;
+        }
+
+        Array.Clear(tipsFound, 0, found);
+        Array.Clear(tips, found, tips.Length - found);
     }
+
+    /// <summary>An obstacle's tip, the kinds of ground whose walkers need not go round it, and its corner.</summary>
+    internal readonly record struct Tip(NavPoint Point, NavArea GoesAround, NavCorner Corner);
+
+    /// <summary>A cell's openings, from the first to just before the end, with its kind of ground and its patch's number.</summary>
+    internal readonly record struct CellLinks(int FirstOpening, int EndOfOpenings, NavArea Area, int Patch);
 }

@@ -11,22 +11,16 @@ namespace Hearthwall.Engine.Navigation;
 /// </summary>
 internal sealed class CorridorSearch
 {
-    /// <summary>How near a corner of the corridor must lie to an obstacle's tip to be taken for it.</summary>
-    private const double SameTip = 1e-6;
-
     /// <summary>Cells cut apart at one point may each hold it to within rounding.</summary>
     private const double SamePoint = 1e-9;
 
-    /// <summary>The most cells round a point that the corridor is led through, or searched for an obstacle's tip.</summary>
+    /// <summary>The most cells round a point of open ground that the corridor is led through.</summary>
     private const int CellsRound = 16;
 
     private readonly List<Waypoint> waypoints = new(64);
-    private readonly List<(NavCorner? Corner, bool IsLeft)> bends = new(64);
-    private readonly int[] aroundTip = new int[CellsRound];
+    private (NavCorner? Corner, bool IsLeft) lastBend;
     private readonly Opening[] round = new Opening[CellsRound];
-    private int[] seenIn = [];
-    private int[] cameBy = [];
-    private int[] towardEnd = [];
+    private Visit[] visits = [];
     private int[] queue = [];
     private CorridorGraph graph = null!;
     private int head;
@@ -61,46 +55,42 @@ internal sealed class CorridorSearch
         (this.start, this.end, this.areas, marks, narrowedTo, HasArrived) = (start, end, areas, patchMarks, mark, false);
         graph = cells;
         waypoints.Clear();
-        bends.Clear();
-        Buffers.Grow(ref seenIn, cells.CellCount);
-        Buffers.Grow(ref cameBy, cells.CellCount);
-        Buffers.Grow(ref towardEnd, cells.CellCount);
+        Buffers.Grow(ref visits, cells.CellCount);
         Buffers.Grow(ref queue, cells.CellCount);
         if (++walk == int.MaxValue)
         {
-            Array.Clear(seenIn);
+            Array.Clear(visits);
             walk = 1;
         }
 
         (head, tail) = (0, 1);
         queue[0] = end.Cell.Index;
-        seenIn[end.Cell.Index] = walk;
+        visits[end.Cell.Index] = new Visit(walk, -1, -1);
     }
 
     /// <summary>Searches on, at one unit of the budget for each cell walked into. True when finished.</summary>
     [MethodImpl(HotPath.Options)]
     public bool Continue(ref int budget)
     {
-        var (goal, openingStart, openingTo, areaOf, patchOf) =
-            (start.Cell.Index, graph.OpeningStart, graph.OpeningTo, graph.AreaOf, graph.PatchOf);
+        var (goal, links, openingTo) = (start.Cell.Index, graph.Links, graph.OpeningTo);
         while (budget > 0 && head < tail)
         {
             budget--;
             var cell = queue[head++];
             if (cell == goal)
             {
-                HasArrived = PullTight() && IsTautThroughout();
+                HasArrived = PullTight();
                 return true;
             }
 
-            for (var i = openingStart[cell]; i < openingStart[cell + 1]; i++)
+            for (var i = links[cell].FirstOpening; i < links[cell].EndOfOpenings; i++)
             {
                 var to = openingTo[i];
-                if (seenIn[to] != walk && (areaOf[to] & areas) != 0
-                    && (narrowedTo == 0 || marks[patchOf[to]] == narrowedTo))
+                ref var visit = ref visits[to];
+                if (visit.Walk != walk && (links[to].Area & areas) != 0
+                    && (narrowedTo == 0 || marks[links[to].Patch] == narrowedTo))
                 {
-                    seenIn[to] = walk;
-                    (towardEnd[to], cameBy[to]) = (cell, i);
+                    visit = new Visit(walk, cell, i);
                     queue[tail++] = to;
                 }
             }
@@ -119,7 +109,7 @@ internal sealed class CorridorSearch
         (firstKept, laidOut, lastLaid, isLaidToEnd, leadsRound) = (0, 0, start.Cell.Index, false, 0);
         Lay(new Opening(start.Point, start.Point, lastLaid));
         waypoints.Add(new Waypoint(start));
-        bends.Add((null, false));
+        lastBend = (null, false);
         var apex = start.Point;
         var (right, left) = (apex, apex);
         int apexAt = 0, rightAt = 0, leftAt = 0;
@@ -159,27 +149,29 @@ internal sealed class CorridorSearch
             // One side has crossed over the other, and the string bends at the end of the side that was crossed: at
             // an obstacle's tip, or at a point of open ground that the corridor can be led round the other way.
             var point = isLeft ? left : right;
-            if (TryLeadRound(point, bendAt, isLeft, apexAt))
+            if (CornerAt(point, At(bendAt - 1).Cell) is not { } corner)
             {
+                if (!TryLeadRound(point, bendAt, isLeft, apexAt))
+                {
+                    return false;
+                }
+
                 (right, rightAt, left, leftAt, i) = (apex, apexAt, apex, apexAt, apexAt);
                 continue;
             }
 
-            if (CornerAt(point, At(bendAt - 1).Cell, At(bendAt).Cell) is not { } corner)
+            if (!TryGoOnTo(new Waypoint(corner.Spot)))
             {
                 return false;
             }
 
-            waypoints.Add(new Waypoint(corner.Spot));
-            bends.Add((corner, isLeft));
+            lastBend = (corner, isLeft);
             (apex, apexAt) = (point, bendAt);
             ForgetBefore(apexAt);
             (right, rightAt, left, leftAt, i) = (apex, apexAt, apex, apexAt, apexAt);
         }
 
-        waypoints.Add(new Waypoint(end));
-        bends.Add((null, false));
-        return true;
+        return TryGoOnTo(new Waypoint(end));
     }
 
     private ref Opening At(int number) => ref window[number - firstKept];
@@ -209,7 +201,7 @@ internal sealed class CorridorSearch
             }
 
             // The walk from the end came in the other way: the same opening, with its right and left swapped.
-            var (next, back) = (towardEnd[lastLaid], cameBy[lastLaid]);
+            var (next, back) = (visits[lastLaid].TowardEnd, visits[lastLaid].Through);
             Lay(new Opening(graph.OpeningLeft[back], graph.OpeningRight[back], next));
             lastLaid = next;
         }
@@ -285,10 +277,10 @@ internal sealed class CorridorSearch
     /// <summary>The opening out of a cell, not back into the one before, that has the point at its other end.</summary>
     private bool TryStepRound(int cell, int previous, NavPoint point, bool isLeft, out Opening step)
     {
-        for (var i = graph.OpeningStart[cell]; i < graph.OpeningStart[cell + 1]; i++)
+        for (var i = graph.Links[cell].FirstOpening; i < graph.Links[cell].EndOfOpenings; i++)
         {
             var to = graph.OpeningTo[i];
-            if (to != previous && (graph.AreaOf[to] & areas) != 0
+            if (to != previous && (graph.Links[to].Area & areas) != 0
                 && IsSame(isLeft ? graph.OpeningRight[i] : graph.OpeningLeft[i], point))
             {
                 step = new Opening(graph.OpeningRight[i], graph.OpeningLeft[i], to);
@@ -302,58 +294,45 @@ internal sealed class CorridorSearch
 
     private static bool IsSame(NavPoint a, NavPoint b) => (a - b).LengthSquared < SamePoint * SamePoint;
 
-    /// <summary>The corner for an obstacle's tip, found among the cells that hold the point of the corridor there.</summary>
-    private NavCorner? CornerAt(NavPoint tip, int before, int after)
+    /// <summary>The corner for an obstacle's tip at the end of an opening, held by the cells on both sides of it.</summary>
+    private NavCorner? CornerAt(NavPoint point, int before)
     {
-        var (found, looked) = (2, 0);
-        (aroundTip[0], aroundTip[1]) = (before, after);
-        while (looked < found)
+        for (var i = graph.TipStart[before]; i < graph.TipStart[before + 1]; i++)
         {
-            var cell = aroundTip[looked++];
-            for (var i = graph.CornerStart[cell]; i < graph.CornerStart[cell + 1]; i++)
+            ref readonly var tip = ref graph.Tips[i];
+            if ((tip.Point - point).LengthSquared < CorridorGraph.SameTip * CorridorGraph.SameTip
+                && (tip.GoesAround & areas) == 0)
             {
-                if ((graph.CornerTip[i] - tip).LengthSquared < SameTip * SameTip
-                    && (graph.Corners[i].GoesAround & areas) == 0)
-                {
-                    return graph.Corners[i];
-                }
-            }
-
-            for (var i = graph.OpeningStart[cell]; i < graph.OpeningStart[cell + 1]; i++)
-            {
-                var to = graph.OpeningTo[i];
-                if (found < CellsRound && graph.Cells[to].Bounds.Grown(SameTip).Contains(tip)
-                    && Array.IndexOf(aroundTip, to, 0, found) < 0)
-                {
-                    aroundTip[found++] = to;
-                }
+                return tip.Corner;
             }
         }
 
         return null;
     }
 
-    /// <summary>True when the string bends round every tip from the side that the obstacle leaves open.</summary>
-    private bool IsTautThroughout()
+    /// <summary>
+    /// Adds the string's next point, once the bend before it proves to wrap its tip: turning the way that the string
+    /// was bent there, round the side that the obstacle leaves open as seen from both neighbouring points.
+    /// </summary>
+    private bool TryGoOnTo(in Waypoint next)
     {
-        for (var i = 1; i + 1 < waypoints.Count; i++)
+        if (lastBend.Corner is { } corner)
         {
-            var (corner, isLeft) = bends[i];
-            var (previous, here, next) = (waypoints[i - 1].Spot.Point, waypoints[i].Spot.Point, waypoints[i + 1].Spot.Point);
-            if ((here - previous).Cross(next - here) > 0 != isLeft)
-            {
-                return false;
-            }
-
-            if (!ConeSearch.IsTurnAround(corner!, waypoints[i - 1].Spot.Point, isLeft)
-                || !ConeSearch.IsTurnAround(corner!, waypoints[i + 1].Spot.Point, !isLeft))
+            var (previous, here, after) = (waypoints[^2].Spot.Point, waypoints[^1].Spot.Point, next.Spot.Point);
+            var isLeft = lastBend.IsLeft;
+            if ((here - previous).Cross(after - here) > 0 != isLeft || !ConeSearch.IsTurnAround(corner, previous, isLeft)
+                || !ConeSearch.IsTurnAround(corner, after, !isLeft))
             {
                 return false;
             }
         }
 
+        waypoints.Add(next);
         return true;
     }
+
+    /// <summary>How a walk reached a cell: the walk's number, the cell it came from and the opening out of that.</summary>
+    private readonly record struct Visit(int Walk, int TowardEnd, int Through);
 
     /// <summary>An opening of the corridor, with its ends as seen on the way through, and the cell that it leads into.</summary>
     private readonly record struct Opening(NavPoint Right, NavPoint Left, int Cell);
