@@ -15,6 +15,7 @@ internal sealed class CorridorGraph
 
     private NavCell[] cells = [];
     private CellLinks[] links = [];
+    private NavRect[] bounds = [];
     private int[] openingTo = [];
     private NavPoint[] openingRight = [];
     private NavPoint[] openingLeft = [];
@@ -76,26 +77,23 @@ internal sealed class CorridorGraph
         }
 
         var openings = 0;
+        Buffers.Grow(ref bounds, CellCount);
         for (var i = 0; i < CellCount; i++)
         {
-            openings += cells[i].Portals.Length;
-        }
-
-        Buffers.Grow(ref openingTo, openings);
-        Buffers.Grow(ref openingRight, openings);
-        Buffers.Grow(ref openingLeft, openings);
-        openings = 0;
-        for (var i = 0; i < CellCount; i++)
-        {
-            var first = openings;
-            foreach (ref readonly var portal in cells[i].Portals)
+            var (cell, first) = (cells[i], openings);
+            var portals = cell.Portals;
+            Buffers.Grow(ref openingTo, openings + portals.Length);
+            Buffers.Grow(ref openingRight, openings + portals.Length);
+            Buffers.Grow(ref openingLeft, openings + portals.Length);
+            foreach (ref readonly var portal in portals)
             {
                 (openingTo[openings], openingRight[openings], openingLeft[openings]) =
                     (portal.To.Index, portal.Right, portal.Left);
                 openings++;
             }
 
-            links[i] = new CellLinks(first, openings, cells[i].Area, cells[i].Patch.Index);
+            links[i] = new CellLinks(first, openings, cell.Area, cell.Patch.Index);
+            bounds[i] = cell.Bounds.Grown(SameTip);
         }
 
         GatherTips();
@@ -125,7 +123,7 @@ internal sealed class CorridorGraph
                     for (var o = links[cell].FirstOpening; o < links[cell].EndOfOpenings; o++)
                     {
                         var to = openingTo[o];
-                        if (holding < MostCellsAroundTip && cells[to].Bounds.Grown(SameTip).Contains(tip.Point)
+                        if (holding < MostCellsAroundTip && bounds[to].Contains(tip.Point)
                             && Array.IndexOf(aroundTip, to, 0, holding) < 0)
                         {
                             aroundTip[holding++] = to;
