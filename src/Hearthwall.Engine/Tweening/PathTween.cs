@@ -20,7 +20,7 @@ public sealed class PathTween(Entity target, float duration, params Vector3[] po
         if (start is not { } from)
         {
             start = from = target.Position;
-            length = points.Prepend(from).Zip(points, Vector3.Distance).Sum();
+            length = LengthFrom(from);
         }
 
         var remaining = progress * length;
@@ -37,5 +37,18 @@ public sealed class PathTween(Entity target, float duration, params Vector3[] po
         }
 
         target.Position = from;
+    }
+
+    /// <summary>The legs' lengths added up in double precision, as a sum of single-precision numbers is.</summary>
+    private float LengthFrom(Vector3 from)
+    {
+        double sum = 0;
+        foreach (var to in points)
+        {
+            sum += Vector3.Distance(from, to);
+            from = to;
+        }
+
+        return (float)sum;
     }
 }
