@@ -22,7 +22,9 @@ public sealed class ChunkSearchTests : GameTest
         Assert.Equal(
             ["-1,-1", "-1,0", "-1,1", "0,-1", "0,1", "1,-1", "1,0", "1,1"],
             Game.GetChunk(searcher, 1).Select(entity => entity.Name));
-        Assert.Equal(16, Game.GetChunk(searcher, 2).Count);
+        Assert.Equal(
+            ["-2,-2", "-2,-1", "-2,0", "-2,1", "-2,2", "-1,-2", "-1,2", "0,-2", "0,2", "1,-2", "1,2", "2,-2", "2,-1", "2,0", "2,1", "2,2"],
+            Game.GetChunk(searcher, 2).Select(entity => entity.Name));
         Assert.Same(Game.chunks[Home], Game.GetChunk(searcher));
         Assert.Equal(["searcher", "0,0"], Game.GetChunk(searcher).Select(entity => entity.Name));
     }

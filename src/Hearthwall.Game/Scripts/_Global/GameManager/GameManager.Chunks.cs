@@ -77,17 +77,7 @@ public sealed partial class GameManager
     /// The chunks exactly <paramref name="n"/> chunks away from a chunk, column by column, in the order in which
     /// <see cref="GetChunk"/> joins their objects; the chunk itself for 0.
     /// </summary>
-    public static IEnumerable<Vector3> Ring(Vector3 center, int n)
-    {
-        for (var i = -n; i <= n; i++)
-        {
-            // Between its first and last column a ring has only a top and a bottom chunk.
-            for (var j = -n; j <= n; j += Math.Abs(i) == n ? 1 : 2 * n)
-            {
-                yield return center + new Vector3(i, 0, j);
-            }
-        }
-    }
+    public static ChunkRing Ring(Vector3 center, int n) => new(center, n);
 
     public Price GetChunkPrice(Vector3 chunkPos) => new()
     {
