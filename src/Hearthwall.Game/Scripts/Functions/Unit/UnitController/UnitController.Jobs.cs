@@ -5,6 +5,8 @@ public sealed partial class UnitController
 {
     public int jobRepeatCnt;
 
+    private readonly List<ResFormula> formulasToTry = [];
+
     /// <summary>A hero that the player sends somewhere stays there until the next wave has ended.</summary>
     public bool isReadyToWork = true;
 
@@ -114,7 +116,11 @@ public sealed partial class UnitController
 
     private bool TryStartProducing(ResType product)
     {
-        foreach (var formula in Outoforder([.. ResData.Get(product)!.formulas]))
+        // Shuffled in a list of the worker's own, which a woken worker that finds nothing would otherwise make anew at
+        // every job check. The loop ends at its first legal formula, before the order can start another search.
+        formulasToTry.Clear();
+        formulasToTry.AddRange(ResData.Get(product)!.formulas);
+        foreach (var formula in Outoforder(formulasToTry))
         {
             if (Game.CheckFormulaLegal(formula))
             {
