@@ -47,6 +47,30 @@ public sealed class WorldTests : GameTest
     }
 
     [Fact]
+    public void A_unit_keeps_its_own_chunk_awake_from_the_frame_after_it_turns_invader_until_it_stops()
+    {
+        Run.EnterLevel();
+        var slime = Enemy(EnemyType.Slime, new Vector3(1000, 0, 1000));
+        var chunk = Game.WorldPos2ChunkPos(slime.Position);
+        Run.Step();
+        var stamped = Game.chunksLastActTime.GetValueOrDefault(chunk);
+        Run.Step(2);
+        Assert.Equal(stamped, Game.chunksLastActTime.GetValueOrDefault(chunk));
+
+        slime.thisBattle.isAggressive = true;
+        Run.Step();
+        stamped = Game.chunksLastActTime[chunk];
+        Run.Step();
+        Assert.True(Game.chunksLastActTime[chunk] > stamped);
+
+        slime.thisBattle.isAggressive = false;
+        stamped = Game.chunksLastActTime[chunk];
+        Run.Step(2);
+        Assert.Equal(stamped, Game.chunksLastActTime[chunk]);
+        Assert.True(slime.Exists());
+    }
+
+    [Fact]
     public void The_first_chunk_leaves_room_for_the_town_and_offers_the_four_basic_goods()
     {
         ResType[] basics = [ResType.Food, ResType.Wood, ResType.Stone, ResType.Fiber];

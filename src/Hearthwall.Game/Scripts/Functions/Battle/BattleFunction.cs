@@ -12,7 +12,15 @@ public sealed partial class BattleFunction : Component
     public AlertRangeDetector? alertRangeDetector;
 
     /// <summary>The unit belongs to an invasion wave.</summary>
-    public bool isAggressive { get; set => SetAndRouse(ref field, value); }
+    public bool isAggressive
+    {
+        get;
+        set
+        {
+            SetAndRouse(ref field, value);
+            UnitController.watchChanges++;
+        }
+    }
     public bool isFirstFrame = true;
     public BattleState battleState = BattleState.Idle;
 

@@ -15,6 +15,10 @@ public sealed partial class GameManager
     /// <summary>When each square of chunks was last stamped; a whole town asks for the same few at once.</summary>
     private readonly Dictionary<(Vector3 Center, int Extent), float> lastAreaStamps = [];
 
+    private readonly List<(ChunkWatch Watch, Entity Unit)> watchers = [];
+    private int watchersVersion = -1;
+    private OrderedDictionary<UnitController, Card>? watchersOf;
+
     /// <summary>Keeps the chunks around a point awake, and unless told otherwise wakes those that sleep.</summary>
     public void MarkChunkActive(Vector3 worldPos, int range, bool isLoadedOnly)
     {
@@ -96,12 +100,35 @@ public sealed partial class GameManager
         isNavMeshDirty = true;
     }
 
-    /// <summary>Every frame, for units at rest too; the many units of a town share a few stamps.</summary>
+    /// <summary>
+    /// Every frame, for units at rest too; the many units of a town share a few stamps. Only the units that watch
+    /// over land are visited, in the registry's order, from a list that is drawn up again whenever a unit joins or
+    /// leaves or anything that decides a unit's watch changes: most units of a large level watch nothing, and looking
+    /// at each of them in every frame only crowded the caches.
+    /// </summary>
     private void KeepChunksOfUnitsAwake()
     {
+        if (watchersVersion != UnitController.watchChanges || watchersOf != units)
+        {
+            ListWatchers();
+        }
+
+        foreach (var (watch, unit) in watchers)
+        {
+            UnitController.KeepAwake(watch, unit);
+        }
+    }
+
+    private void ListWatchers()
+    {
+        (watchersVersion, watchersOf) = (UnitController.watchChanges, units);
+        watchers.Clear();
         foreach (var (unit, _) in units)
         {
-            unit.KeepSurroundingsAwake();
+            if (unit.Watch is not ChunkWatch.None and var watch)
+            {
+                watchers.Add((watch, unit.Entity));
+            }
         }
     }
 

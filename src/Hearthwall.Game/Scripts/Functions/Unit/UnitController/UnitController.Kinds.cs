@@ -16,7 +16,15 @@ public sealed partial class UnitController
 
     /// <summary>Set, like <see cref="cardData"/>, by the time the unit has started.</summary>
     public Card card = null!;
-    public CardDataVesk cardData = null!;
+    public CardDataVesk cardData
+    {
+        get;
+        set
+        {
+            field = value;
+            watchChanges++;
+        }
+    } = null!;
 
     private UnitTraits traits;
 

@@ -5,6 +5,9 @@ public sealed partial class UnitController
 {
     private const int AwakeRange = 100;
 
+    /// <summary>Counts the changes that may alter any unit's <see cref="Watch"/>.</summary>
+    public static int watchChanges;
+
     /// <summary>The key of the chunk that lists this unit.</summary>
     public Vector3 chunkPos = new(-10000, -10000, -10000);
 
@@ -43,29 +46,42 @@ public sealed partial class UnitController
         popTaken = 0;
     }
 
+    /// <summary>
+    /// What this unit keeps awake: an invader its own chunk, a real unit of the player's the chunks around it.
+    /// </summary>
+    public ChunkWatch Watch =>
+        thisBattle is { isAggressive: true } ? ChunkWatch.OwnChunk
+        : cardData is { team: UnitTeamType.Player, isVirtual: false } ? ChunkWatch.Surroundings
+        : ChunkWatch.None;
+
     public void AddThisUnit()
     {
         Game.units[this] = card;
+        watchChanges++;
         Game.OnUnitsChanged();
     }
 
     public void RemoveThisUnit()
     {
         Game.units.Remove(this);
+        watchChanges++;
         Game.OnUnitsChanged();
     }
 
-    /// <summary>The manager asks this of every unit in every frame, before it decides which chunks sleep.</summary>
-    public void KeepSurroundingsAwake()
+    /// <summary>The manager does this for every watching unit in every frame, before it decides which chunks sleep.</summary>
+    public void KeepSurroundingsAwake() => KeepAwake(Watch, Entity);
+
+    /// <summary>Stamps what a unit that watches so keeps awake, from wherever the unit now stands.</summary>
+    public static void KeepAwake(ChunkWatch watch, Entity unit)
     {
-        if (thisBattle is { isAggressive: true })
+        if (watch == ChunkWatch.OwnChunk)
         {
             // An invader that fell asleep with its chunk would vanish without dying, and its wave never end.
-            Game.KeepChunkAwake(Position);
+            Game.KeepChunkAwake(unit.Position);
         }
-        else if (cardData is { team: UnitTeamType.Player, isVirtual: false })
+        else if (watch == ChunkWatch.Surroundings)
         {
-            Game.MarkChunkActive(Position, AwakeRange, false);
+            Game.MarkChunkActive(unit.Position, AwakeRange, false);
         }
     }
 

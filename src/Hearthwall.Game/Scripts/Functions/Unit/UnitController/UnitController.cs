@@ -7,7 +7,15 @@ namespace Hearthwall.Game;
 public sealed partial class UnitController : Component
 {
     /// <summary>Every unit but a squad has one.</summary>
-    public BattleFunction thisBattle = null!;
+    public BattleFunction thisBattle
+    {
+        get;
+        set
+        {
+            field = value;
+            watchChanges++;
+        }
+    } = null!;
     public SfxController? thisSfx;
     public BuildingFunction? thisBuFun;
     public UnitGroup? thisGroup;
