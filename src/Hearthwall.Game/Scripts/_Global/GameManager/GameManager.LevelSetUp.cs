@@ -101,6 +101,7 @@ public sealed partial class GameManager
         chunksToLoad = [];
         chunksLastActTime = [];
         lastAreaStamps.Clear();
+        lastStamp = null;
         frontierChunks.Clear();
         chunksSeenByFog = 0;
     }

@@ -15,6 +15,12 @@ public sealed partial class GameManager
     /// <summary>When each square of chunks was last stamped; a whole town asks for the same few at once.</summary>
     private readonly Dictionary<(Vector3 Center, int Extent), float> lastAreaStamps = [];
 
+    /// <summary>
+    /// The square of <see cref="lastAreaStamps"/> that was asked for last, and when: the units of a town come one
+    /// after another, and most of them stand in the same few chunks.
+    /// </summary>
+    private ((Vector3 Center, int Extent) Area, float Time)? lastStamp;
+
     private readonly List<(ChunkWatch Watch, Entity Unit)> watchers = [];
     private int watchersVersion = -1;
     private OrderedDictionary<UnitController, Card>? watchersOf;
@@ -25,12 +31,19 @@ public sealed partial class GameManager
         var (center, extent, now) = (WorldPos2ChunkPos(worldPos), range / chunkSize, Clock.Now);
         if (!isLoadedOnly)
         {
-            if (lastAreaStamps.TryGetValue((center, extent), out var stamp) && stamp == now)
+            var area = (center, extent);
+            if (lastStamp is { } last && last.Time == now && last.Area.Equals(area))
             {
                 return;
             }
 
-            lastAreaStamps[(center, extent)] = now;
+            lastStamp = (area, now);
+            if (lastAreaStamps.TryGetValue(area, out var stamp) && stamp == now)
+            {
+                return;
+            }
+
+            lastAreaStamps[area] = now;
         }
 
         for (var i = -extent; i <= extent; i++)
