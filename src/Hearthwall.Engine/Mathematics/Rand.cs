@@ -29,6 +29,9 @@ public static class Rand
     /// <summary>A generator of the caller's own, independent of the shared source.</summary>
     public static Random NewGenerator() => new(seeds.Next());
 
+    /// <summary>Uses up the seed of a generator whose draws could not matter, so that later ones stay the same.</summary>
+    public static void SkipGenerator() => seeds.Next();
+
     /// <summary>A random 128-bit identifier.</summary>
     public static Guid NewIdentifier()
     {

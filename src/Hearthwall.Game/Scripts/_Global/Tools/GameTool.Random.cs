@@ -22,6 +22,19 @@ public static partial class GameTool
     /// <summary>Shuffles in place. The last place is never drawn as a partner, so the last item always moves.</summary>
     public static List<T> Outoforder<T>(List<T> bag)
     {
+        // Every draw is below the last place, so with fewer than three items each one is 0 whatever the generator;
+        // a worker's formulas mostly are that few, and a generator is dear to make.
+        if (bag.Count < 3)
+        {
+            Rand.SkipGenerator();
+            for (var i = 1; i < bag.Count; i++)
+            {
+                (bag[i], bag[0]) = (bag[0], bag[i]);
+            }
+
+            return bag;
+        }
+
         var generator = Rand.NewGenerator();
         for (var i = 0; i < bag.Count; i++)
         {
