@@ -151,12 +151,12 @@ internal sealed class ConeSearch
     }
 
     /// <summary>
-    /// True when a path from <paramref name="eye"/> has reason to turn round the corner's tip, and turns left there
-    /// exactly when <paramref name="turnsLeft"/> says so.
+    /// True when a path from <paramref name="eye"/> has reason to turn round a tip whose faces have these outward
+    /// normals, and turns left there exactly when <paramref name="turnsLeft"/> says so.
     /// </summary>
-    internal static bool IsTurnAround(NavCorner corner, NavPoint eye, bool turnsLeft)
+    internal static bool IsTurnAround(NavPoint tip, NavPoint faceBefore, NavPoint faceAfter, NavPoint eye, bool turnsLeft)
     {
-        var (before, after) = FacesSeenFrom(corner, eye);
+        double before = faceBefore.Dot(eye - tip), after = faceAfter.Dot(eye - tip);
         return !(before > Grazing && after > Grazing) && before > after == turnsLeft;
     }
 

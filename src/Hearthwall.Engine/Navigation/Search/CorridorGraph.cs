@@ -113,7 +113,7 @@ internal sealed class CorridorGraph
                     continue;
                 }
 
-                var tip = new Tip(corner.Tip, corner.GoesAround, corner);
+                var tip = new Tip(corner.Tip, corner.GoesAround, corner.FaceBefore, corner.FaceAfter, corner.Spot);
                 var (holding, looked) = (1, 0);
                 aroundTip[0] = i;
                 while (looked < holding)
@@ -155,8 +155,12 @@ internal sealed class CorridorGraph
         Array.Clear(tips, found, tips.Length - found);
     }
 
-    /// <summary>An obstacle's tip, the kinds of ground whose walkers need not go round it, and its corner.</summary>
-    internal readonly record struct Tip(NavPoint Point, NavArea GoesAround, NavCorner Corner);
+    /// <summary>
+    /// An obstacle's tip, with what a string bent there needs of its corner: the kinds of ground whose walkers need not
+    /// go round it, the outward normals of the faces that meet there, and the spot just off it where a path turns.
+    /// </summary>
+    internal readonly record struct Tip(
+        NavPoint Point, NavArea GoesAround, NavPoint FaceBefore, NavPoint FaceAfter, NavSpot Spot);
 
     /// <summary>A cell's openings, from the first to just before the end, with its kind of ground and its patch's number.</summary>
     internal readonly record struct CellLinks(int FirstOpening, int EndOfOpenings, NavArea Area, int Patch);

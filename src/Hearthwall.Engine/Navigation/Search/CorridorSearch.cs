@@ -18,7 +18,7 @@ internal sealed class CorridorSearch
     private const int CellsRound = 16;
 
     private readonly List<Waypoint> waypoints = new(64);
-    private (NavCorner? Corner, bool IsLeft) lastBend;
+    private (int Tip, bool IsLeft) lastBend;
     private readonly Opening[] round = new Opening[CellsRound];
     private Visit[] visits = [];
     private int[] queue = [];
@@ -109,7 +109,7 @@ internal sealed class CorridorSearch
         (firstKept, laidOut, lastLaid, isLaidToEnd, leadsRound) = (0, 0, start.Cell.Index, false, 0);
         Lay(new Opening(start.Point, start.Point, lastLaid));
         waypoints.Add(new Waypoint(start));
-        lastBend = (null, false);
+        lastBend = (-1, false);
         var apex = start.Point;
         var (right, left) = (apex, apex);
         int apexAt = 0, rightAt = 0, leftAt = 0;
@@ -149,7 +149,8 @@ internal sealed class CorridorSearch
             // One side has crossed over the other, and the string bends at the end of the side that was crossed: at
             // an obstacle's tip, or at a point of open ground that the corridor can be led round the other way.
             var point = isLeft ? left : right;
-            if (CornerAt(point, At(bendAt - 1).Cell) is not { } corner)
+            var tip = TipAt(point, At(bendAt - 1).Cell);
+            if (tip < 0)
             {
                 if (!TryLeadRound(point, bendAt, isLeft, apexAt))
                 {
@@ -160,12 +161,12 @@ internal sealed class CorridorSearch
                 continue;
             }
 
-            if (!TryGoOnTo(new Waypoint(corner.Spot)))
+            if (!TryGoOnTo(new Waypoint(graph.Tips[tip].Spot)))
             {
                 return false;
             }
 
-            lastBend = (corner, isLeft);
+            lastBend = (tip, isLeft);
             (apex, apexAt) = (point, bendAt);
             ForgetBefore(apexAt);
             (right, rightAt, left, leftAt, i) = (apex, apexAt, apex, apexAt, apexAt);
@@ -294,8 +295,11 @@ internal sealed class CorridorSearch
 
     private static bool IsSame(NavPoint a, NavPoint b) => (a - b).LengthSquared < SamePoint * SamePoint;
 
-    /// <summary>The corner for an obstacle's tip at the end of an opening, held by the cells on both sides of it.</summary>
-    private NavCorner? CornerAt(NavPoint point, int before)
+    /// <summary>
+    /// Where among the graph's tips is the obstacle's tip at the end of an opening, held by the cells on both sides of
+    /// it; -1 where there is none.
+    /// </summary>
+    private int TipAt(NavPoint point, int before)
     {
         for (var i = graph.TipStart[before]; i < graph.TipStart[before + 1]; i++)
         {
@@ -303,11 +307,11 @@ internal sealed class CorridorSearch
             if ((tip.Point - point).LengthSquared < CorridorGraph.SameTip * CorridorGraph.SameTip
                 && (tip.GoesAround & areas) == 0)
             {
-                return tip.Corner;
+                return i;
             }
         }
 
-        return null;
+        return -1;
     }
 
     /// <summary>
@@ -316,12 +320,14 @@ internal sealed class CorridorSearch
     /// </summary>
     private bool TryGoOnTo(in Waypoint next)
     {
-        if (lastBend.Corner is { } corner)
+        if (lastBend.Tip >= 0)
         {
+            ref readonly var tip = ref graph.Tips[lastBend.Tip];
             var (previous, here, after) = (waypoints[^2].Spot.Point, waypoints[^1].Spot.Point, next.Spot.Point);
             var isLeft = lastBend.IsLeft;
-            if ((here - previous).Cross(after - here) > 0 != isLeft || !ConeSearch.IsTurnAround(corner, previous, isLeft)
-                || !ConeSearch.IsTurnAround(corner, after, !isLeft))
+            if ((here - previous).Cross(after - here) > 0 != isLeft
+                || !ConeSearch.IsTurnAround(tip.Point, tip.FaceBefore, tip.FaceAfter, previous, isLeft)
+                || !ConeSearch.IsTurnAround(tip.Point, tip.FaceBefore, tip.FaceAfter, after, !isLeft))
             {
                 return false;
             }
