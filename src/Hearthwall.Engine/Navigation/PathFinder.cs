@@ -86,7 +86,8 @@ public sealed class PathFinder(NavMap map)
                 return false;
             }
 
-            // Where the string bends at open ground, or the narrowed ground has no corridor, the cones find the way.
+            // Where the string cannot be led round a point of open ground, or does not wrap a tip it bends at, or
+            // where the narrowed ground holds no corridor, the cones find the way.
             isInCorridor = false;
             if (corridor.HasArrived)
             {

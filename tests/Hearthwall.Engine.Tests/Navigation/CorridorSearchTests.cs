@@ -39,7 +39,7 @@ public sealed class CorridorSearchTests
             }
 
             // The cones may take up to a hundredth more than the shortest; the string takes the shortest itself.
-            var (pulledLength, conesLength) = (LengthOf(path), LengthOf(cones.Waypoints));
+            var (pulledLength, conesLength) = (PathFinderTests.LengthOf(path), PathFinderTests.LengthOf(cones.Waypoints));
             Assert.True(
                 pulledLength >= conesLength / 1.01 - 1e-3 && pulledLength <= conesLength + 1e-3,
                 $"On trip {trip} the string is {pulledLength} long, the cones' way {conesLength}.");
@@ -78,15 +78,51 @@ public sealed class CorridorSearchTests
         Assert.True(atOnce.Continue(ref unlimited) && atOnce.HasArrived);
 
         piecemeal.Begin(start, end, NavArea.Walkable, [], 0, map.Corridors);
-        var frames = 1;
-        for (var budget = 1; !piecemeal.Continue(ref budget); budget = 1, frames++)
+        var (frames, spent) = (1, 0);
+        for (var budget = 1; ; budget = 1, frames++)
         {
+            var isDone = piecemeal.Continue(ref budget);
+            spent += 1 - budget;
+            if (isDone)
+            {
+                break;
+            }
+
             Assert.Equal(0, budget);
         }
 
+        // The walk costs a unit a frame; laying the corridor out costs the rest in the last one.
         Assert.True(frames > 3 && piecemeal.HasArrived, $"Finished in {frames} frames.");
         Assert.Equal(atOnce.Waypoints.ToArray(), piecemeal.Waypoints.ToArray());
-        Assert.Equal(int.MaxValue - unlimited, frames);
+        Assert.Equal(int.MaxValue - unlimited, spent);
+        Assert.True(spent > frames, $"{spent} units spent in {frames} frames.");
+    }
+
+    [Fact]
+    public void A_leg_between_two_turns_that_would_clip_a_third_tip_is_left_to_the_cones()
+    {
+        // Three walls at odd angles, all from the edge. Pulled over the tips, the string passes a third tip by a hair,
+        // on the side that the turns' spots, a little way off their tips, would put it on the wrong side of.
+        var map = new NavMap();
+        map.Add(NavShape.Floor(new(30, 0, 30), new(60)));
+        map.Add(NavShape.Box(new(43.1366f, 0, 49.618034f), new(1, 26.01109f), 162.18565f));
+        map.Add(NavShape.Box(new(28.455563f, 0, 47.986786f), new(1, 33.40397f), 147.03624f));
+        map.Add(NavShape.Box(new(55.289932f, 0, 42.563923f), new(1, 16.006918f), -123.028885f));
+        map.Refresh();
+        var start = map.Snap(new(43.42099f, 0, 52.464153f), NavArea.Walkable)!.Value;
+        var end = map.EndOfWalk(start, start.Point, new(42.92382f, 0, 25.29216f), NavArea.Walkable);
+        Assert.True(map.IsOneWayRound(start, end, NavArea.Walkable));
+
+        var finder = new PathFinder(map);
+        var budget = int.MaxValue;
+        finder.Begin(start, end, NavArea.Walkable);
+        Assert.True(finder.Continue(ref budget));
+        var path = finder.Waypoints;
+        Assert.Equal(end, path[^1].Spot);
+        for (var i = 1; i < path.Length; i++)
+        {
+            Assert.True(path[i - 1].Spot.Sees(path[i].Spot, NavArea.Walkable), $"Leg {i} is blocked.");
+        }
     }
 
     /// <summary>An open square with walls that each run in from one of its sides, some of them bent once.</summary>
@@ -125,15 +161,4 @@ public sealed class CorridorSearchTests
     }
 
     private static Vector3 AnyPoint(Random random) => new(Width * random.NextSingle(), 0, Width * random.NextSingle());
-
-    private static double LengthOf(ReadOnlySpan<Waypoint> path)
-    {
-        double length = 0;
-        for (var i = 1; i < path.Length; i++)
-        {
-            length += path[i - 1].Spot.Point.DistanceTo(path[i].Spot.Point);
-        }
-
-        return length;
-    }
 }

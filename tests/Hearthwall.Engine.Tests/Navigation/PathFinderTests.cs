@@ -190,7 +190,7 @@ public sealed class PathFinderTests
         static Vector3 RoomCentre(int x, int z) => new(4 * x + 3, 0, 4 * z + 3);
     }
 
-    private static double LengthOf(ReadOnlySpan<Waypoint> path)
+    internal static double LengthOf(ReadOnlySpan<Waypoint> path)
     {
         double length = 0;
         for (var i = 1; i < path.Length; i++)

@@ -29,9 +29,6 @@ internal sealed class CorridorGraph
 
     public int CellCount { get; private set; }
 
-    /// <summary>The cells by number; each cell's <see cref="NavCell.Index"/> is its number here.</summary>
-    public NavCell[] Cells => cells;
-
     /// <summary>Each cell's kind of ground, patch and run of openings, side by side: a walk reads them together.</summary>
     public CellLinks[] Links => links;
 
@@ -100,7 +97,11 @@ internal sealed class CorridorGraph
         Array.Clear(cells, CellCount, cells.Length - CellCount);
     }
 
-    /// <summary>Gives each tip to every cell that holds it and can be reached from its corner's cell through such cells.</summary>
+    /// <summary>
+    /// Gives each tip to its corner's cell and to the cells that hold the tip within their bounds and can be reached
+    /// from there through such cells, up to a few: the cells round one tip. A tip missed here makes a corridor search
+    /// give up, never go wrong.
+    /// </summary>
     private void GatherTips()
     {
         var found = 0;

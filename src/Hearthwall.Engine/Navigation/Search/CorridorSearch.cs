@@ -39,6 +39,7 @@ internal sealed class CorridorSearch
     private int lastLaid;
     private bool isLaidToEnd;
     private int leadsRound;
+    private int mostLeadsRound;
 
     /// <summary>The finished search's path, from its start to its end.</summary>
     public ReadOnlySpan<Waypoint> Waypoints => CollectionsMarshal.AsSpan(waypoints);
@@ -68,7 +69,10 @@ internal sealed class CorridorSearch
         visits[end.Cell.Index] = new Visit(walk, -1, -1);
     }
 
-    /// <summary>Searches on, at one unit of the budget for each cell walked into. True when finished.</summary>
+    /// <summary>
+    /// Searches on, at one unit of the budget for each cell that the walk takes up and, once it has arrived, each cell
+    /// of the corridor laid out. True when finished.
+    /// </summary>
     [MethodImpl(HotPath.Options)]
     public bool Continue(ref int budget)
     {
@@ -79,7 +83,9 @@ internal sealed class CorridorSearch
             var cell = queue[head++];
             if (cell == goal)
             {
+                // Pulling the string lays the corridor out cell by cell, and each cell costs what one walked into does.
                 HasArrived = PullTight();
+                budget -= laidOut;
                 return true;
             }
 
@@ -107,6 +113,9 @@ internal sealed class CorridorSearch
     private bool PullTight()
     {
         (firstKept, laidOut, lastLaid, isLaidToEnd, leadsRound) = (0, 0, start.Cell.Index, false, 0);
+
+        // Each point of open ground is led round once, or a few times where runs of them meet; far more is a loop.
+        mostLeadsRound = 4 * tail + CellsRound;
         Lay(new Opening(start.Point, start.Point, lastLaid));
         waypoints.Add(new Waypoint(start));
         lastBend = (-1, false);
@@ -161,7 +170,7 @@ internal sealed class CorridorSearch
                 continue;
             }
 
-            if (!TryGoOnTo(new Waypoint(graph.Tips[tip].Spot)))
+            if (!TryGoOnTo(new Waypoint(graph.Tips[tip].Spot), apexAt, bendAt))
             {
                 return false;
             }
@@ -172,7 +181,7 @@ internal sealed class CorridorSearch
             (right, rightAt, left, leftAt, i) = (apex, apexAt, apex, apexAt, apexAt);
         }
 
-        return TryGoOnTo(new Waypoint(end));
+        return TryGoOnTo(new Waypoint(end), apexAt, laidOut - 1);
     }
 
     private ref Opening At(int number) => ref window[number - firstKept];
@@ -240,7 +249,7 @@ internal sealed class CorridorSearch
         }
 
         // A run that reaches back past the last bend, or a corridor led round and round, is left to the cones.
-        if ((first - 1 == apexAt && IsSame(EndOf(apexAt, isLeft), point)) || leadsRound > laidOut + CellsRound)
+        if ((first - 1 == apexAt && IsSame(EndOf(apexAt, isLeft), point)) || leadsRound > mostLeadsRound)
         {
             return false;
         }
@@ -316,18 +325,31 @@ internal sealed class CorridorSearch
 
     /// <summary>
     /// Adds the string's next point, once the bend before it proves to wrap its tip: turning the way that the string
-    /// was bent there, round the side that the obstacle leaves open as seen from both neighbouring points.
+    /// was bent there, round the side that the obstacle leaves open as seen from both neighbouring points. The path
+    /// turns a hair off each tip, not on it, so the leg from the last point must also still pass through every
+    /// opening between the two, strictly after the one at the last bend and before the one at the next.
     /// </summary>
-    private bool TryGoOnTo(in Waypoint next)
+    private bool TryGoOnTo(in Waypoint next, int lastBendAt, int nextBendAt)
     {
+        var (here, after) = (waypoints[^1].Spot.Point, next.Spot.Point);
         if (lastBend.Tip >= 0)
         {
             ref readonly var tip = ref graph.Tips[lastBend.Tip];
-            var (previous, here, after) = (waypoints[^2].Spot.Point, waypoints[^1].Spot.Point, next.Spot.Point);
+            var previous = waypoints[^2].Spot.Point;
             var isLeft = lastBend.IsLeft;
             if ((here - previous).Cross(after - here) > 0 != isLeft
                 || !ConeSearch.IsTurnAround(tip.Point, tip.FaceBefore, tip.FaceAfter, previous, isLeft)
                 || !ConeSearch.IsTurnAround(tip.Point, tip.FaceBefore, tip.FaceAfter, after, !isLeft))
+            {
+                return false;
+            }
+        }
+
+        var leg = after - here;
+        for (var i = lastBendAt + 1; i < nextBendAt; i++)
+        {
+            ref readonly var opening = ref At(i);
+            if (leg.Cross(opening.Right - here) > 0 || leg.Cross(opening.Left - here) < 0)
             {
                 return false;
             }
