@@ -14,6 +14,9 @@ internal sealed class CorridorSearch
     /// <summary>Cells cut apart at one point may each hold it to within rounding.</summary>
     private const double SamePoint = 1e-9;
 
+    /// <summary>How far a leg may pass on the wrong side of an opening's end, for rounding alone.</summary>
+    private const double Rounding = 1e-6;
+
     /// <summary>The most cells round a point of open ground that the corridor is led through.</summary>
     private const int CellsRound = 16;
 
@@ -170,7 +173,7 @@ internal sealed class CorridorSearch
                 continue;
             }
 
-            if (!TryGoOnTo(new Waypoint(graph.Tips[tip].Spot), apexAt, bendAt))
+            if (!TryGoOnTo(new Waypoint(graph.Tips[tip].Spot), point, apexAt, bendAt))
             {
                 return false;
             }
@@ -181,7 +184,7 @@ internal sealed class CorridorSearch
             (right, rightAt, left, leftAt, i) = (apex, apexAt, apex, apexAt, apexAt);
         }
 
-        return TryGoOnTo(new Waypoint(end), apexAt, laidOut - 1);
+        return TryGoOnTo(new Waypoint(end), end.Point, apexAt, laidOut - 1);
     }
 
     private ref Opening At(int number) => ref window[number - firstKept];
@@ -282,6 +285,10 @@ internal sealed class CorridorSearch
         return true;
     }
 
+    private static bool IsTipOfLeg(NavPoint point, NavPoint lastTip, NavPoint nextTip) =>
+        (point - lastTip).LengthSquared < CorridorGraph.SameTip * CorridorGraph.SameTip
+        || (point - nextTip).LengthSquared < CorridorGraph.SameTip * CorridorGraph.SameTip;
+
     private NavPoint EndOf(int opening, bool isLeft) => isLeft ? At(opening).Left : At(opening).Right;
 
     /// <summary>The opening out of a cell, not back into the one before, that has the point at its other end.</summary>
@@ -329,7 +336,7 @@ internal sealed class CorridorSearch
     /// turns a hair off each tip, not on it, so the leg from the last point must also still pass through every
     /// opening between the two, strictly after the one at the last bend and before the one at the next.
     /// </summary>
-    private bool TryGoOnTo(in Waypoint next, int lastBendAt, int nextBendAt)
+    private bool TryGoOnTo(in Waypoint next, NavPoint nextTip, int lastBendAt, int nextBendAt)
     {
         var (here, after) = (waypoints[^1].Spot.Point, next.Spot.Point);
         if (lastBend.Tip >= 0)
@@ -345,11 +352,15 @@ internal sealed class CorridorSearch
             }
         }
 
-        var leg = after - here;
+        // The openings round either tip end at the tip itself, which the leg leaves or reaches a hair away. A string
+        // that runs exactly through a point of open ground may pass it by rounding on either side.
+        var (leg, lastTip) = (after - here, lastBend.Tip >= 0 ? graph.Tips[lastBend.Tip].Point : here);
+        var slack = Rounding * leg.Length;
         for (var i = lastBendAt + 1; i < nextBendAt; i++)
         {
             ref readonly var opening = ref At(i);
-            if (leg.Cross(opening.Right - here) > 0 || leg.Cross(opening.Left - here) < 0)
+            if ((leg.Cross(opening.Right - here) > slack && !IsTipOfLeg(opening.Right, lastTip, nextTip))
+                || (leg.Cross(opening.Left - here) < -slack && !IsTipOfLeg(opening.Left, lastTip, nextTip)))
             {
                 return false;
             }
