@@ -13,7 +13,8 @@ internal sealed class PatchBlocks
     private int[] patchBlocks = [];
     private int[] blockPatchStart = [];
     private int[] blockPatches = [];
-    private (int Patch, int Block)[] memberships = [];
+    private int[] memberPatches = [];
+    private int[] memberBlocks = [];
     private int membershipCount;
     private int blockCount;
     private int patchCount;
@@ -38,8 +39,12 @@ internal sealed class PatchBlocks
         patchCount = patches.Count;
         FindNeighbors(patches, areas);
         FindBlocks();
-        Group(byPatch: true, patchCount, ref patchBlockStart, ref patchBlocks);
-        Group(byPatch: false, blockCount, ref blockPatchStart, ref blockPatches);
+
+        // Each membership once by patch and once by block.
+        var byPatch = memberPatches.AsSpan(0, membershipCount);
+        var byBlock = memberBlocks.AsSpan(0, membershipCount);
+        Buffers.Group(byPatch, byBlock, patchCount, ref patchBlockStart, ref patchBlocks);
+        Buffers.Group(byBlock, byPatch, blockCount, ref blockPatchStart, ref blockPatches);
     }
 
     public bool ShareBlock(int a, int b)
@@ -237,32 +242,10 @@ internal sealed class PatchBlocks
         if (inBlock[patch] != block + 1)
         {
             inBlock[patch] = block + 1;
-            Buffers.Append(ref memberships, ref membershipCount, (patch, block));
-        }
-    }
-
-    /// <summary>The memberships as one array, grouped by patch or by block, with where each group starts.</summary>
-    private void Group(bool byPatch, int groups, ref int[] start, ref int[] members)
-    {
-        Buffers.Grow(ref start, groups + 1);
-        Buffers.Grow(ref members, membershipCount);
-        Array.Clear(start, 0, groups + 1);
-        for (var i = 0; i < membershipCount; i++)
-        {
-            start[byPatch ? memberships[i].Patch : memberships[i].Block]++;
-        }
-
-        // Each group's end first; filling each group from its end leaves its start behind.
-        for (var i = 1; i < groups; i++)
-        {
-            start[i] += start[i - 1];
-        }
-
-        start[groups] = membershipCount;
-        for (var i = membershipCount - 1; i >= 0; i--)
-        {
-            var (patch, block) = memberships[i];
-            members[--start[byPatch ? patch : block]] = byPatch ? block : patch;
+            Buffers.Grow(ref memberPatches, membershipCount + 1);
+            Buffers.Grow(ref memberBlocks, membershipCount + 1);
+            (memberPatches[membershipCount], memberBlocks[membershipCount]) = (patch, block);
+            membershipCount++;
         }
     }
 }

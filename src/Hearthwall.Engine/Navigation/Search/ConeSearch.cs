@@ -140,7 +140,7 @@ internal sealed class ConeSearch
         var eye = turns[from].Point;
         var (before, after) = FacesSeenFrom(corner, eye);
         var ahead = corner.Spot.Point - eye;
-        if ((before > Grazing && after > Grazing) || !TryAddTurn(corner, from, ahead.Length, isByLadder: false))
+        if (SeesBothFaces(before, after) || !TryAddTurn(corner, from, ahead.Length, isByLadder: false))
         {
             return;
         }
@@ -157,8 +157,11 @@ internal sealed class ConeSearch
     internal static bool IsTurnAround(NavPoint tip, NavPoint faceBefore, NavPoint faceAfter, NavPoint eye, bool turnsLeft)
     {
         double before = faceBefore.Dot(eye - tip), after = faceAfter.Dot(eye - tip);
-        return !(before > Grazing && after > Grazing) && before > after == turnsLeft;
+        return !SeesBothFaces(before, after) && before > after == turnsLeft;
     }
+
+    /// <summary>A viewer in front of both faces of a tip sees the tip from outside and has no reason to turn there.</summary>
+    private static bool SeesBothFaces(double before, double after) => before > Grazing && after > Grazing;
 
     /// <summary>How far in front of each of the two faces that meet at a corner's tip a point lies.</summary>
     private static (double Before, double After) FacesSeenFrom(NavCorner corner, NavPoint eye) =>

@@ -21,7 +21,8 @@ internal sealed class CorridorGraph
     private NavPoint[] openingLeft = [];
     private int[] tipStart = [];
     private Tip[] tips = [];
-    private (int Cell, Tip Tip)[] tipsFound = [];
+    private int[] cellsOfTipsFound = [];
+    private Tip[] tipsFound = [];
     private readonly int[] aroundTip = new int[MostCellsAroundTip];
 
     /// <summary>The version of the ground that the graph was last laid out for.</summary>
@@ -120,7 +121,10 @@ internal sealed class CorridorGraph
                 while (looked < holding)
                 {
                     var cell = aroundTip[looked++];
-                    Buffers.Append(ref tipsFound, ref found, (cell, tip));
+                    Buffers.Grow(ref cellsOfTipsFound, found + 1);
+                    Buffers.Grow(ref tipsFound, found + 1);
+                    (cellsOfTipsFound[found], tipsFound[found]) = (cell, tip);
+                    found++;
                     for (var o = links[cell].FirstOpening; o < links[cell].EndOfOpenings; o++)
                     {
                         var to = openingTo[o];
@@ -134,24 +138,8 @@ internal sealed class CorridorGraph
             }
         }
 
-        // Grouped by cell: counted first, then each group filled from its end.
-        Array.Clear(tipStart, 0, CellCount + 1);
-        for (var i = 0; i < found; i++)
-        {
-            tipStart[tipsFound[i].Cell]++;
-        }
-
-        for (var i = 1; i <= CellCount; i++)
-        {
-            tipStart[i] += tipStart[i - 1];
-        }
-
-        Buffers.Grow(ref tips, found);
-        for (var i = found - 1; i >= 0; i--)
-        {
-            tips[--tipStart[tipsFound[i].Cell]] = tipsFound[i].Tip;
-        }
-
+        // Grouped by cell.
+        Buffers.Group(cellsOfTipsFound.AsSpan(0, found), tipsFound.AsSpan(0, found), CellCount, ref tipStart, ref tips);
         Array.Clear(tipsFound, 0, found);
         Array.Clear(tips, found, tips.Length - found);
     }

@@ -224,11 +224,7 @@ internal sealed class CorridorSearch
 
     private void Lay(in Opening opening)
     {
-        if (laidOut - firstKept == window.Length)
-        {
-            Array.Resize(ref window, 2 * window.Length);
-        }
-
+        Buffers.Grow(ref window, laidOut - firstKept + 1);
         window[laidOut++ - firstKept] = opening;
     }
 
@@ -273,10 +269,7 @@ internal sealed class CorridorSearch
         // The openings of the run give way to those found, and the ones laid out after it move along.
         var shift = found - (last - first + 1);
         var after = laidOut - last - 1;
-        if (laidOut + shift - firstKept > window.Length)
-        {
-            Array.Resize(ref window, 2 * (laidOut + shift - firstKept));
-        }
+        Buffers.Grow(ref window, laidOut + shift - firstKept);
 
         Array.Copy(window, last + 1 - firstKept, window, last + 1 + shift - firstKept, after);
         Array.Copy(round, 0, window, first - firstKept, found);
