@@ -16,7 +16,7 @@ public sealed class NavCellTests
 
         for (var i = 0; i < neighbors.Length; i += 3)
         {
-            neighbors[i].Patch.IsRetired = true;
+            neighbors[i].Patch.Retire();
         }
 
         cell.DropPortalsIntoRetiredCells();

@@ -18,10 +18,11 @@ public sealed class PathFinderTests
         for (var seed = 0; seed < 4; seed++)
         {
             var field = new ObstacleField(seed, obstacles, isAligned);
-            for (var trip = 0; trip < 4; trip++)
+            // Walkers who take no ladders turn at what corners keep of their sights, once a search has been there.
+            for (var trip = 0; trip < 8; trip++)
             {
                 Vector3 from = field.OpenPoint(), to = field.OpenPoint();
-                var path = PathOn(field.Map, from, to);
+                var path = PathOn(field.Map, from, to, trip % 2 == 0 ? NavArea.Any : NavArea.Walkable);
                 Assert.All(Legs(path), leg => Assert.True(field.ClearanceOf(leg.From, leg.To) > 0.499f));
 
                 var reference = field.ReferenceLength(from, to);
@@ -129,6 +130,47 @@ public sealed class PathFinderTests
         Vector3 AnyPoint() => new(50 * random.NextSingle(), 0, 50 * random.NextSingle());
     }
 
+    [Fact]
+    public void Paths_across_a_changing_map_are_those_of_one_built_afresh_though_corners_keep_their_sights()
+    {
+        var random = new Random(9);
+        List<NavShape> standing = [];
+        AddChunks((0, 0), (1, 0));
+        var trips = Enumerable.Range(0, 6).Select(_ => (From: AnyPoint(), To: AnyPoint())).ToList();
+        for (var change = 0; change < 40; change++)
+        {
+            // Twice over, so that the corners on the way look all round and keep what they see.
+            for (var round = 0; round < 2; round++)
+            {
+                trips.ForEach(trip => PathOn(map, trip.From, trip.To, NavArea.Walkable));
+            }
+
+            if (change % 3 == 2 && standing.Count > 0)
+            {
+                var fallen = standing[random.Next(standing.Count)];
+                standing.Remove(fallen);
+                map.Remove(fallen);
+            }
+            else
+            {
+                standing.Add(NavShape.Box(AnyPoint(), new(12, 1), random.Next(360)));
+                map.Add(standing[^1]);
+            }
+
+            map.Refresh();
+            var fresh = new NavMap();
+            fresh.Add(NavShape.Floor(new(50, 0, 25), new(100, 50)));
+            standing.ForEach(shape => fresh.Add(shape));
+            foreach (var (from, to) in trips)
+            {
+                var path = PathOn(map, from, to, NavArea.Walkable);
+                Assert.Equal(LengthOf(PathOn(fresh, from, to, NavArea.Walkable)), LengthOf(path), 0.01f);
+            }
+        }
+
+        Vector3 AnyPoint() => new(100 * random.NextSingle(), 0, 50 * random.NextSingle());
+    }
+
     [Theory]
     [InlineData(1, NavArea.Walkable)]
     [InlineData(2, NavArea.Any)]
@@ -201,10 +243,10 @@ public sealed class PathFinderTests
         return length;
     }
 
-    private static List<Vector3> PathOn(NavMap ground, Vector3 from, Vector3 to)
+    private static List<Vector3> PathOn(NavMap ground, Vector3 from, Vector3 to, NavArea areas = NavArea.Any)
     {
         List<Vector3> path = [];
-        Assert.True(new PathFinder(ground).FindPath(from, to, NavArea.Any, path));
+        Assert.True(new PathFinder(ground).FindPath(from, to, areas, path));
         return path;
     }
 

@@ -52,13 +52,13 @@ public sealed class SearchStateTests
         {
             for (var i = search; i < corners.Length; i += 2)
             {
-                turns.GetOrAdd(corners[i], out var isKnown) = i + search;
+                turns.GetOrAdd(corners[i].Number, out var isKnown) = i + search;
                 Assert.False(isKnown);
             }
 
             for (var i = 0; i < corners.Length; i++)
             {
-                var turn = turns.GetOrAdd(corners[i], out var isKnown);
+                var turn = turns.GetOrAdd(corners[i].Number, out var isKnown);
                 Assert.Equal((i - search) % 2 == 0 && i >= search, isKnown);
                 Assert.Equal(isKnown ? i + search : 0, turn);
             }

@@ -27,6 +27,9 @@ internal sealed class NavCorner(NavSpot spot)
 
     public NavCorner? OtherEndOfLadder { get; set; }
 
+    /// <summary>What was last seen from here all round, kept for as long as the ground it passed through stays.</summary>
+    public CornerSights? Sights { get; set; }
+
     /// <summary>Equality stays that of the reference, which the number never contradicts.</summary>
     public override int GetHashCode() => Number;
 }

@@ -25,7 +25,29 @@ internal sealed class NavPatch(NavArea area)
     public int Index { get; set; }
 
     /// <summary>Its tile has been rebuilt since; whoever holds one of its cells must find the ground again.</summary>
-    public bool IsRetired { get; set; }
+    public bool IsRetired { get; private set; }
+
+    /// <summary>Rises whenever the openings of its cells change while it stays, as when a neighbouring tile is rebuilt.</summary>
+    public int Changes { get; private set; }
+
+    /// <summary>Rises whenever any patch anywhere is retired or changes, so that what was seen can be trusted at a glance.</summary>
+    public static int Edits { get; private set; }
+
+    /// <summary>The number of the last look all round a corner that passed through it; see <see cref="CornerLook"/>.</summary>
+    public int LookedThrough { get; set; }
+
+    public void Retire()
+    {
+        IsRetired = true;
+        Edits++;
+    }
+
+    /// <summary>Its cells' openings into a rebuilt neighbour are made again.</summary>
+    public void Reopen()
+    {
+        Changes++;
+        Edits++;
+    }
 
     /// <summary>Gathers the cells of its own kind that a cell leads to, and meets the patches beyond them.</summary>
     [MethodImpl(HotPath.Options)]

@@ -53,7 +53,7 @@ internal sealed class NavTile(int x, int z, bool isRaised)
     {
         foreach (var patch in Patches)
         {
-            patch.IsRetired = true;
+            patch.Retire();
         }
 
         Cells.Clear();
@@ -70,6 +70,7 @@ internal sealed class NavTile(int x, int z, bool isRaised)
         foreach (var edge in Borders[side])
         {
             edge.Cell.DropPortalsIntoRetiredCells();
+            edge.Cell.Patch.Reopen();
             edge.Cell.Patch.Neighbors.RemoveAll(static patch => patch.IsRetired);
             foreach (var facing in neighbor.Borders[Opposite(side)])
             {

@@ -23,7 +23,20 @@ internal sealed class ConeSearch
     /// <summary>Room for an ordinary search, so that only an unusually large one allocates.</summary>
     private const int Capacity = 2048;
 
+    /// <summary>Going through a corner's sights costs a unit of the budget, and one more for each this many of them.</summary>
+    private const int SightsPerCell = 16;
+
+    /// <summary>So far round the end the corners that see it are marked, and need no walk to it; past it they are walked.</summary>
+    private const int EndLookCells = 256;
+
+    /// <summary>A search that looks for the end from only a few corners walks to it from each instead.</summary>
+    private const int WalksBeforeMarking = 8;
+
+    /// <summary>Sights are sorted by angle, which rounding may put a hair outside the cone that holds them.</summary>
+    private const double AngleSlack = 1e-6;
+
     private readonly CornerTurns bestTurnAt = new();
+    private readonly CornerLook look = new();
     private Turn[] turns = new Turn[Capacity];
     private Cone[] cones = new Cone[Capacity];
     private int turnCount;
@@ -34,6 +47,11 @@ internal sealed class ConeSearch
     private NavArea areas;
     private int[] marks = [];
     private int narrowedTo;
+    private bool isByCorners;
+    private readonly CornerTurns seenFromEnd = new();
+    private CornerTurns? endSees;
+    private bool isEndMarked;
+    private int endWalks;
 
     /// <summary>The finished search's path, from its start to its end.</summary>
     public ReadOnlySpan<Waypoint> Waypoints => CollectionsMarshal.AsSpan(waypoints);
@@ -51,6 +69,9 @@ internal sealed class ConeSearch
     public void Begin(in NavSpot start, in NavSpot target, NavArea allowed, int[] patchMarks, int mark)
     {
         (end, areas, HasArrived, marks, narrowedTo) = (target, allowed, false, patchMarks, mark);
+        // Without ladders a corner's sights are the same whichever way a search comes to it, so they are kept.
+        isByCorners = (allowed & NavArea.Jump) == 0;
+        (endSees, isEndMarked, endWalks) = (null, false, 0);
         // The cells that the last search held are let go, and nothing else is touched: clearing costs what that
         // search did, and the buffers keep their size.
         Array.Clear(turns, 0, turnCount);
@@ -84,11 +105,38 @@ internal sealed class ConeSearch
             }
 
             var eye = turn.Point;
+            if (cone.Look == Look.Arrival)
+            {
+                Arrive(cone.Turn);
+                return true;
+            }
+
+            if (cone.Look == Look.End)
+            {
+                if (turn.Waypoint.Spot.TryWalkTo(end.Point, areas, out _))
+                {
+                    Arrive(cone.Turn);
+                    return true;
+                }
+
+                continue;
+            }
+
+            if (cone.Look == Look.Sights)
+            {
+                if (SightsOf(turn.Corner!, areas, look) is { IsWide: false } sights)
+                {
+                    TurnAtSights(cone, eye, sights, ref budget);
+                    budget -= sights.Sights.Length / SightsPerCell;
+                    continue;
+                }
+
+                cone = cone with { Look = Look.Cells };
+            }
+
             if (cone.Cell == end.Cell && cone.Holds(end.Point - eye))
             {
-                TraceBack(cone.Turn);
-                waypoints.Add(new Waypoint(end));
-                HasArrived = true;
+                Arrive(cone.Turn);
                 return true;
             }
 
@@ -103,6 +151,90 @@ internal sealed class ConeSearch
         }
 
         return false;
+    }
+
+    private void Arrive(int lastTurn)
+    {
+        TraceBack(lastTurn);
+        waypoints.Add(new Waypoint(end));
+        HasArrived = true;
+    }
+
+    /// <summary>
+    /// False where the corner is known not to see the end. The corners round the end are marked once, when first asked
+    /// about, unless the end sees too far for that; then each corner's way to it is walked when taken from the queue.
+    /// </summary>
+    private bool SeesEnd(NavCorner corner, ref int budget)
+    {
+        if (endSees is null && ++endWalks > WalksBeforeMarking)
+        {
+            seenFromEnd.Clear();
+            isEndMarked = look.TryMarkSeen(end, areas, EndLookCells, seenFromEnd);
+            endSees = seenFromEnd;
+            budget -= EndLookCells;
+        }
+
+        return !isEndMarked || endSees!.Contains(corner.Number);
+    }
+
+    /// <summary>
+    /// A corner's sights, looked for afresh where the ground they passed through has changed. They depend on the ground
+    /// alone, so a search finds the same path whether they were kept or not.
+    /// </summary>
+    private static CornerSights SightsOf(NavCorner corner, NavArea areas, CornerLook look)
+    {
+        if (corner.Sights is { } known && known.IsCurrentFor(areas))
+        {
+            return known;
+        }
+
+        // What a look costs is not charged to the budget: whether a corner's sights are still kept depends on what
+        // was searched before, and a search must take as many frames after a reload as it would have without one.
+        corner.Sights = look.Look(corner, areas);
+        return corner.Sights;
+    }
+
+    /// <summary>
+    /// Turns at the sights that lie in the cone, the shadow of the corner as seen from the turn before, and looks for
+    /// the end there by a straight walk when it is taken from the queue: only the closest few are ever walked.
+    /// </summary>
+    [MethodImpl(HotPath.Options)]
+    private void TurnAtSights(in Cone cone, NavPoint eye, CornerSights sights, ref int budget)
+    {
+        // A cone is narrower than a half turn, so its sights are one run of angles, or two where it spans the back.
+        var right = Math.Atan2(cone.Right.Z, cone.Right.X) - AngleSlack;
+        var left = Math.Atan2(cone.Left.Z, cone.Left.X) + AngleSlack;
+        if (right <= left)
+        {
+            TurnAtSights(cone, sights, sights.FirstFrom(right), sights.FirstFrom(left));
+        }
+        else
+        {
+            TurnAtSights(cone, sights, sights.FirstFrom(right), sights.Sights.Length);
+            TurnAtSights(cone, sights, 0, sights.FirstFrom(left));
+        }
+
+        if (cone.Holds(end.Point - eye) && SeesEnd(turns[cone.Turn].Corner!, ref budget))
+        {
+            Open(cone with { Look = isEndMarked ? Look.Arrival : Look.End }, eye.DistanceTo(end.Point));
+        }
+    }
+
+    [MethodImpl(HotPath.Options)]
+    private void TurnAtSights(in Cone cone, CornerSights sights, int first, int last)
+    {
+        var all = sights.Sights;
+        for (var i = first; i < last; i++)
+        {
+            ref readonly var sight = ref all[i];
+            if (cone.Holds(sight.Direction)
+                && (narrowedTo == 0 || marks[sight.Corner.Spot.Cell.Patch.Index] == narrowedTo)
+                && TryAddTurn(sight.Corner, cone.Turn, sight.Distance, isByLadder: false))
+            {
+                var (ahead, toTip) = (sight.Direction, sight.ToTip);
+                LookFrom(turnCount - 1, sight.TurnsLeft ? ahead : toTip, sight.TurnsLeft ? toTip : ahead, Look.Sights);
+            }
+        }
     }
 
     /// <summary>Looks into a cone's cell; returns the one cone that it leads on to, if it leads to no other.</summary>
@@ -129,25 +261,25 @@ internal sealed class ConeSearch
             }
             else
             {
-                TurnAround(cone.Turn, corner);
+                var ahead = corner.Spot.Point - eye;
+                TurnAround(cone.Turn, corner, ahead, ahead.Length);
             }
         }
     }
 
     /// <summary>Looks into the shadow that an obstacle's tip casts; all else is seen better from where we came.</summary>
-    private void TurnAround(int from, NavCorner corner)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void TurnAround(int from, NavCorner corner, NavPoint ahead, double distance)
     {
-        var eye = turns[from].Point;
-        var (before, after) = FacesSeenFrom(corner, eye);
-        var ahead = corner.Spot.Point - eye;
-        if (SeesBothFaces(before, after) || !TryAddTurn(corner, from, ahead.Length, isByLadder: false))
+        var (before, after) = FacesSeenFrom(corner, turns[from].Point);
+        if (SeesBothFaces(before, after) || !TryAddTurn(corner, from, distance, isByLadder: false))
         {
             return;
         }
 
         var toTip = (corner.Tip - corner.Spot.Point).Normalized;
         var turnsLeft = before > after;
-        LookFrom(turnCount - 1, turnsLeft ? ahead : toTip, turnsLeft ? toTip : ahead);
+        LookFrom(turnCount - 1, turnsLeft ? ahead : toTip, turnsLeft ? toTip : ahead, isByCorners ? Look.Sights : Look.Cells);
     }
 
     /// <summary>
@@ -158,6 +290,20 @@ internal sealed class ConeSearch
     {
         double before = faceBefore.Dot(eye - tip), after = faceAfter.Dot(eye - tip);
         return !SeesBothFaces(before, after) && before > after == turnsLeft;
+    }
+
+    /// <summary>Whether a path from the eye turns left round the corner's tip, where it has reason to turn there at all.</summary>
+    internal static bool TurnsLeftAt(NavCorner corner, NavPoint eye)
+    {
+        var (before, after) = FacesSeenFrom(corner, eye);
+        return before > after;
+    }
+
+    /// <summary>True when the eye is in front of both faces that meet at the corner's tip.</summary>
+    internal static bool SeesFromOutside(NavCorner corner, NavPoint eye)
+    {
+        var (before, after) = FacesSeenFrom(corner, eye);
+        return SeesBothFaces(before, after);
     }
 
     /// <summary>A viewer in front of both faces of a tip sees the tip from outside and has no reason to turn there.</summary>
@@ -181,7 +327,7 @@ internal sealed class ConeSearch
     private bool TryAddTurn(NavCorner corner, int from, double stepCost, bool isByLadder)
     {
         var cost = turns[from].Cost + stepCost;
-        ref var best = ref bestTurnAt.GetOrAdd(corner, out var isKnown);
+        ref var best = ref bestTurnAt.GetOrAdd(corner.Number, out var isKnown);
         if (isKnown)
         {
             ref var outdone = ref turns[best];
@@ -194,16 +340,16 @@ internal sealed class ConeSearch
         }
 
         best = turnCount;
-        AddTurn(new Turn(new Waypoint(corner.Spot, isByLadder), cost, from));
+        AddTurn(new Turn(new Waypoint(corner.Spot, isByLadder), cost, from, corner));
         return true;
     }
 
     private void AddTurn(in Turn turn) => Buffers.Append(ref turns, ref turnCount, turn);
 
-    private void LookFrom(int turn, NavPoint right, NavPoint left)
+    private void LookFrom(int turn, NavPoint right, NavPoint left, Look look = Look.Cells)
     {
         var spot = turns[turn].Waypoint.Spot;
-        Open(new Cone(turn, spot.Cell, right, left), spot.Point.DistanceTo(end.Point));
+        Open(new Cone(turn, spot.Cell, right, left, look), spot.Point.DistanceTo(end.Point));
     }
 
     [MethodImpl(HotPath.Options)]
@@ -303,13 +449,29 @@ internal sealed class ConeSearch
     }
 
     /// <summary>A way of reaching a corner. It is outdone once a shorter way to the same corner turns up.</summary>
-    private record struct Turn(Waypoint Waypoint, double Cost, int Previous, bool IsOutdone = false)
+    private record struct Turn(Waypoint Waypoint, double Cost, int Previous, NavCorner? Corner = null, bool IsOutdone = false)
     {
         public readonly NavPoint Point => Waypoint.Spot.Point;
     }
 
+    /// <summary>How a cone is followed when it is taken from the queue.</summary>
+    private enum Look : byte
+    {
+        /// <summary>Into its cell, and on through the cell's openings.</summary>
+        Cells,
+
+        /// <summary>To the sights of the corner that its turn is at, which stand for every cell in the cone.</summary>
+        Sights,
+
+        /// <summary>Straight to the end, which lies in a corner's shadow and may or may not be in sight.</summary>
+        End,
+
+        /// <summary>Straight to the end, which lies in a corner's shadow and in sight.</summary>
+        Arrival,
+    }
+
     /// <summary>What a turn sees of a cell, between two directions. Two zero directions mean all round.</summary>
-    private readonly record struct Cone(int Turn, NavCell Cell, NavPoint Right, NavPoint Left)
+    private readonly record struct Cone(int Turn, NavCell Cell, NavPoint Right, NavPoint Left, Look Look = Look.Cells)
     {
         public bool Holds(NavPoint direction) =>
             Right.Cross(direction) >= -Tolerance && direction.Cross(Left) >= -Tolerance;

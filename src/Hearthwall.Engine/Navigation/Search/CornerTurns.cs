@@ -26,11 +26,14 @@ internal sealed class CornerTurns
         }
     }
 
-    /// <summary>The turn kept for a corner, added as 0 where there is none yet.</summary>
+    /// <summary>True when the corner has been added since the last <see cref="Clear"/>.</summary>
+    public bool Contains(int corner) => Find(slots, bits, corner).Search == search;
+
+    /// <summary>The turn kept for a corner, by its number, added as 0 where there is none yet.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public ref int GetOrAdd(NavCorner corner, out bool isKnown)
+    public ref int GetOrAdd(int corner, out bool isKnown)
     {
-        var number = corner.Number;
+        var number = corner;
         ref var slot = ref Find(slots, bits, number);
         if (slot.Search == search)
         {

@@ -29,7 +29,9 @@ internal static class RouteBench
         var kept = new List<Route>();
         report.Remarks.Add(
             $"Route queries, {RoutesPerGround} a ground, each the fastest of {Rounds} rounds, on one thread, nothing drawn. "
-            + "Per fifth of the routes by length: median and p99 ms" + (earlier is null ? "." : ", and how many times faster than the routes held against."));
+            + "A ground's routes are run in turn on one freshly built map, whose searches keep what corners see for the next; "
+            + "a route's first round comes after the routes before it and before its own second. "
+            + "Per fifth of the routes by length: median and p99 ms, fastest and first rounds" + (earlier is null ? "." : ", and how many times faster than the routes held against."));
         foreach (var ground in Grounds.All())
         {
             Console.Error.WriteLine($"Routing on {ground.Name}...");
@@ -57,15 +59,15 @@ internal static class RouteBench
         for (var index = 0; index < RoutesPerGround; index++)
         {
             var (from, to, optimum) = DrawEnds(ground, random);
-            var fastest = double.PositiveInfinity;
+            var times = new double[Rounds];
             for (var round = 0; round < Rounds; round++)
             {
                 var begun = Stopwatch.GetTimestamp();
                 finder.FindPath(from, to, NavArea.Walkable, path);
-                fastest = Math.Min(fastest, Stopwatch.GetElapsedTime(begun).TotalMilliseconds);
+                times[round] = Stopwatch.GetElapsedTime(begun).TotalMilliseconds;
             }
 
-            routes.Add(Check(ground, index, path, to, optimum, fastest));
+            routes.Add(Check(ground, index, path, to, optimum, times.Min(), times[0]));
         }
 
         return routes;
@@ -95,7 +97,8 @@ internal static class RouteBench
         }
     }
 
-    private static Route Check(GridGround ground, int index, List<Vector3> path, Vector3 goal, double optimum, double ms)
+    private static Route Check(
+        GridGround ground, int index, List<Vector3> path, Vector3 goal, double optimum, double ms, double firstMs)
     {
         double length = 0, clearance = double.PositiveInfinity;
         for (var i = 1; i < path.Count; i++)
@@ -105,7 +108,7 @@ internal static class RouteBench
         }
 
         var isFound = path.Count > 0 && Vector3.Distance(path[^1], goal) < Arrival;
-        return new Route(ground.Name, index, optimum, isFound ? length : double.NaN, clearance, ms);
+        return new Route(ground.Name, index, optimum, isFound ? length : double.NaN, clearance, ms, firstMs);
     }
 
     private static void Describe(BenchReport report, GridGround ground, List<Route> routes, Dictionary<(string, int), Route>? earlier)
@@ -129,12 +132,22 @@ internal static class RouteBench
         for (var fifth = 0; fifth < Fifths; fifth++)
         {
             var part = byLength.Skip(fifth * routes.Count / Fifths).Take(routes.Count / Fifths).ToList();
-            var line = $"  fifth {fifth + 1}, {part[0].Optimum:F0} to {part[^1].Optimum:F0} long: {Spread(part.Select(route => route.Ms))}";
+            var line = $"  fifth {fifth + 1}, {part[0].Optimum:F0} to {part[^1].Optimum:F0} long: {Spread(part.Select(route => route.Ms))}"
+                + $", first rounds {Spread(part.Select(route => route.FirstMs))}";
             if (earlier is not null && part.All(route => earlier.ContainsKey(route.Key)))
             {
                 var then = part.Select(route => earlier[route.Key].Ms).ToList();
                 line += $" (then {Spread(then)}, {Percentile(Sorted(then), 50) / Percentile(Sorted(part.Select(route => route.Ms)), 50):F1}x"
-                    + $" / {Percentile(Sorted(then), 99) / Percentile(Sorted(part.Select(route => route.Ms)), 99):F1}x faster)";
+                    + $" / {Percentile(Sorted(then), 99) / Percentile(Sorted(part.Select(route => route.Ms)), 99):F1}x faster";
+                if (part.All(route => earlier[route.Key].HasFirstRound))
+                {
+                    var thenFirst = Sorted(part.Select(route => earlier[route.Key].FirstMs));
+                    var nowFirst = Sorted(part.Select(route => route.FirstMs));
+                    line += $"; first rounds then {Spread(thenFirst)}, {Percentile(thenFirst, 50) / Percentile(nowFirst, 50):F1}x"
+                        + $" / {Percentile(thenFirst, 99) / Percentile(nowFirst, 99):F1}x faster";
+                }
+
+                line += ")";
             }
 
             lines.Add(line);
@@ -161,9 +174,16 @@ internal static class RouteBench
     private static Dictionary<(string, int), Route> Read(string file) =>
         File.ReadLines(file).Select(Route.Parse).ToDictionary(route => route.Key);
 
-    /// <summary>One measured route: its grid optimum, its length (NaN when not found), its least clearance and time.</summary>
-    private sealed record Route(string Ground, int Index, double Optimum, double Length, double Clearance, double Ms)
+    /// <summary>
+    /// One measured route: its grid optimum, its length (NaN when not found), its least clearance, its fastest time, and
+    /// the time of its first round, after the routes before it on the same freshly built ground and before its own second.
+    /// Files kept before first rounds were recorded give NaN for them.
+    /// </summary>
+    private sealed record Route(
+        string Ground, int Index, double Optimum, double Length, double Clearance, double Ms, double FirstMs)
     {
+        public bool HasFirstRound => !double.IsNaN(FirstMs);
+
         public (string, int) Key => (Ground, Index);
 
         public bool IsFound => !double.IsNaN(Length);
@@ -172,11 +192,11 @@ internal static class RouteBench
         {
             var fields = line.Split('\t');
             return new Route(fields[0], int.Parse(fields[1], CultureInfo.InvariantCulture), Number(fields[2]),
-                Number(fields[3]), Number(fields[4]), Number(fields[5]));
+                Number(fields[3]), Number(fields[4]), Number(fields[5]), fields.Length > 6 ? Number(fields[6]) : double.NaN);
         }
 
         public string ToLine() => string.Join('\t', Ground, Index.ToString(CultureInfo.InvariantCulture),
-            Text(Optimum), Text(Length), Text(Clearance), Text(Ms));
+            Text(Optimum), Text(Length), Text(Clearance), Text(Ms), Text(FirstMs));
 
         private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 
