@@ -52,6 +52,7 @@ internal sealed class ConeSearch
     private CornerTurns? endSees;
     private bool isEndMarked;
     private int endWalks;
+    private int edits;
 
     /// <summary>The finished search's path, from its start to its end.</summary>
     public ReadOnlySpan<Waypoint> Waypoints => CollectionsMarshal.AsSpan(waypoints);
@@ -71,7 +72,7 @@ internal sealed class ConeSearch
         (end, areas, HasArrived, marks, narrowedTo) = (target, allowed, false, patchMarks, mark);
         // Without ladders a corner's sights are the same whichever way a search comes to it, so they are kept.
         isByCorners = (allowed & NavArea.Jump) == 0;
-        (endSees, isEndMarked, endWalks) = (null, false, 0);
+        (endSees, isEndMarked, endWalks, edits) = (null, false, 0, NavPatch.Edits);
         // The cells that the last search held are let go, and nothing else is touched: clearing costs what that
         // search did, and the buffers keep their size.
         Array.Clear(turns, 0, turnCount);
@@ -124,7 +125,7 @@ internal sealed class ConeSearch
 
             if (cone.Look == Look.Sights)
             {
-                if (SightsOf(turn.Corner!, areas, look) is { IsWide: false } sights)
+                if (SightsOf(turn.Corner!, areas, edits, look) is { IsWide: false } sights)
                 {
                     TurnAtSights(cone, eye, sights, ref budget);
                     budget -= sights.Sights.Length / SightsPerCell;
@@ -181,9 +182,9 @@ internal sealed class ConeSearch
     /// A corner's sights, looked for afresh where the ground they passed through has changed. They depend on the ground
     /// alone, so a search finds the same path whether they were kept or not.
     /// </summary>
-    private static CornerSights SightsOf(NavCorner corner, NavArea areas, CornerLook look)
+    private static CornerSights SightsOf(NavCorner corner, NavArea areas, int edits, CornerLook look)
     {
-        if (corner.Sights is { } known && known.IsCurrentFor(areas))
+        if (corner.Sights is { } known && known.IsCurrentFor(areas, edits))
         {
             return known;
         }
@@ -228,8 +229,8 @@ internal sealed class ConeSearch
         {
             ref readonly var sight = ref all[i];
             if (cone.Holds(sight.Direction)
-                && (narrowedTo == 0 || marks[sight.Corner.Spot.Cell.Patch.Index] == narrowedTo)
-                && TryAddTurn(sight.Corner, cone.Turn, sight.Distance, isByLadder: false))
+                && (narrowedTo == 0 || marks[sight.Spot.Cell.Patch.Index] == narrowedTo)
+                && TryAddTurn(sight.Corner, sight.Number, sight.Spot, cone.Turn, sight.Distance, isByLadder: false))
             {
                 var (ahead, toTip) = (sight.Direction, sight.ToTip);
                 LookFrom(turnCount - 1, sight.TurnsLeft ? ahead : toTip, sight.TurnsLeft ? toTip : ahead, Look.Sights);
@@ -324,10 +325,14 @@ internal sealed class ConeSearch
         }
     }
 
-    private bool TryAddTurn(NavCorner corner, int from, double stepCost, bool isByLadder)
+    private bool TryAddTurn(NavCorner corner, int from, double stepCost, bool isByLadder) =>
+        TryAddTurn(corner, corner.Number, corner.Spot, from, stepCost, isByLadder);
+
+    /// <summary>The corner's number and spot are given apart, so that a turn at a sight need not read the corner.</summary>
+    private bool TryAddTurn(NavCorner corner, int number, in NavSpot spot, int from, double stepCost, bool isByLadder)
     {
         var cost = turns[from].Cost + stepCost;
-        ref var best = ref bestTurnAt.GetOrAdd(corner.Number, out var isKnown);
+        ref var best = ref bestTurnAt.GetOrAdd(number, out var isKnown);
         if (isKnown)
         {
             ref var outdone = ref turns[best];
@@ -340,7 +345,7 @@ internal sealed class ConeSearch
         }
 
         best = turnCount;
-        AddTurn(new Turn(new Waypoint(corner.Spot, isByLadder), cost, from, corner));
+        AddTurn(new Turn(new Waypoint(spot, isByLadder), cost, from, corner));
         return true;
     }
 

@@ -49,6 +49,8 @@ internal sealed class CornerLook
             angles[i] = Math.Atan2(direction.Z, direction.X);
             sights[i] = new Sight(
                 corner,
+                corner.Number,
+                corner.Spot,
                 direction,
                 direction.Length,
                 (corner.Tip - corner.Spot.Point).Normalized,

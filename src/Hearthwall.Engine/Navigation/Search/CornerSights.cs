@@ -21,15 +21,18 @@ internal sealed class CornerSights(NavArea areas, NavPatch[] patches, int[] chan
     /// <summary>It saw more cells than a list pays for; a search follows cones from the corner as from anywhere else.</summary>
     public bool IsWide { get; init; }
 
-    /// <summary>True while every patch that the look passed through stands as it was, for the same kinds of ground.</summary>
-    public bool IsCurrentFor(NavArea areas)
+    /// <summary>
+    /// True while every patch that the look passed through stands as it was, for the same kinds of ground.
+    /// <paramref name="edits"/> is <see cref="NavPatch.Edits"/>: where it has not moved since the last check, nothing has.
+    /// </summary>
+    public bool IsCurrentFor(NavArea areas, int edits)
     {
         if (areas != Areas)
         {
             return false;
         }
 
-        if (trustedAt == NavPatch.Edits)
+        if (trustedAt == edits)
         {
             return true;
         }
@@ -42,7 +45,7 @@ internal sealed class CornerSights(NavArea areas, NavPatch[] patches, int[] chan
             }
         }
 
-        trustedAt = NavPatch.Edits;
+        trustedAt = edits;
         return true;
     }
 
@@ -68,7 +71,8 @@ internal sealed class CornerSights(NavArea areas, NavPatch[] patches, int[] chan
 }
 
 /// <summary>
-/// A corner in sight, with what a search needs to turn there without reading the corner itself: which way it is and how
-/// far, the way to its tip from its spot, and which way a path from here turns round it.
+/// A corner in sight, with what a search needs to turn there without reading the corner itself: its number and spot, which way it
+/// is and how far, the way to its tip from its spot, and which way a path from here turns round it.
 /// </summary>
-internal readonly record struct Sight(NavCorner Corner, NavPoint Direction, double Distance, NavPoint ToTip, bool TurnsLeft);
+internal readonly record struct Sight(
+    NavCorner Corner, int Number, NavSpot Spot, NavPoint Direction, double Distance, NavPoint ToTip, bool TurnsLeft);
