@@ -3,15 +3,21 @@ using System.Runtime.InteropServices;
 namespace Hearthwall.Engine.Navigation;
 
 /// <summary>
-/// Finds paths on a map by racing two searches, one from each end. Into a walled town a search floods the country all
-/// around before it finds the gate, while out of it the same path is found at once; which end is the enclosed one
-/// shows only as they run. Where nothing on the ground stands clear of its edge, so that there is only one way round
+/// Finds paths on a map by racing two searches, one from each end, once the one from the start has not finished alone.
+/// Into a walled town a search floods the country all around before it finds the gate, while out of it the same path is
+/// found at once; which end is the enclosed one shows only as they run. Where nothing on the ground stands clear of its edge, so that there is only one way round
 /// anything, the path is a string pulled tight along any corridor of cells between the two ends, and neither is needed.
 /// </summary>
 public sealed class PathFinder(NavMap map)
 {
     /// <summary>How many cells a search looks into before the two are compared again.</summary>
     private const int Lap = 64;
+
+    /// <summary>
+    /// So much the search from the start spends alone before the one from the end joins it: most searches are done by
+    /// then, and two racing all the way do twice the work, but a way into a walled yard may be found only from inside.
+    /// </summary>
+    private const int AloneFor = 8192;
 
     private readonly ConeSearch outward = new();
     private readonly ConeSearch homeward = new();
@@ -24,6 +30,7 @@ public sealed class PathFinder(NavMap map)
     private NavArea areas;
     private int[] marks = [];
     private int narrowedTo;
+    private int spentAlone;
 
     /// <summary>The finished search's path, from its start to its end; empty while one is under way.</summary>
     internal ReadOnlySpan<Waypoint> Waypoints => CollectionsMarshal.AsSpan(waypoints);
@@ -71,7 +78,7 @@ public sealed class PathFinder(NavMap map)
     private void BeginSearches(int mark)
     {
         waypoints.Clear();
-        (narrowedTo, isHomewardOpen) = (mark, true);
+        (narrowedTo, isHomewardOpen, spentAlone) = (mark, true, 0);
         outward.Begin(start, end, areas, marks, mark);
         homeward.Begin(end, start, areas, marks, mark);
     }
@@ -100,7 +107,8 @@ public sealed class PathFinder(NavMap map)
 
         while (budget > 0 && waypoints.Count == 0)
         {
-            var search = isHomewardOpen && homeward.Frontier < outward.Frontier ? homeward : outward;
+            var isAlone = spentAlone < AloneFor;
+            var search = isHomewardOpen && !isAlone && homeward.Frontier < outward.Frontier ? homeward : outward;
             var unspent = Lap;
             if (search.Continue(ref unspent))
             {
@@ -117,6 +125,7 @@ public sealed class PathFinder(NavMap map)
             }
 
             budget -= Lap - unspent;
+            spentAlone += isAlone ? Lap - unspent : 0;
         }
 
         return waypoints.Count > 0;

@@ -12,7 +12,7 @@ internal sealed class CornerLook
     /// A corner that sees into more cells than this, as in open country, is not listed: a search's cones from it are
     /// drawn towards the end and look into few of them, where a list would hold everything in sight.
     /// </summary>
-    public const int MostCells = 512;
+    public const int MostCells = 1200;
 
     private const double Tolerance = 1e-9;
 
