@@ -147,8 +147,35 @@ public sealed partial class NavMap
             }
         }
 
+        if (outOfDate.Count > 0)
+        {
+            ForgetStaleSights();
+        }
+
         TilesBuilt += outOfDate.Count;
         outOfDate.Clear();
+    }
+
+    /// <summary>
+    /// Lets go of what corners saw through ground that has changed since. A corner that no search turns at again would
+    /// otherwise keep the retired cells for good, and through their openings the cells that replaced their neighbours.
+    /// </summary>
+    private void ForgetStaleSights()
+    {
+        var edits = NavPatch.Edits;
+        foreach (var tile in tiles)
+        {
+            foreach (var cell in tile.Cells)
+            {
+                foreach (var corner in cell.Corners)
+                {
+                    if (corner.Sights is { } sights && !sights.IsCurrentFor(sights.Areas, edits))
+                    {
+                        corner.Sights = null;
+                    }
+                }
+            }
+        }
     }
 
     private NavTile? NeighborOf(NavTile tile, int side)

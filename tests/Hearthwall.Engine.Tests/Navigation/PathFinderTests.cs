@@ -171,6 +171,32 @@ public sealed class PathFinderTests
         Vector3 AnyPoint() => new(100 * random.NextSingle(), 0, 50 * random.NextSingle());
     }
 
+    [Fact]
+    public void A_rebuild_lets_go_of_what_corners_saw_through_the_ground_it_changed()
+    {
+        var random = new Random(3);
+        AddChunks((0, 0), (1, 0));
+        for (var box = 0; box < 12; box++)
+        {
+            map.Add(NavShape.Box(new(100 * random.NextSingle(), 0, 50 * random.NextSingle()), new(6, 1), random.Next(360)));
+        }
+
+        for (var trip = 0; trip < 4; trip++)
+        {
+            PathOn(map, new(2, 0, 2 + 15 * trip), new(98, 0, 48 - 15 * trip), NavArea.Walkable);
+        }
+
+        Assert.Contains(CornersOf(map), corner => corner.Sights is not null);
+
+        // Nothing is searched again: a corner that no search turns at would hold the old cells, and what they lead to,
+        // for as long as the game lasts.
+        map.Add(NavShape.Box(new(60, 0, 25), new(2)));
+        map.Refresh();
+        Assert.All(
+            CornersOf(map),
+            corner => Assert.True(corner.Sights is not { } sights || sights.IsCurrentFor(sights.Areas, NavPatch.Edits)));
+    }
+
     [Theory]
     [InlineData(1, NavArea.Walkable)]
     [InlineData(2, NavArea.Any)]
@@ -248,6 +274,25 @@ public sealed class PathFinderTests
         List<Vector3> path = [];
         Assert.True(new PathFinder(ground).FindPath(from, to, areas, path));
         return path;
+    }
+
+    /// <summary>The corners of every cell that can be walked to from near the ground's corner at the origin.</summary>
+    private static List<NavCorner> CornersOf(NavMap ground)
+    {
+        List<NavCell> cells = [ground.Snap(new(1, 0, 1), NavArea.Walkable)!.Value.Cell];
+        HashSet<NavCell> found = [.. cells];
+        for (var i = 0; i < cells.Count; i++)
+        {
+            foreach (var portal in cells[i].Portals)
+            {
+                if (found.Add(portal.To))
+                {
+                    cells.Add(portal.To);
+                }
+            }
+        }
+
+        return [.. cells.SelectMany(cell => cell.Corners)];
     }
 
     private static IEnumerable<(Vector3 From, Vector3 To)> Legs(List<Vector3> path) => path.Zip(path.Skip(1));
