@@ -25,6 +25,29 @@ public sealed class NavCellTests
             cell.Portals.ToArray().Select(portal => portal.To));
     }
 
+    /// <summary>
+    /// Tiles are rebuilt in parallel, and searches on other maps may run at once: a count that lost an edit could come
+    /// back to a value at which some corner's sights were last found current, and they would be trusted though stale.
+    /// </summary>
+    [Fact]
+    public void Every_patch_retired_or_reopened_at_once_on_many_threads_is_counted_as_an_edit()
+    {
+        const int Threads = 8, EachThread = 40_000;
+        var before = NavPatch.Edits;
+        Parallel.For(0, Threads, new ParallelOptions { MaxDegreeOfParallelism = Threads }, _ =>
+        {
+            var patch = new NavPatch(NavArea.Walkable);
+            for (var i = 0; i < EachThread / 2; i++)
+            {
+                patch.Reopen();
+                patch.Retire();
+            }
+        });
+
+        // Other tests may edit their own maps meanwhile, which only adds to the count.
+        Assert.InRange(NavPatch.Edits - before, Threads * EachThread, int.MaxValue);
+    }
+
     private static NavCell Square(int x) =>
         new(TilePiece.Square(new NavRect(x, 0, x + 1, 1))) { Patch = new NavPatch(NavArea.Walkable) };
 }

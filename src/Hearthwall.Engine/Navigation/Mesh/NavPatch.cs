@@ -30,8 +30,13 @@ internal sealed class NavPatch(NavArea area)
     /// <summary>Rises whenever the openings of its cells change while it stays, as when a neighbouring tile is rebuilt.</summary>
     public int Changes { get; private set; }
 
-    /// <summary>Rises whenever any patch anywhere is retired or changes, so that what was seen can be trusted at a glance.</summary>
-    public static int Edits { get; private set; }
+    private static int edits;
+
+    /// <summary>
+    /// Rises whenever any patch anywhere is retired or changes, so that what was seen can be trusted at a glance. Tiles
+    /// are built on several threads at once, and an edit lost between them could bring back a value already trusted.
+    /// </summary>
+    public static int Edits => Volatile.Read(ref edits);
 
     /// <summary>The number of the last look all round a corner that passed through it; see <see cref="CornerLook"/>.</summary>
     public int LookedThrough { get; set; }
@@ -39,14 +44,14 @@ internal sealed class NavPatch(NavArea area)
     public void Retire()
     {
         IsRetired = true;
-        Edits++;
+        Interlocked.Increment(ref edits);
     }
 
     /// <summary>Its cells' openings into a rebuilt neighbour are made again.</summary>
     public void Reopen()
     {
         Changes++;
-        Edits++;
+        Interlocked.Increment(ref edits);
     }
 
     /// <summary>Gathers the cells of its own kind that a cell leads to, and meets the patches beyond them.</summary>

@@ -76,7 +76,8 @@ internal sealed class CornerLook
     [MethodImpl(HotPath.Options)]
     private bool TryLookRound(in NavSpot spot, NavArea areas, int mostCells)
     {
-        var look = ++looks;
+        // Looks on other maps may run on other threads; a number given out twice would let a patch go unlisted.
+        var look = Interlocked.Increment(ref looks);
         seen.Clear();
         corners.Clear();
         patches.Clear();
