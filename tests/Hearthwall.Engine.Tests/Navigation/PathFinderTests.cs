@@ -130,6 +130,49 @@ public sealed class PathFinderTests
         Vector3 AnyPoint() => new(50 * random.NextSingle(), 0, 50 * random.NextSingle());
     }
 
+    [Theory]
+    [InlineData(NavArea.Walkable)]
+    [InlineData(NavArea.Any)]
+    public void A_way_into_a_walled_yard_is_found_from_inside_once_the_search_from_outside_has_gone_on_alone(NavArea areas)
+    {
+        // Stones strewn over open land round a yard whose one gate faces away from the walker outside.
+        var random = new Random(3);
+        map.Add(NavShape.Floor(new(100, 0, 100), new(200)));
+        for (var stone = 0; stone < 400; stone++)
+        {
+            var place = new Vector3(200 * random.NextSingle(), 0, 200 * random.NextSingle());
+            if (Vector3.Distance(place, new(100, 0, 100)) > 20)
+            {
+                map.Add(NavShape.Box(place, new(1.5f)));
+            }
+        }
+
+        foreach (var (centre, size) in new[]
+        {
+            (new Vector3(100, 0, 88), new Vector2(24, 1)), (new Vector3(88, 0, 100), new Vector2(1, 24)),
+            (new Vector3(112, 0, 100), new Vector2(1, 24)), (new Vector3(93, 0, 112), new Vector2(10, 1)),
+            (new Vector3(107, 0, 112), new Vector2(10, 1)),
+        })
+        {
+            map.Add(NavShape.Box(centre, size));
+        }
+
+        map.Refresh();
+        var start = map.Snap(new(100, 0, 5), areas)!.Value;
+        var end = map.EndOfWalk(start, start.Point, new(100, 0, 100), areas);
+        var alone = new ConeSearch();
+        var finder = new PathFinder(map);
+        int aloneLeft = int.MaxValue, finderLeft = int.MaxValue;
+        alone.Begin(start, end, areas, [], 0);
+        finder.Begin(start, end, areas);
+        Assert.True(alone.Continue(ref aloneLeft) && finder.Continue(ref finderLeft) && alone.HasArrived);
+
+        Assert.Equal(LengthOf(alone.Waypoints), LengthOf(finder.Waypoints), 1e-3);
+        Assert.True(
+            int.MaxValue - finderLeft < (int.MaxValue - aloneLeft) / 2,
+            $"With the search from the end, {int.MaxValue - finderLeft} units; from outside alone, {int.MaxValue - aloneLeft}.");
+    }
+
     [Fact]
     public void Paths_across_a_changing_map_are_those_of_one_built_afresh_though_corners_keep_their_sights()
     {
