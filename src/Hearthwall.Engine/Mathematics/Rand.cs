@@ -29,6 +29,9 @@ public static class Rand
     /// <summary>A generator of the caller's own, independent of the shared source.</summary>
     public static Random NewGenerator() => new(seeds.Next());
 
+    /// <summary>Seeds draws of the caller's own again, with the seed that <see cref="NewGenerator"/> would take.</summary>
+    public static void Reseed(SeededDraws draws) => draws.Reseed(seeds.Next());
+
     /// <summary>Uses up the seed of a generator whose draws could not matter, so that later ones stay the same.</summary>
     public static void SkipGenerator() => seeds.Next();
 

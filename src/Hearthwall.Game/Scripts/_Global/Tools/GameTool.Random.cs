@@ -5,6 +5,9 @@ public static partial class GameTool
 {
     private static Random random => field ??= Rand.NewGenerator();
 
+    /// <summary>The draws of each shuffle, seeded anew for it as a generator of its own would be.</summary>
+    private static readonly SeededDraws shuffleDraws = new();
+
     public static bool Chance(float probability) => Rand.Range(0f, 1f) < probability;
 
     /// <summary>Rounds up with a chance equal to the fraction.</summary>
@@ -23,7 +26,7 @@ public static partial class GameTool
     public static List<T> Outoforder<T>(List<T> bag)
     {
         // Every draw is below the last place, so with fewer than three items each one is 0 whatever the generator;
-        // a worker's formulas mostly are that few, and a generator is dear to make.
+        // a worker's formulas mostly are that few, and seeding one is dear.
         if (bag.Count < 3)
         {
             Rand.SkipGenerator();
@@ -35,10 +38,10 @@ public static partial class GameTool
             return bag;
         }
 
-        var generator = Rand.NewGenerator();
+        Rand.Reseed(shuffleDraws);
         for (var i = 0; i < bag.Count; i++)
         {
-            var j = generator.Next(0, bag.Count - 1);
+            var j = shuffleDraws.Next(0, bag.Count - 1);
             (bag[i], bag[j]) = (bag[j], bag[i]);
         }
 
