@@ -229,14 +229,14 @@ public sealed class PathFinderTests
             PathOn(map, new(2, 0, 2 + 15 * trip), new(98, 0, 48 - 15 * trip), NavArea.Walkable);
         }
 
-        Assert.Contains(CornersOf(map), corner => corner.Sights is not null);
+        Assert.Contains(CellsOf(map).SelectMany(cell => cell.Corners), corner => corner.Sights is not null);
 
         // Nothing is searched again: a corner that no search turns at would hold the old cells, and what they lead to,
         // for as long as the game lasts.
         map.Add(NavShape.Box(new(60, 0, 25), new(2)));
         map.Refresh();
         Assert.All(
-            CornersOf(map),
+            CellsOf(map).SelectMany(cell => cell.Corners),
             corner => Assert.True(corner.Sights is not { } sights || sights.IsCurrentFor(sights.Areas, NavPatch.Edits)));
     }
 
@@ -319,8 +319,8 @@ public sealed class PathFinderTests
         return path;
     }
 
-    /// <summary>The corners of every cell that can be walked to from near the ground's corner at the origin.</summary>
-    private static List<NavCorner> CornersOf(NavMap ground)
+    /// <summary>Every cell that can be walked to from near the ground's corner at the origin.</summary>
+    internal static List<NavCell> CellsOf(NavMap ground)
     {
         List<NavCell> cells = [ground.Snap(new(1, 0, 1), NavArea.Walkable)!.Value.Cell];
         HashSet<NavCell> found = [.. cells];
@@ -335,7 +335,7 @@ public sealed class PathFinderTests
             }
         }
 
-        return [.. cells.SelectMany(cell => cell.Corners)];
+        return cells;
     }
 
     private static IEnumerable<(Vector3 From, Vector3 To)> Legs(List<Vector3> path) => path.Zip(path.Skip(1));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hearthwall.Engine.Tests.Navigation;
 
 public sealed class SearchStateTests
@@ -65,5 +67,38 @@ public sealed class SearchStateTests
 
             turns.Clear();
         }
+    }
+
+    /// <summary>
+    /// A search keeps its look for the rest of the game. Were the look to hold on to cells it looked through, a rebuild
+    /// could not let them go, nor, through their openings, the cells built beside them afterwards.
+    /// </summary>
+    [Fact]
+    public void A_look_all_round_holds_on_to_none_of_the_ground_once_it_is_done()
+    {
+        var look = new CornerLook();
+        var cells = LookRoundOnGroundSinceGone(look);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(cells, cell => Assert.False(cell.IsAlive));
+        GC.KeepAlive(look);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] LookRoundOnGroundSinceGone(CornerLook look)
+    {
+        var map = new NavMap();
+        map.Add(NavShape.Floor(new(25, 0, 25), new(50)));
+        for (var i = 0; i < 5; i++)
+        {
+            map.Add(NavShape.Box(new(9 * i + 5, 0, 40 - 8 * i), new(4, 1), 30 * i));
+        }
+
+        map.Refresh();
+        var cells = PathFinderTests.CellsOf(map);
+        Assert.NotEmpty(look.Look(cells.SelectMany(cell => cell.Corners).First(), NavArea.Walkable).Sights);
+        return [.. cells.Select(cell => new WeakReference(cell))];
     }
 }

@@ -58,7 +58,9 @@ internal sealed class CornerLook
         }
 
         Array.Sort(angles, sights);
-        return new CornerSights(areas, [.. patches], changes) { Sights = sights, Angles = angles, IsWide = isWide };
+        var result = new CornerSights(areas, [.. patches], changes) { Sights = sights, Angles = angles, IsWide = isWide };
+        LetGo();
+        return result;
     }
 
     /// <summary>Marks in <paramref name="marks"/> every corner that the spot sees; false if it sees too far to finish.</summary>
@@ -70,6 +72,7 @@ internal sealed class CornerLook
             marks.GetOrAdd(corner.Number, out _);
         }
 
+        LetGo();
         return hasFinished;
     }
 
@@ -84,13 +87,14 @@ internal sealed class CornerLook
         var eye = spot.Point;
         var count = 0;
         pending[count++] = new Cone(spot.Cell, default, default);
-        var cellsLookedInto = 0;
+        var (cellsLookedInto, deepest, hasFinished) = (0, count, true);
         while (count > 0)
         {
             var cone = pending[--count];
             if (++cellsLookedInto > mostCells)
             {
-                return false;
+                hasFinished = false;
+                break;
             }
 
             if (cone.Cell.Patch.LookedThrough != look)
@@ -128,11 +132,23 @@ internal sealed class CornerLook
                         ref pending,
                         ref count,
                         new Cone(portal.To, NavPoint.Lerp(right, left, first), NavPoint.Lerp(right, left, last)));
+                    deepest = Math.Max(deepest, count);
                 }
             }
         }
 
-        return true;
+        Array.Clear(pending, 0, deepest);
+        return hasFinished;
+    }
+
+    /// <summary>
+    /// Forgets the cells, patches and corners of the look just made. The look is kept from one search to the next, and
+    /// what it held of a ground rebuilt meanwhile would keep that ground, and through its openings all built beside it.
+    /// </summary>
+    private void LetGo()
+    {
+        corners.Clear();
+        patches.Clear();
     }
 
     /// <summary>What the eye sees of a cell, between two directions. Two zero directions mean all round.</summary>
