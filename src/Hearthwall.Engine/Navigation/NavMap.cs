@@ -15,12 +15,18 @@ public sealed partial class NavMap
     /// <summary>From this many tiles up, as when a level loads, building is shared among the processors.</summary>
     private const int ManyTiles = 64;
 
+    /// <summary>Stale lists of what corners saw are looked for in every tile within this many rebuilds.</summary>
+    private const int RebuildsToSweepAll = 8;
+
+    private const int LeastTilesSwept = 16;
+
     private readonly Dictionary<(int X, int Z, bool IsRaised), NavTile> tileAt = [];
     private readonly List<NavTile> tiles = [];
     private readonly List<NavTile> outOfDate = [];
     private readonly List<NavShape> ladders = [];
     private readonly TileBuilder builder = new();
     private bool hasChanged;
+    private int sweptTo;
 
     /// <summary>Rises whenever the ground has changed; routes from an earlier version may be wrong.</summary>
     public int Version { get; private set; }
@@ -159,13 +165,18 @@ public sealed partial class NavMap
     /// <summary>
     /// Lets go of what corners saw through ground that has changed since. A corner that no search turns at again would
     /// otherwise keep the retired cells for good, and through their openings the cells that replaced their neighbours.
+    /// Each rebuild goes through a share of the tiles in turn, so that a rebuild costs little more on a large map and
+    /// no list outlasts a round of rebuilds.
     /// </summary>
     private void ForgetStaleSights()
     {
         var edits = NavPatch.Edits;
-        foreach (var tile in tiles)
+        var share = Math.Max(LeastTilesSwept, (tiles.Count + RebuildsToSweepAll - 1) / RebuildsToSweepAll);
+        share = Math.Min(share, tiles.Count);
+        for (var i = 0; i < share; i++)
         {
-            foreach (var cell in tile.Cells)
+            sweptTo = (sweptTo + 1) % tiles.Count;
+            foreach (var cell in tiles[sweptTo].Cells)
             {
                 foreach (var corner in cell.Corners)
                 {

@@ -214,11 +214,15 @@ public sealed class PathFinderTests
         Vector3 AnyPoint() => new(100 * random.NextSingle(), 0, 50 * random.NextSingle());
     }
 
-    [Fact]
-    public void A_rebuild_lets_go_of_what_corners_saw_through_the_ground_it_changed()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void A_rebuild_lets_go_of_what_corners_saw_through_the_ground_it_changed(int farChunks)
     {
         var random = new Random(3);
         AddChunks((0, 0), (1, 0));
+        // Land far off, of many tiles, that no look reaches: each rebuild goes through only a share of a large map.
+        AddChunks([.. Enumerable.Range(0, farChunks).Select(chunk => (20 + chunk % 8, 20 + chunk / 8))]);
         for (var box = 0; box < 12; box++)
         {
             map.Add(NavShape.Box(new(100 * random.NextSingle(), 0, 50 * random.NextSingle()), new(6, 1), random.Next(360)));
@@ -232,9 +236,15 @@ public sealed class PathFinderTests
         Assert.Contains(CellsOf(map).SelectMany(cell => cell.Corners), corner => corner.Sights is not null);
 
         // Nothing is searched again: a corner that no search turns at would hold the old cells, and what they lead to,
-        // for as long as the game lasts.
+        // for as long as the game lasts. Within eight rebuilds, here far off, every tile has been gone through.
         map.Add(NavShape.Box(new(60, 0, 25), new(2)));
         map.Refresh();
+        for (var rebuild = 1; rebuild < 8; rebuild++)
+        {
+            map.Add(NavShape.Box(new(1010 + 10 * rebuild, 0, 1010), new(2)));
+            map.Refresh();
+        }
+
         Assert.All(
             CellsOf(map).SelectMany(cell => cell.Corners),
             corner => Assert.True(corner.Sights is not { } sights || sights.IsCurrentFor(sights.Areas, NavPatch.Edits)));
