@@ -32,8 +32,12 @@ internal sealed class ConeSearch
     /// <summary>A search that looks for the end from only a few corners walks to it from each instead.</summary>
     private const int WalksBeforeMarking = 8;
 
-    /// <summary>Sights are sorted by angle, which rounding may put a hair outside the cone that holds them.</summary>
-    private const double AngleSlack = 1e-6;
+    /// <summary>
+    /// Sights are sorted by angle, and a cone holds a direction a hair outside its edges: by as much as the tolerance over
+    /// the product of two lengths, a wide angle where a turn and a sight lie very close, as between touching obstacles.
+    /// The sights this far outside are gone through too, and the cone picks out those it holds.
+    /// </summary>
+    private const double AngleSlack = 1e-3;
 
     private readonly CornerTurns bestTurnAt = new();
     private readonly CornerLook look = new();
