@@ -27,10 +27,10 @@ internal sealed class ConeSearch
     private const int SightsPerCell = 16;
 
     /// <summary>So far round the end the corners that see it are marked, and need no walk to it; past it they are walked.</summary>
-    private const int EndLookCells = 256;
+    private const int EndLookCells = CornerLook.MostCells;
 
     /// <summary>A search that looks for the end from only a few corners walks to it from each instead.</summary>
-    private const int WalksBeforeMarking = 8;
+    private const int WalksBeforeMarking = 32;
 
     /// <summary>
     /// Sights are sorted by angle, and a cone holds a direction a hair outside its edges: by as much as the tolerance over
