@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Hearthwall.Game;
 
 /// <summary>The lists of work that can be done now, from which idle workers draw.</summary>
@@ -19,10 +21,14 @@ public sealed partial class GameManager
 
     private readonly List<UnitController> workersToWake = [];
 
+    /// <summary>Job checks that have run, for later requests: a worker's every job asks for one.</summary>
+    private readonly Stack<DelayedJobCheck> spareJobChecks = [];
+
     /// <summary>Asks for a job check two frames from now. A later request silences an earlier one.</summary>
     public void CheckJobs(bool isImmediately)
     {
-        StartRoutine(DelayCheckJobs(Clock.Now, isImmediately));
+        var check = spareJobChecks.Count > 0 ? spareJobChecks.Pop() : new DelayedJobCheck(this);
+        StartRoutine(check.Launch(Clock.Now, isImmediately));
         latestLaunchTime = Clock.Now;
     }
 
@@ -103,20 +109,6 @@ public sealed partial class GameManager
         return false;
     }
 
-    private IEnumerator<Wait> DelayCheckJobs(float launchTime, bool isImmediately)
-    {
-        if (!isImmediately)
-        {
-            yield return Wait.Frames(2);
-        }
-
-        if (isImmediately || launchTime == latestLaunchTime)
-        {
-            RefreshJobLists();
-            WakeSleepingWorkers();
-        }
-    }
-
     private void RefreshJobLists()
     {
         AddJobs();
@@ -189,5 +181,52 @@ public sealed partial class GameManager
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Runs the job check two frames after it was asked for, unless asked to at once, and only if no later request
+    /// has silenced it. Once it has run it is kept to be launched again; one that never runs is simply let go.
+    /// </summary>
+    private sealed class DelayedJobCheck(GameManager game) : IEnumerator<Wait>
+    {
+        private float launchTime;
+        private bool isImmediately;
+        private bool isWaiting;
+
+        public Wait Current { get; private set; }
+
+        object IEnumerator.Current => Current;
+
+        public DelayedJobCheck Launch(float time, bool atOnce)
+        {
+            (launchTime, isImmediately, isWaiting) = (time, atOnce, false);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!isImmediately && !isWaiting)
+            {
+                isWaiting = true;
+                Current = Wait.Frames(2);
+                return true;
+            }
+
+            if (isImmediately || launchTime == game.latestLaunchTime)
+            {
+                game.RefreshJobLists();
+                game.WakeSleepingWorkers();
+            }
+
+            // Kept only once it has run, so that a check asked for meanwhile is launched in another.
+            game.spareJobChecks.Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose()
+        {
+        }
     }
 }
