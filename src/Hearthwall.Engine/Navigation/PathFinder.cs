@@ -3,10 +3,11 @@ using System.Runtime.InteropServices;
 namespace Hearthwall.Engine.Navigation;
 
 /// <summary>
-/// Finds paths on a map by racing two searches, one from each end, once the one from the start has not finished alone.
-/// Into a walled town a search floods the country all around before it finds the gate, while out of it the same path is
-/// found at once; which end is the enclosed one shows only as they run. Where nothing on the ground stands clear of its edge, so that there is only one way round
-/// anything, the path is a string pulled tight along any corridor of cells between the two ends, and neither is needed.
+/// Finds paths on a map by two searches, one from each end. Into a walled town a search floods the country all around
+/// before it finds the gate, while out of it the same path is found at once; which end is the enclosed one shows only as
+/// they run. The search from the start goes first, with a lap in eight for the other, and after a while they race. Where
+/// nothing on the ground stands clear of its edge, so that there is only one way round anything, the path is a string
+/// pulled tight along any corridor of cells between the two ends, and neither is needed.
 /// </summary>
 public sealed class PathFinder(NavMap map)
 {
@@ -14,10 +15,14 @@ public sealed class PathFinder(NavMap map)
     private const int Lap = 64;
 
     /// <summary>
-    /// So much the search from the start spends alone before the one from the end joins it: most searches are done by
-    /// then, and two racing all the way do twice the work, but a way into a walled yard may be found only from inside.
+    /// So much the search from the start spends nearly alone before the one from the end races it: most searches are
+    /// done by then, and two racing all the way do twice the work, but a way into a walled yard may be found only from
+    /// inside.
     /// </summary>
     private const int AloneFor = 8192;
+
+    /// <summary>Till then the search from the end has one lap in this many, enough to find the gate of a yard it is in.</summary>
+    private const int HomewardEvery = 8;
 
     private readonly ConeSearch outward = new();
     private readonly ConeSearch homeward = new();
@@ -31,6 +36,7 @@ public sealed class PathFinder(NavMap map)
     private int[] marks = [];
     private int narrowedTo;
     private int spentAlone;
+    private int lapsAlone;
 
     /// <summary>The finished search's path, from its start to its end; empty while one is under way.</summary>
     internal ReadOnlySpan<Waypoint> Waypoints => CollectionsMarshal.AsSpan(waypoints);
@@ -78,7 +84,7 @@ public sealed class PathFinder(NavMap map)
     private void BeginSearches(int mark)
     {
         waypoints.Clear();
-        (narrowedTo, isHomewardOpen, spentAlone) = (mark, true, 0);
+        (narrowedTo, isHomewardOpen, spentAlone, lapsAlone) = (mark, true, 0, 0);
         outward.Begin(start, end, areas, marks, mark);
         homeward.Begin(end, start, areas, marks, mark);
     }
@@ -108,7 +114,8 @@ public sealed class PathFinder(NavMap map)
         while (budget > 0 && waypoints.Count == 0)
         {
             var isAlone = spentAlone < AloneFor;
-            var search = isHomewardOpen && !isAlone && homeward.Frontier < outward.Frontier ? homeward : outward;
+            var isHomewardsTurn = isAlone ? ++lapsAlone % HomewardEvery == 0 : homeward.Frontier < outward.Frontier;
+            var search = isHomewardOpen && isHomewardsTurn ? homeward : outward;
             var unspent = Lap;
             if (search.Continue(ref unspent))
             {
