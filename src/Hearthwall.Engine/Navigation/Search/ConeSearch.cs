@@ -53,7 +53,7 @@ internal sealed class ConeSearch
     private int narrowedTo;
     private bool isByCorners;
     private readonly CornerTurns seenFromEnd = new();
-    private CornerTurns? endSees;
+    private bool hasLookedFromEnd;
     private bool isEndMarked;
     private int endWalks;
     private int edits;
@@ -76,7 +76,7 @@ internal sealed class ConeSearch
         (end, areas, HasArrived, marks, narrowedTo) = (target, allowed, false, patchMarks, mark);
         // Without ladders a corner's sights are the same whichever way a search comes to it, so they are kept.
         isByCorners = (allowed & NavArea.Jump) == 0;
-        (endSees, isEndMarked, endWalks, edits) = (null, false, 0, NavPatch.Edits);
+        (hasLookedFromEnd, isEndMarked, endWalks, edits) = (false, false, 0, NavPatch.Edits);
         // The cells that the last search held are let go, and nothing else is touched: clearing costs what that
         // search did, and the buffers keep their size.
         Array.Clear(turns, 0, turnCount);
@@ -171,15 +171,15 @@ internal sealed class ConeSearch
     /// </summary>
     private bool SeesEnd(NavCorner corner, ref int budget)
     {
-        if (endSees is null && ++endWalks > WalksBeforeMarking)
+        if (!hasLookedFromEnd && ++endWalks > WalksBeforeMarking)
         {
             seenFromEnd.Clear();
             isEndMarked = look.TryMarkSeen(end, areas, EndLookCells, seenFromEnd);
-            endSees = seenFromEnd;
+            hasLookedFromEnd = true;
             budget -= EndLookCells;
         }
 
-        return !isEndMarked || endSees!.Contains(corner.Number);
+        return !isEndMarked || seenFromEnd.Contains(corner.Number);
     }
 
     /// <summary>
@@ -368,20 +368,11 @@ internal sealed class ConeSearch
         var isAlone = true;
         foreach (ref readonly var portal in cone.Cell.Portals)
         {
-            NavPoint right = portal.Right - eye, left = portal.Left - eye;
-            if (right.Cross(left) <= 0)
-            {
-                continue;
-            }
-
-            double first = 0, last = 1;
-            Interval.KeepPositive(cone.Right.Cross(right), cone.Right.Cross(left), ref first, ref last);
-            Interval.KeepPositive(right.Cross(cone.Left), left.Cross(cone.Left), ref first, ref last);
-            if (last - first > Tolerance && portal.To.Admits(areas)
+            var (right, left) = (cone.Right, cone.Left);
+            if (Wedge.TryNarrow(ref right, ref left, portal.Right - eye, portal.Left - eye) && portal.To.Admits(areas)
                 && (narrowedTo == 0 || marks[portal.To.Patch.Index] == narrowedTo))
             {
-                var next = new Cone(
-                    cone.Turn, portal.To, NavPoint.Lerp(right, left, first), NavPoint.Lerp(right, left, last));
+                var next = new Cone(cone.Turn, portal.To, right, left);
                 // A cone followed at once needs no estimate, so none is made for it until a second one turns up.
                 if (only is { } earlier)
                 {
@@ -482,7 +473,6 @@ internal sealed class ConeSearch
     /// <summary>What a turn sees of a cell, between two directions. Two zero directions mean all round.</summary>
     private readonly record struct Cone(int Turn, NavCell Cell, NavPoint Right, NavPoint Left, Look Look = Look.Cells)
     {
-        public bool Holds(NavPoint direction) =>
-            Right.Cross(direction) >= -Tolerance && direction.Cross(Left) >= -Tolerance;
+        public bool Holds(NavPoint direction) => Wedge.Holds(Right, Left, direction);
     }
 }

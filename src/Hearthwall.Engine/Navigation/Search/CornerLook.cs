@@ -14,8 +14,6 @@ internal sealed class CornerLook
     /// </summary>
     public const int MostCells = 1200;
 
-    private const double Tolerance = 1e-9;
-
     private static int looks;
 
     private Cone[] pending = new Cone[64];
@@ -117,21 +115,10 @@ internal sealed class CornerLook
 
             foreach (ref readonly var portal in cone.Cell.Portals)
             {
-                NavPoint right = portal.Right - eye, left = portal.Left - eye;
-                if (right.Cross(left) <= 0 || !portal.To.Admits(areas))
+                var (right, left) = (cone.Right, cone.Left);
+                if (portal.To.Admits(areas) && Wedge.TryNarrow(ref right, ref left, portal.Right - eye, portal.Left - eye))
                 {
-                    continue;
-                }
-
-                double first = 0, last = 1;
-                Interval.KeepPositive(cone.Right.Cross(right), cone.Right.Cross(left), ref first, ref last);
-                Interval.KeepPositive(right.Cross(cone.Left), left.Cross(cone.Left), ref first, ref last);
-                if (last - first > Tolerance)
-                {
-                    Buffers.Append(
-                        ref pending,
-                        ref count,
-                        new Cone(portal.To, NavPoint.Lerp(right, left, first), NavPoint.Lerp(right, left, last)));
+                    Buffers.Append(ref pending, ref count, new Cone(portal.To, right, left));
                     deepest = Math.Max(deepest, count);
                 }
             }
@@ -154,7 +141,6 @@ internal sealed class CornerLook
     /// <summary>What the eye sees of a cell, between two directions. Two zero directions mean all round.</summary>
     private readonly record struct Cone(NavCell Cell, NavPoint Right, NavPoint Left)
     {
-        public bool Holds(NavPoint direction) =>
-            Right.Cross(direction) >= -Tolerance && direction.Cross(Left) >= -Tolerance;
+        public bool Holds(NavPoint direction) => Wedge.Holds(Right, Left, direction);
     }
 }
