@@ -12,7 +12,13 @@ internal static class NavigationBench
     private const int Agents = 25;
     private const int Frames = 3600;
     private const float RoamingRadius = 120;
-    private const int Rebuilds = 21;
+    private const int Rebuilds = 101;
+
+    /// <summary>
+    /// The tower's sites are drawn apart from the game's own randomness, which the searches of the late game before
+    /// them use up differently from one build to the next: otherwise each build times other sites.
+    /// </summary>
+    private const int SitesSeed = 21;
 
     public static void Measure(BenchReport report)
     {
@@ -50,19 +56,33 @@ internal static class NavigationBench
 
     private static Vector3 Somewhere() => Shortcuts.TownSquare + (RoamingRadius * Rand.InsideUnitSphere()).Flat();
 
+    /// <summary>A point within the roaming radius of the town square, spread as <see cref="Somewhere()"/> spreads them.</summary>
+    private static Vector3 Somewhere(Random random)
+    {
+        Vector3 point;
+        do
+        {
+            point = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One;
+        }
+        while (point.LengthSquared() > 1);
+
+        return Shortcuts.TownSquare + (RoamingRadius * point).Flat();
+    }
+
     /// <summary>
     /// A tower is moved about, which leaves one site and takes another; the next search finishes the work.
     /// </summary>
     private static Timings TimeRebuilds(GameRun run)
     {
         var game = new LateGame(run);
-        var tower = run.Raise(BuildingType.StoneTower, Somewhere());
+        var sites = new Random(SitesSeed);
+        var tower = run.Raise(BuildingType.StoneTower, Somewhere(sites));
         run.Wait(2);
         var finder = new PathFinder(NavWorld.Map);
         var path = new List<Vector3>();
         return new Timings(Rebuilds, () =>
         {
-            tower.Position = Somewhere();
+            tower.Position = Somewhere(sites);
             run.Game.ReBakeImmediately();
             NavWorld.Step(0);
             finder.FindPath(game.Battlefield, game.TownCentre, NavArea.Walkable | NavArea.Jump, path);
