@@ -176,17 +176,41 @@ public sealed partial class NavMap
         for (var i = 0; i < share; i++)
         {
             sweptTo = (sweptTo + 1) % tiles.Count;
-            foreach (var cell in tiles[sweptTo].Cells)
+            foreach (var patch in tiles[sweptTo].Patches)
             {
-                foreach (var corner in cell.Corners)
+                if (patch.HasSights)
                 {
-                    if (corner.Sights is { } sights && !sights.IsCurrentFor(sights.Areas, edits))
-                    {
-                        corner.Sights = null;
-                    }
+                    patch.HasSights = ForgetStaleSightsIn(patch, edits);
                 }
             }
         }
+    }
+
+    /// <summary>Lets go of the stale sights in a patch's cells; true while some corner there still keeps its own.</summary>
+    private static bool ForgetStaleSightsIn(NavPatch patch, int edits)
+    {
+        var isAnyKept = false;
+        foreach (var cell in patch.Cells)
+        {
+            foreach (var corner in cell.Corners)
+            {
+                if (corner.Sights is not { } sights)
+                {
+                    continue;
+                }
+
+                if (sights.IsCurrentFor(sights.Areas, edits))
+                {
+                    isAnyKept = true;
+                }
+                else
+                {
+                    corner.Sights = null;
+                }
+            }
+        }
+
+        return isAnyKept;
     }
 
     private NavTile? NeighborOf(NavTile tile, int side)

@@ -21,6 +21,9 @@ internal sealed class NavPatch(NavArea area)
 
     public double Size { get; set; }
 
+    /// <summary>Some corner in its cells keeps what it saw, which a later change of the ground may make stale.</summary>
+    public bool HasSights { get; set; }
+
     /// <summary>Its place among the map's patches, given out afresh after each change of the ground.</summary>
     public int Index { get; set; }
 

@@ -196,6 +196,7 @@ internal sealed class ConeSearch
         // What a look costs is not charged to the budget: whether a corner's sights are still kept depends on what
         // was searched before, and a search must take as many frames after a reload as it would have without one.
         corner.Sights = look.Look(corner, areas);
+        corner.Spot.Cell.Patch.HasSights = true;
         return corner.Sights;
     }
 
