@@ -5,9 +5,9 @@ namespace Hearthwall.Engine.Navigation;
 /// <summary>
 /// Finds paths on a map by two searches, one from each end. Into a walled town a search floods the country all around
 /// before it finds the gate, while out of it the same path is found at once; which end is the enclosed one shows only as
-/// they run. The search from the start goes first, with a lap in eight for the other, and after a while they race. Where
-/// nothing on the ground stands clear of its edge, so that there is only one way round anything, the path is a string
-/// pulled tight along any corridor of cells between the two ends, and neither is needed.
+/// they run. The search from the start goes first, alone, then with a lap in eight for the other, and at last they
+/// race. Where nothing on the ground stands clear of its edge, so that there is only one way round anything, the path
+/// is a string pulled tight along any corridor of cells between the two ends, and neither is needed.
 /// </summary>
 public sealed class PathFinder(NavMap map)
 {
@@ -15,9 +15,14 @@ public sealed class PathFinder(NavMap map)
     private const int Lap = 64;
 
     /// <summary>
-    /// So much the search from the start spends nearly alone before the one from the end races it: most searches are
-    /// done by then, and two racing all the way do twice the work, but a way into a walled yard may be found only from
-    /// inside.
+    /// So much the search from the start spends wholly alone: most searches are done by then, and the first laps of the
+    /// one from the end, looking all round its end, cost it far more than its share of the budget.
+    /// </summary>
+    private const int HomewardAfter = 2048;
+
+    /// <summary>
+    /// So much the search from the start spends nearly alone before the one from the end races it: two racing all the
+    /// way do twice the work, but a way into a walled yard may be found only from inside.
     /// </summary>
     private const int AloneFor = 8192;
 
@@ -68,17 +73,20 @@ public sealed class PathFinder(NavMap map)
     internal void Begin(in NavSpot start, in NavSpot end, NavArea areas)
     {
         (this.start, this.end, this.areas) = (start, end, areas);
-        var mark = map.Narrow(start, end, areas, ref marks);
         isInCorridor = map.IsOneWayRound(start, end, areas);
         if (isInCorridor)
         {
+            // The walk through the corridor's cells goes breadth first, and would go through nearly all of a maze. The
+            // cones, drawn towards the end, look into little that narrowing would leave out, while finding the chain
+            // after each change of the ground costs a late game's rebuild a sixth; so only the walk is narrowed.
+            var mark = map.Narrow(start, end, areas, ref marks);
             waypoints.Clear();
             narrowedTo = mark;
             corridor.Begin(start, end, areas, marks, mark, map.Corridors);
             return;
         }
 
-        BeginSearches(mark);
+        BeginSearches(0);
     }
 
     private void BeginSearches(int mark)
@@ -114,7 +122,9 @@ public sealed class PathFinder(NavMap map)
         while (budget > 0 && waypoints.Count == 0)
         {
             var isAlone = spentAlone < AloneFor;
-            var isHomewardsTurn = isAlone ? ++lapsAlone % HomewardEvery == 0 : homeward.Frontier < outward.Frontier;
+            var isHomewardsTurn = isAlone
+                ? spentAlone >= HomewardAfter && ++lapsAlone % HomewardEvery == 0
+                : homeward.Frontier < outward.Frontier;
             var search = isHomewardOpen && isHomewardsTurn ? homeward : outward;
             var unspent = Lap;
             if (search.Continue(ref unspent))
