@@ -45,6 +45,30 @@ public sealed class SearchStateTests
         }
     }
 
+    /// <summary>
+    /// Sights are found in a cone by their bearing, so it must sort directions as their angle does, all the way round
+    /// and across the axes, and move at least half as far as the angle, for the slack given round a cone.
+    /// </summary>
+    [Fact]
+    public void A_bearing_rises_with_the_angle_all_round_and_at_least_half_as_fast()
+    {
+        const int Steps = 4000;
+        var last = double.NegativeInfinity;
+        for (var step = 1; step < Steps; step++)
+        {
+            var angle = -Math.PI + 2 * Math.PI * step / Steps;
+            var bearing = CornerSights.BearingOf(new NavPoint(Math.Cos(angle), Math.Sin(angle)) * 3);
+            Assert.InRange(bearing, -2, 2);
+            Assert.True(bearing - last >= 0.5 * 2 * Math.PI / Steps - 1e-12, $"At {angle}, {bearing} after {last}.");
+            last = bearing;
+        }
+
+        Assert.Equal(0, CornerSights.BearingOf(new NavPoint(1, 0)));
+        Assert.Equal(1, CornerSights.BearingOf(new NavPoint(0, 1)));
+        Assert.Equal(-1, CornerSights.BearingOf(new NavPoint(0, -1)));
+        Assert.Equal(2, CornerSights.BearingOf(new NavPoint(-1, 0)));
+    }
+
     [Fact]
     public void Corner_turns_keep_each_corners_turn_through_growth_and_forget_them_all_when_cleared()
     {

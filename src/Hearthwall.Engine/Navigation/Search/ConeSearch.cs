@@ -33,9 +33,10 @@ internal sealed class ConeSearch
     private const int WalksBeforeMarking = 32;
 
     /// <summary>
-    /// Sights are sorted by angle, and a cone holds a direction a hair outside its edges: by as much as the tolerance over
-    /// the product of two lengths, a wide angle where a turn and a sight lie very close, as between touching obstacles.
-    /// The sights this far outside are gone through too, and the cone picks out those it holds.
+    /// Sights are sorted by bearing, and a cone holds a direction a hair outside its edges: by as much as the tolerance
+    /// over the product of two lengths, a wide angle where a turn and a sight lie very close, as between touching
+    /// obstacles. The sights this far outside in bearing, at least as far in radians, are gone through too, and the cone
+    /// picks out those it holds.
     /// </summary>
     private const double AngleSlack = 1e-3;
 
@@ -207,9 +208,9 @@ internal sealed class ConeSearch
     [MethodImpl(HotPath.Options)]
     private void TurnAtSights(in Cone cone, NavPoint eye, CornerSights sights, ref int budget)
     {
-        // A cone is narrower than a half turn, so its sights are one run of angles, or two where it spans the back.
-        var right = Math.Atan2(cone.Right.Z, cone.Right.X) - AngleSlack;
-        var left = Math.Atan2(cone.Left.Z, cone.Left.X) + AngleSlack;
+        // A cone is narrower than a half turn, so its sights are one run of bearings, or two where it spans the back.
+        var right = CornerSights.BearingOf(cone.Right) - AngleSlack;
+        var left = CornerSights.BearingOf(cone.Left) + AngleSlack;
         if (right <= left)
         {
             TurnAtSights(cone, sights, sights.FirstFrom(right), sights.FirstFrom(left));

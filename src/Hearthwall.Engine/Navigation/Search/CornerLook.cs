@@ -39,12 +39,12 @@ internal sealed class CornerLook
             corner == from || corner.OtherEndOfLadder is not null || (corner.GoesAround & areas) != 0
             || ConeSearch.SeesFromOutside(corner, eye));
         var sights = new Sight[isWide ? 0 : corners.Count];
-        var angles = new double[sights.Length];
+        var bearings = new double[sights.Length];
         for (var i = 0; i < sights.Length; i++)
         {
             var corner = corners[i];
             var direction = corner.Spot.Point - eye;
-            angles[i] = Math.Atan2(direction.Z, direction.X);
+            bearings[i] = CornerSights.BearingOf(direction);
             sights[i] = new Sight(
                 corner,
                 corner.Number,
@@ -55,8 +55,8 @@ internal sealed class CornerLook
                 ConeSearch.TurnsLeftAt(corner, eye));
         }
 
-        Array.Sort(angles, sights);
-        var result = new CornerSights(areas, [.. patches], changes) { Sights = sights, Angles = angles, IsWide = isWide };
+        Array.Sort(bearings, sights);
+        var result = new CornerSights(areas, [.. patches], changes) { Sights = sights, Bearings = bearings, IsWide = isWide };
         LetGo();
         return result;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hearthwall.Engine.Navigation;
 
 /// <summary>
@@ -12,11 +14,11 @@ internal sealed class CornerSights(NavArea areas, NavPatch[] patches, int[] chan
     /// <summary>The ground the look was for: sight passes only through cells of these kinds.</summary>
     public NavArea Areas { get; } = areas;
 
-    /// <summary>The corners seen, by their direction's angle, counter-clockwise from behind.</summary>
+    /// <summary>The corners seen, by their direction's bearing, counter-clockwise from behind.</summary>
     public Sight[] Sights { get; init; } = [];
 
-    /// <summary>The angle of each sight's direction, from -π to π, for finding those in a cone.</summary>
-    public double[] Angles { get; init; } = [];
+    /// <summary>The bearing of each sight's direction, as <see cref="BearingOf"/> gives it, for finding those in a cone.</summary>
+    public double[] Bearings { get; init; } = [];
 
     /// <summary>It saw more cells than a list pays for; a search follows cones from the corner as from anywhere else.</summary>
     public bool IsWide { get; init; }
@@ -49,14 +51,25 @@ internal sealed class CornerSights(NavArea areas, NavPatch[] patches, int[] chan
         return true;
     }
 
-    /// <summary>The first sight whose angle is not below <paramref name="angle"/>.</summary>
-    public int FirstFrom(double angle)
+    /// <summary>
+    /// A measure of a direction's angle that rises with it, counter-clockwise from behind as the angle rises from -π to
+    /// π, from -2 to 2, without trigonometry. Each radian of angle is at least half a unit of it and at most one.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static double BearingOf(NavPoint direction)
     {
-        int low = 0, high = Angles.Length;
+        var sideways = direction.Z / (Math.Abs(direction.X) + Math.Abs(direction.Z));
+        return direction.X >= 0 ? sideways : direction.Z >= 0 ? 2 - sideways : -2 - sideways;
+    }
+
+    /// <summary>The first sight whose bearing is not below <paramref name="bearing"/>.</summary>
+    public int FirstFrom(double bearing)
+    {
+        int low = 0, high = Bearings.Length;
         while (low < high)
         {
             var middle = (low + high) >>> 1;
-            if (Angles[middle] < angle)
+            if (Bearings[middle] < bearing)
             {
                 low = middle + 1;
             }
