@@ -39,10 +39,14 @@ internal sealed class CorridorSearch
     private Opening[] window = new Opening[256];
     private int firstKept;
     private int laidOut;
-    private int lastLaid;
     private bool isLaidToEnd;
     private int leadsRound;
     private int mostLeadsRound;
+
+    // The openings that the walk came through, from the start to the end, and how many of them are laid out.
+    private Opening[] way = new Opening[256];
+    private int wayLength;
+    private int wayLaid;
 
     /// <summary>The finished search's path, from its start to its end.</summary>
     public ReadOnlySpan<Waypoint> Waypoints => CollectionsMarshal.AsSpan(waypoints);
@@ -115,11 +119,12 @@ internal sealed class CorridorSearch
     [MethodImpl(HotPath.Options)]
     private bool PullTight()
     {
-        (firstKept, laidOut, lastLaid, isLaidToEnd, leadsRound) = (0, 0, start.Cell.Index, false, 0);
+        (firstKept, laidOut, isLaidToEnd, leadsRound) = (0, 0, false, 0);
+        TraceWay();
 
         // Each point of open ground is led round once, or a few times where runs of them meet; far more is a loop.
         mostLeadsRound = 4 * tail + CellsRound;
-        Lay(new Opening(start.Point, start.Point, lastLaid));
+        Lay(new Opening(start.Point, start.Point, start.Cell.Index));
         waypoints.Add(new Waypoint(start));
         lastBend = (-1, false);
         var apex = start.Point;
@@ -189,6 +194,23 @@ internal sealed class CorridorSearch
 
     private ref Opening At(int number) => ref window[number - firstKept];
 
+    /// <summary>
+    /// Follows the walk back from the start to the end in one go, keeping the openings it came through in order, so
+    /// that laying the corridor out reads them one after another instead of chasing the walk between turns of the
+    /// funnel.
+    /// </summary>
+    private void TraceWay()
+    {
+        var (right, left) = (graph.OpeningRight, graph.OpeningLeft);
+        wayLaid = wayLength = 0;
+        for (var cell = start.Cell.Index; cell != end.Cell.Index; cell = way[wayLength - 1].Cell)
+        {
+            // The walk from the end came in the other way: the same opening, with its right and left swapped.
+            var back = visits[cell].Through;
+            Buffers.Append(ref way, ref wayLength, new Opening(left[back], right[back], visits[cell].TowardEnd));
+        }
+    }
+
     /// <summary>Lets go of the openings before this one, which the string, bent beyond them, never looks at again.</summary>
     private void ForgetBefore(int number)
     {
@@ -206,17 +228,14 @@ internal sealed class CorridorSearch
                 return false;
             }
 
-            if (lastLaid == end.Cell.Index)
+            if (wayLaid == wayLength)
             {
-                Lay(new Opening(end.Point, end.Point, lastLaid));
+                Lay(new Opening(end.Point, end.Point, end.Cell.Index));
                 isLaidToEnd = true;
                 continue;
             }
 
-            // The walk from the end came in the other way: the same opening, with its right and left swapped.
-            var (next, back) = (visits[lastLaid].TowardEnd, visits[lastLaid].Through);
-            Lay(new Opening(graph.OpeningLeft[back], graph.OpeningRight[back], next));
-            lastLaid = next;
+            Lay(way[wayLaid++]);
         }
 
         return true;
