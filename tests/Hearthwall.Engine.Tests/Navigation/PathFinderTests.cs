@@ -219,35 +219,54 @@ public sealed class PathFinderTests
     [InlineData(40)]
     public void A_rebuild_lets_go_of_what_corners_saw_through_the_ground_it_changed(int farChunks)
     {
+        // Two lands out of each other's sight, so that a change on one leaves what corners saw on the other standing.
         var random = new Random(3);
-        AddChunks((0, 0), (1, 0));
+        float[] lands = [0, 150];
+        foreach (var land in lands)
+        {
+            AddChunks((0, (int)land / 50), (1, (int)land / 50));
+        }
+
         // Land far off, of many tiles, that no look reaches: each rebuild goes through only a share of a large map.
         AddChunks([.. Enumerable.Range(0, farChunks).Select(chunk => (20 + chunk % 8, 20 + chunk / 8))]);
         for (var box = 0; box < 12; box++)
         {
-            map.Add(NavShape.Box(new(100 * random.NextSingle(), 0, 50 * random.NextSingle()), new(6, 1), random.Next(360)));
+            foreach (var land in lands)
+            {
+                Vector3 place = new(100 * random.NextSingle(), 0, land + 50 * random.NextSingle());
+                map.Add(NavShape.Box(place, new(6, 1), random.Next(360)));
+            }
         }
 
         for (var trip = 0; trip < 4; trip++)
         {
-            PathOn(map, new(2, 0, 2 + 15 * trip), new(98, 0, 48 - 15 * trip), NavArea.Walkable);
+            foreach (var land in lands)
+            {
+                PathOn(map, new(2, 0, land + 2 + 15 * trip), new(98, 0, land + 48 - 15 * trip), NavArea.Walkable);
+            }
         }
 
-        Assert.Contains(CellsOf(map).SelectMany(cell => cell.Corners), corner => corner.Sights is not null);
+        Assert.All(lands, land => Assert.Contains(CornersOn(land), corner => corner.Sights is not null));
 
         // Nothing is searched again: a corner that no search turns at would hold the old cells, and what they lead to,
-        // for as long as the game lasts. Within eight rebuilds, here far off, every tile has been gone through.
-        map.Add(NavShape.Box(new(60, 0, 25), new(2)));
-        map.Refresh();
-        for (var rebuild = 1; rebuild < 8; rebuild++)
+        // for as long as the game lasts. Within eight rebuilds, here far off, every tile has been gone through, and
+        // gone through again after the next change, which makes stale what the first left standing.
+        foreach (var land in lands)
         {
-            map.Add(NavShape.Box(new(1010 + 10 * rebuild, 0, 1010), new(2)));
+            map.Add(NavShape.Box(new(60, 0, land + 25), new(2)));
             map.Refresh();
+            for (var rebuild = 1; rebuild < 8; rebuild++)
+            {
+                map.Add(NavShape.Box(new(1010 + 10 * rebuild, 0, 1010 + land), new(2)));
+                map.Refresh();
+            }
+
+            Assert.All(
+                lands.SelectMany(CornersOn),
+                corner => Assert.True(corner.Sights is not { } sights || sights.IsCurrentFor(sights.Areas, NavPatch.Edits)));
         }
 
-        Assert.All(
-            CellsOf(map).SelectMany(cell => cell.Corners),
-            corner => Assert.True(corner.Sights is not { } sights || sights.IsCurrentFor(sights.Areas, NavPatch.Edits)));
+        IEnumerable<NavCorner> CornersOn(float land) => CellsOf(map, new(1, 0, land + 1)).SelectMany(cell => cell.Corners);
     }
 
     [Theory]
@@ -330,9 +349,12 @@ public sealed class PathFinderTests
     }
 
     /// <summary>Every cell that can be walked to from near the ground's corner at the origin.</summary>
-    internal static List<NavCell> CellsOf(NavMap ground)
+    internal static List<NavCell> CellsOf(NavMap ground) => CellsOf(ground, new(1, 0, 1));
+
+    /// <summary>Every cell that can be walked to from near a point.</summary>
+    private static List<NavCell> CellsOf(NavMap ground, Vector3 near)
     {
-        List<NavCell> cells = [ground.Snap(new(1, 0, 1), NavArea.Walkable)!.Value.Cell];
+        List<NavCell> cells = [ground.Snap(near, NavArea.Walkable)!.Value.Cell];
         HashSet<NavCell> found = [.. cells];
         for (var i = 0; i < cells.Count; i++)
         {
