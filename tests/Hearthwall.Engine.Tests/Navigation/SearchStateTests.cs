@@ -47,19 +47,25 @@ public sealed class SearchStateTests
 
     /// <summary>
     /// Sights are found in a cone by their bearing, so it must sort directions as their angle does, all the way round
-    /// and across the axes, and move at least half as far as the angle, for the slack given round a cone.
+    /// and across the axes. The slack given round a cone is in bearing, and reaches as far in angle only where the
+    /// bearing moves no farther than the angle; it moves at least half as far, so that the slack takes in little more.
     /// </summary>
     [Fact]
-    public void A_bearing_rises_with_the_angle_all_round_and_at_least_half_as_fast()
+    public void A_bearing_rises_with_the_angle_all_round_at_least_half_as_fast_and_no_faster()
     {
         const int Steps = 4000;
-        var last = double.NegativeInfinity;
+        const double Step = 2 * Math.PI / Steps;
+        double? last = null;
         for (var step = 1; step < Steps; step++)
         {
-            var angle = -Math.PI + 2 * Math.PI * step / Steps;
+            var angle = -Math.PI + Step * step;
             var bearing = CornerSights.BearingOf(new NavPoint(Math.Cos(angle), Math.Sin(angle)) * 3);
             Assert.InRange(bearing, -2, 2);
-            Assert.True(bearing - last >= 0.5 * 2 * Math.PI / Steps - 1e-12, $"At {angle}, {bearing} after {last}.");
+            if (last is { } before)
+            {
+                Assert.InRange(bearing - before, 0.5 * Step - 1e-12, Step + 1e-12);
+            }
+
             last = bearing;
         }
 
