@@ -77,8 +77,9 @@ public sealed class PathFinder(NavMap map)
         if (isInCorridor)
         {
             // The walk through the corridor's cells goes breadth first, and would go through nearly all of a maze. The
-            // cones, drawn towards the end, look into little that narrowing would leave out, while finding the chain
-            // after each change of the ground costs a late game's rebuild a sixth; so only the walk is narrowed.
+            // cones, drawn towards the end, mostly look into little that narrowing would leave out, while finding the
+            // chain after each change of the ground slows a late game's rebuild by a tenth or more; so only the walk,
+            // and the cones that follow where it fails, are narrowed.
             var mark = map.Narrow(start, end, areas, ref marks);
             waypoints.Clear();
             narrowedTo = mark;
