@@ -24,10 +24,10 @@ internal sealed class PatchBlocks
     private int[] inBlock = [];
     private (int Patch, int Parent)[] walk = [];
     private (int From, int To)[] edges = [];
-    private int[] cameFrom = [];
-    private int[] seenIn = [];
+    private int[] parent = [];
+    private int[] depth = [];
+    private int[] tree = [];
     private int[] queue = [];
-    private int walks;
 
     /// <summary>The version of the ground that the blocks were last found for.</summary>
     public int Version { get; private set; } = -1;
@@ -45,7 +45,52 @@ internal sealed class PatchBlocks
         var byBlock = memberBlocks.AsSpan(0, membershipCount);
         Buffers.Group(byPatch, byBlock, patchCount, ref patchBlockStart, ref patchBlocks);
         Buffers.Group(byBlock, byPatch, blockCount, ref blockPatchStart, ref blockPatches);
+        HangFromRoots();
     }
+
+    /// <summary>
+    /// Patches and blocks, joined where a patch belongs to a block, form a forest: each tree is hung from its first
+    /// node, so that the one chain between two nodes is found by climbing from both to where they meet.
+    /// </summary>
+    private void HangFromRoots()
+    {
+        var count = patchCount + blockCount;
+        Buffers.Grow(ref parent, count);
+        Buffers.Grow(ref depth, count);
+        Buffers.Grow(ref tree, count);
+        Buffers.Grow(ref queue, count);
+        Array.Fill(tree, -1, 0, count);
+        for (var root = 0; root < count; root++)
+        {
+            if (tree[root] >= 0)
+            {
+                continue;
+            }
+
+            (tree[root], parent[root], depth[root]) = (root, -1, 0);
+            int head = 0, tail = 0;
+            queue[tail++] = root;
+            while (head < tail)
+            {
+                var node = queue[head++];
+                var (first, last) = Links(node);
+                for (var i = first; i < last; i++)
+                {
+                    var next = node < patchCount ? patchCount + patchBlocks[i] : blockPatches[i];
+                    if (tree[next] < 0)
+                    {
+                        (tree[next], parent[next], depth[next]) = (root, node, depth[node] + 1);
+                        queue[tail++] = next;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Where a node's run of links begins and ends: a patch's blocks, or a block's patches.</summary>
+    private (int First, int Last) Links(int node) => node < patchCount
+        ? (patchBlockStart[node], patchBlockStart[node + 1])
+        : (blockPatchStart[node - patchCount], blockPatchStart[node - patchCount + 1]);
 
     public bool ShareBlock(int a, int b)
     {
@@ -69,46 +114,35 @@ internal sealed class PatchBlocks
     /// </summary>
     public int MarkChain(int from, int to, int[] marks, int mark)
     {
-        var count = patchCount + blockCount;
-        Buffers.Grow(ref cameFrom, count);
-        Buffers.Grow(ref seenIn, count);
-        Buffers.Grow(ref queue, count);
-
-        // Patches are numbered first and blocks after them; the walk steps between a patch and its blocks.
-        var walked = ++walks;
-        int head = 0, tail = 0;
-        queue[tail++] = from;
-        seenIn[from] = walked;
-        while (head < tail && seenIn[to] != walked)
-        {
-            var node = queue[head++];
-            var isPatch = node < patchCount;
-            var first = isPatch ? patchBlockStart[node] : blockPatchStart[node - patchCount];
-            var last = isPatch ? patchBlockStart[node + 1] : blockPatchStart[node - patchCount + 1];
-            for (var i = first; i < last; i++)
-            {
-                var next = isPatch ? patchCount + patchBlocks[i] : blockPatches[i];
-                if (seenIn[next] != walked)
-                {
-                    (seenIn[next], cameFrom[next]) = (walked, node);
-                    queue[tail++] = next;
-                }
-            }
-        }
-
-        if (seenIn[to] != walked)
+        if (tree[from] != tree[to])
         {
             return int.MaxValue;
         }
 
+        // Patches are numbered first and blocks after them; the chain alternates between the two.
         var marked = 0;
-        for (var patch = to; patch != from; patch = cameFrom[cameFrom[patch]])
+        while (from != to)
         {
-            var block = cameFrom[patch] - patchCount;
-            for (var i = blockPatchStart[block]; i < blockPatchStart[block + 1]; i++)
-            {
-                marked += MarkWithNeighbors(blockPatches[i], marks, mark);
-            }
+            ref var deeper = ref depth[from] >= depth[to] ? ref from : ref to;
+            marked += MarkIfBlock(deeper, marks, mark);
+            deeper = parent[deeper];
+        }
+
+        return marked + MarkIfBlock(from, marks, mark);
+    }
+
+    private int MarkIfBlock(int node, int[] marks, int mark)
+    {
+        if (node < patchCount)
+        {
+            return 0;
+        }
+
+        var marked = 0;
+        var (first, last) = Links(node);
+        for (var i = first; i < last; i++)
+        {
+            marked += MarkWithNeighbors(blockPatches[i], marks, mark);
         }
 
         return marked;
