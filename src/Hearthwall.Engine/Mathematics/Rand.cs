@@ -15,15 +15,20 @@ public static class Rand
 
     public static float Range(float min, float max) => min + (max - min) * (float)shared.NextDouble();
 
-    public static Vector3 InsideUnitSphere()
+    public static Vector3 InsideUnitSphere() => InsideUnitSphere(shared);
+
+    /// <summary>A point in the unit ball, drawn from <paramref name="source"/> as the shared source draws one.</summary>
+    public static Vector3 InsideUnitSphere(Random source)
     {
         Vector3 point;
         do
         {
-            point = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+            point = new Vector3(Within(source), Within(source), Within(source));
         }
         while (point.LengthSquared() > 1);
         return point;
+
+        static float Within(Random source) => -1f + 2f * (float)source.NextDouble();
     }
 
     /// <summary>A generator of the caller's own, independent of the shared source.</summary>

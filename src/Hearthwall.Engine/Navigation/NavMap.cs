@@ -199,7 +199,7 @@ public sealed partial class NavMap
                     continue;
                 }
 
-                if (sights.IsCurrentFor(sights.Areas, edits))
+                if (sights.IsCurrent(edits))
                 {
                     isAnyKept = true;
                 }

@@ -263,7 +263,7 @@ public sealed class PathFinderTests
 
             Assert.All(
                 lands.SelectMany(CornersOn),
-                corner => Assert.True(corner.Sights is not { } sights || sights.IsCurrentFor(sights.Areas, NavPatch.Edits)));
+                corner => Assert.True(corner.Sights is not { } sights || sights.IsCurrent(NavPatch.Edits)));
         }
 
         IEnumerable<NavCorner> CornersOn(float land) => CellsOf(map, new(1, 0, land + 1)).SelectMany(cell => cell.Corners);

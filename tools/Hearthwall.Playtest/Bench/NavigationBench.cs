@@ -56,18 +56,9 @@ internal static class NavigationBench
 
     private static Vector3 Somewhere() => Shortcuts.TownSquare + (RoamingRadius * Rand.InsideUnitSphere()).Flat();
 
-    /// <summary>A point within the roaming radius of the town square, spread as <see cref="Somewhere()"/> spreads them.</summary>
-    private static Vector3 Somewhere(Random random)
-    {
-        Vector3 point;
-        do
-        {
-            point = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One;
-        }
-        while (point.LengthSquared() > 1);
-
-        return Shortcuts.TownSquare + (RoamingRadius * point).Flat();
-    }
+    /// <summary>A point within the roaming radius of the town square, drawn from a generator of the caller's own.</summary>
+    private static Vector3 Somewhere(Random random) =>
+        Shortcuts.TownSquare + (RoamingRadius * Rand.InsideUnitSphere(random)).Flat();
 
     /// <summary>
     /// A tower is moved about, which leaves one site and takes another; the next search finishes the work.

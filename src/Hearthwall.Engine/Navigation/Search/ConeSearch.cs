@@ -268,18 +268,17 @@ internal sealed class ConeSearch
             }
             else
             {
-                var ahead = corner.Spot.Point - eye;
-                TurnAround(cone.Turn, corner, ahead, ahead.Length);
+                TurnAround(cone.Turn, corner, corner.Spot.Point - eye);
             }
         }
     }
 
     /// <summary>Looks into the shadow that an obstacle's tip casts; all else is seen better from where we came.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void TurnAround(int from, NavCorner corner, NavPoint ahead, double distance)
+    private void TurnAround(int from, NavCorner corner, NavPoint ahead)
     {
         var (before, after) = FacesSeenFrom(corner, turns[from].Point);
-        if (SeesBothFaces(before, after) || !TryAddTurn(corner, from, distance, isByLadder: false))
+        if (SeesBothFaces(before, after) || !TryAddTurn(corner, from, ahead.Length, isByLadder: false))
         {
             return;
         }

@@ -27,13 +27,11 @@ internal sealed class CornerSights(NavArea areas, NavPatch[] patches, int[] chan
     /// True while every patch that the look passed through stands as it was, for the same kinds of ground.
     /// <paramref name="edits"/> is <see cref="NavPatch.Edits"/>: where it has not moved since the last check, nothing has.
     /// </summary>
-    public bool IsCurrentFor(NavArea areas, int edits)
-    {
-        if (areas != Areas)
-        {
-            return false;
-        }
+    public bool IsCurrentFor(NavArea areas, int edits) => areas == Areas && IsCurrent(edits);
 
+    /// <summary>True while every patch that the look passed through stands as it was.</summary>
+    public bool IsCurrent(int edits)
+    {
         if (trustedAt == edits)
         {
             return true;

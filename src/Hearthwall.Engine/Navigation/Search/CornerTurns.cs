@@ -27,13 +27,12 @@ internal sealed class CornerTurns
     }
 
     /// <summary>True when the corner has been added since the last <see cref="Clear"/>.</summary>
-    public bool Contains(int corner) => Find(slots, bits, corner).Search == search;
+    public bool Contains(int number) => Find(slots, bits, number).Search == search;
 
     /// <summary>The turn kept for a corner, by its number, added as 0 where there is none yet.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public ref int GetOrAdd(int corner, out bool isKnown)
+    public ref int GetOrAdd(int number, out bool isKnown)
     {
-        var number = corner;
         ref var slot = ref Find(slots, bits, number);
         if (slot.Search == search)
         {
