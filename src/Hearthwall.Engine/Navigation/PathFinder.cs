@@ -33,6 +33,13 @@ public sealed class PathFinder(NavMap map)
     private readonly ConeSearch homeward = new();
     private readonly CorridorSearch corridor = new();
     private bool isInCorridor;
+
+    /// <summary>
+    /// Whether the finished search's path is the corridor's, which is long in a maze: it is read where the corridor
+    /// keeps it, with the positions of its waypoints, instead of being copied out.
+    /// </summary>
+    private bool isCorridorsPath;
+
     private readonly List<Waypoint> waypoints = new(64);
     private bool isHomewardOpen;
     private NavSpot start;
@@ -44,7 +51,7 @@ public sealed class PathFinder(NavMap map)
     private int lapsAlone;
 
     /// <summary>The finished search's path, from its start to its end; empty while one is under way.</summary>
-    internal ReadOnlySpan<Waypoint> Waypoints => CollectionsMarshal.AsSpan(waypoints);
+    internal ReadOnlySpan<Waypoint> Waypoints => isCorridorsPath ? corridor.Waypoints : CollectionsMarshal.AsSpan(waypoints);
 
     /// <summary>
     /// Fills <paramref name="path"/> with the way from the ground nearest to <paramref name="from"/> to the reachable
@@ -62,6 +69,12 @@ public sealed class PathFinder(NavMap map)
         var budget = int.MaxValue;
         Begin(start, map.EndOfWalk(start, start.Point, goal, areas), areas);
         Continue(ref budget);
+        if (isCorridorsPath)
+        {
+            path.AddRange(corridor.Positions);
+            return true;
+        }
+
         foreach (var waypoint in waypoints)
         {
             path.Add(waypoint.Spot.Position);
@@ -72,7 +85,7 @@ public sealed class PathFinder(NavMap map)
 
     internal void Begin(in NavSpot start, in NavSpot end, NavArea areas)
     {
-        (this.start, this.end, this.areas) = (start, end, areas);
+        (this.start, this.end, this.areas, isCorridorsPath) = (start, end, areas, false);
         isInCorridor = map.IsOneWayRound(start, end, areas);
         if (isInCorridor)
         {
@@ -101,6 +114,11 @@ public sealed class PathFinder(NavMap map)
     /// <summary>Searches on, at one unit of the budget for each cell looked into. True when finished.</summary>
     internal bool Continue(ref int budget)
     {
+        if (isCorridorsPath)
+        {
+            return true;
+        }
+
         if (isInCorridor)
         {
             if (!corridor.Continue(ref budget))
@@ -113,7 +131,7 @@ public sealed class PathFinder(NavMap map)
             isInCorridor = false;
             if (corridor.HasArrived)
             {
-                waypoints.AddRange(corridor.Waypoints);
+                isCorridorsPath = true;
                 return true;
             }
 

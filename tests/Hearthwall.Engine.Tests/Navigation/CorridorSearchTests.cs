@@ -125,11 +125,28 @@ public sealed class CorridorSearchTests
         }
     }
 
+    [Fact]
+    public void A_path_found_along_a_corridor_lies_where_its_waypoints_do_on_a_floor_above_nought()
+    {
+        var map = GroundWithWallsFromTheEdge(new Random(5), walls: 12, height: 0.75f);
+        var finder = new PathFinder(map);
+        var random = new Random(6);
+        var path = new List<Vector3>();
+        for (var trip = 0; trip < 20; trip++)
+        {
+            var (from, to) = (AnyPoint(random), AnyPoint(random));
+            Assert.True(finder.FindPath(from, to, NavArea.Walkable, path));
+            var waypoints = finder.Waypoints.ToArray();
+            Assert.Equal(waypoints.Select(waypoint => waypoint.Spot.Position), path);
+            Assert.All(path, point => Assert.Equal(0.75f, point.Y));
+        }
+    }
+
     /// <summary>An open square with walls that each run in from one of its sides, some of them bent once.</summary>
-    private static NavMap GroundWithWallsFromTheEdge(Random random, int walls)
+    private static NavMap GroundWithWallsFromTheEdge(Random random, int walls, float height = 0)
     {
         var map = new NavMap();
-        map.Add(NavShape.Floor(new(Width / 2, 0, Width / 2), new Vector2(Width)));
+        map.Add(NavShape.Floor(new(Width / 2, height, Width / 2), new Vector2(Width)));
         for (var i = 0; i < walls; i++)
         {
             var along = 4 + (Width - 8) * random.NextSingle();

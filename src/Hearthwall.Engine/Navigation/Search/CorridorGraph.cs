@@ -115,7 +115,8 @@ internal sealed class CorridorGraph
                     continue;
                 }
 
-                var tip = new Tip(corner.Tip, corner.GoesAround, corner.FaceBefore, corner.FaceAfter, corner.Spot);
+                var tip = new Tip(
+                    corner.Tip, corner.GoesAround, corner.Spot.Cell.Height, corner.FaceBefore, corner.FaceAfter, corner.Spot);
                 var (holding, looked) = (1, 0);
                 aroundTip[0] = i;
                 while (looked < holding)
@@ -146,10 +147,14 @@ internal sealed class CorridorGraph
 
     /// <summary>
     /// An obstacle's tip, with what a string bent there needs of its corner: the kinds of ground whose walkers need not
-    /// go round it, the outward normals of the faces that meet there, and the spot just off it where a path turns.
+    /// go round it, the outward normals of the faces that meet there, and the spot just off it where a path turns, with
+    /// the height of its cell, which a long path would otherwise look up in a cell object at every turn.
     /// </summary>
     internal readonly record struct Tip(
-        NavPoint Point, NavArea GoesAround, NavPoint FaceBefore, NavPoint FaceAfter, NavSpot Spot);
+        NavPoint Point, NavArea GoesAround, float Height, NavPoint FaceBefore, NavPoint FaceAfter, NavSpot Spot)
+    {
+        public Vector3 Position => Spot.Point.AtHeight(Height);
+    }
 
     /// <summary>A cell's openings, from the first to just before the end, with its kind of ground and its patch's number.</summary>
     internal readonly record struct CellLinks(int FirstOpening, int EndOfOpenings, NavArea Area, int Patch);

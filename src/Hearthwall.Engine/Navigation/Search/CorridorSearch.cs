@@ -21,6 +21,7 @@ internal sealed class CorridorSearch
     private const int CellsRound = 16;
 
     private readonly List<Waypoint> waypoints = new(64);
+    private readonly List<Vector3> positions = new(64);
     private (int Tip, bool IsLeft) lastBend;
     private readonly Opening[] round = new Opening[CellsRound];
     private Visit[] visits = [];
@@ -51,6 +52,9 @@ internal sealed class CorridorSearch
     /// <summary>The finished search's path, from its start to its end.</summary>
     public ReadOnlySpan<Waypoint> Waypoints => CollectionsMarshal.AsSpan(waypoints);
 
+    /// <summary>Where the waypoints of the finished search's path lie.</summary>
+    public ReadOnlySpan<Vector3> Positions => CollectionsMarshal.AsSpan(positions);
+
     /// <summary>False when the finished search found no path, and the general search must be made.</summary>
     public bool HasArrived { get; private set; }
 
@@ -63,6 +67,7 @@ internal sealed class CorridorSearch
         (this.start, this.end, this.areas, marks, narrowedTo, HasArrived) = (start, end, areas, patchMarks, mark, false);
         graph = cells;
         waypoints.Clear();
+        positions.Clear();
         Buffers.Grow(ref visits, cells.CellCount);
         Buffers.Grow(ref queue, cells.CellCount);
         if (++walk == int.MaxValue)
@@ -126,6 +131,7 @@ internal sealed class CorridorSearch
         mostLeadsRound = 4 * tail + CellsRound;
         Lay(new Opening(start.Point, start.Point, start.Cell.Index));
         waypoints.Add(new Waypoint(start));
+        positions.Add(start.Position);
         lastBend = (-1, false);
         var apex = start.Point;
         var (right, left) = (apex, apex);
@@ -178,7 +184,8 @@ internal sealed class CorridorSearch
                 continue;
             }
 
-            if (!TryGoOnTo(new Waypoint(graph.Tips[tip].Spot), point, apexAt, bendAt))
+            ref readonly var bent = ref graph.Tips[tip];
+            if (!TryGoOnTo(new Waypoint(bent.Spot), bent.Position, point, apexAt, bendAt))
             {
                 return false;
             }
@@ -189,7 +196,7 @@ internal sealed class CorridorSearch
             (right, rightAt, left, leftAt, i) = (apex, apexAt, apex, apexAt, apexAt);
         }
 
-        return TryGoOnTo(new Waypoint(end), end.Point, apexAt, laidOut - 1);
+        return TryGoOnTo(new Waypoint(end), end.Position, end.Point, apexAt, laidOut - 1);
     }
 
     private ref Opening At(int number) => ref window[number - firstKept];
@@ -348,7 +355,7 @@ internal sealed class CorridorSearch
     /// turns a hair off each tip, not on it, so the leg from the last point must also still pass through every
     /// opening between the two, strictly after the one at the last bend and before the one at the next.
     /// </summary>
-    private bool TryGoOnTo(in Waypoint next, NavPoint nextTip, int lastBendAt, int nextBendAt)
+    private bool TryGoOnTo(in Waypoint next, Vector3 position, NavPoint nextTip, int lastBendAt, int nextBendAt)
     {
         var (here, after) = (waypoints[^1].Spot.Point, next.Spot.Point);
         if (lastBend.Tip >= 0)
@@ -379,6 +386,7 @@ internal sealed class CorridorSearch
         }
 
         waypoints.Add(next);
+        positions.Add(position);
         return true;
     }
 
