@@ -13,7 +13,7 @@ public static class Rand
     /// <summary>An integer from min up to but excluding max; min when the range is empty.</summary>
     public static int Range(int min, int max) => max <= min ? min : shared.Next(min, max);
 
-    public static float Range(float min, float max) => min + (max - min) * (float)shared.NextDouble();
+    public static float Range(float min, float max) => Range(shared, min, max);
 
     public static Vector3 InsideUnitSphere() => InsideUnitSphere(shared);
 
@@ -23,12 +23,10 @@ public static class Rand
         Vector3 point;
         do
         {
-            point = new Vector3(Within(source), Within(source), Within(source));
+            point = new Vector3(Range(source, -1f, 1f), Range(source, -1f, 1f), Range(source, -1f, 1f));
         }
         while (point.LengthSquared() > 1);
         return point;
-
-        static float Within(Random source) => -1f + 2f * (float)source.NextDouble();
     }
 
     /// <summary>A generator of the caller's own, independent of the shared source.</summary>
@@ -47,6 +45,8 @@ public static class Rand
         identifiers.NextBytes(bytes);
         return new Guid(bytes);
     }
+
+    private static float Range(Random source, float min, float max) => min + (max - min) * (float)source.NextDouble();
 
     internal static void Start(int seed)
     {
