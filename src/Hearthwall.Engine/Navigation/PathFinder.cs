@@ -66,9 +66,22 @@ public sealed class PathFinder(NavMap map)
             return false;
         }
 
-        var budget = int.MaxValue;
-        Begin(start, map.EndOfWalk(start, start.Point, goal, areas), areas);
-        Continue(ref budget);
+        var end = map.EndOfWalk(start, start.Point, goal, areas);
+        if (start.Sees(end, areas))
+        {
+            // As an agent does before it asks for a search: an end in sight is walked to straight.
+            (isCorridorsPath, isInCorridor) = (false, false);
+            waypoints.Clear();
+            waypoints.Add(new Waypoint(start));
+            waypoints.Add(new Waypoint(end));
+        }
+        else
+        {
+            var budget = int.MaxValue;
+            Begin(start, end, areas);
+            Continue(ref budget);
+        }
+
         if (isCorridorsPath)
         {
             path.AddRange(corridor.Positions);
