@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Hearthwall.Engine.Navigation;
@@ -57,6 +58,7 @@ public sealed class PathFinder(NavMap map)
     /// Fills <paramref name="path"/> with the way from the ground nearest to <paramref name="from"/> to the reachable
     /// point nearest to <paramref name="goal"/>. False only when there is no ground to stand on.
     /// </summary>
+    [MethodImpl(HotPath.Options)]
     public bool FindPath(Vector3 from, Vector3 goal, NavArea areas, List<Vector3> path)
     {
         path.Clear();
@@ -96,6 +98,7 @@ public sealed class PathFinder(NavMap map)
         return true;
     }
 
+    [MethodImpl(HotPath.Options)]
     internal void Begin(in NavSpot start, in NavSpot end, NavArea areas)
     {
         (this.start, this.end, this.areas, isCorridorsPath) = (start, end, areas, false);
@@ -125,6 +128,7 @@ public sealed class PathFinder(NavMap map)
     }
 
     /// <summary>Searches on, at one unit of the budget for each cell looked into. True when finished.</summary>
+    [MethodImpl(HotPath.Options)]
     internal bool Continue(ref int budget)
     {
         if (isCorridorsPath)

@@ -72,6 +72,7 @@ internal sealed class ConeSearch
     /// Starts a search. Where <paramref name="mark"/> is not 0 it keeps to the patches so marked in
     /// <paramref name="patchMarks"/>.
     /// </summary>
+    [MethodImpl(HotPath.Options)]
     public void Begin(in NavSpot start, in NavSpot target, NavArea allowed, int[] patchMarks, int mark)
     {
         (end, areas, HasArrived, marks, narrowedTo) = (target, allowed, false, patchMarks, mark);
@@ -159,6 +160,7 @@ internal sealed class ConeSearch
         return false;
     }
 
+    [MethodImpl(HotPath.Options)]
     private void Arrive(int lastTurn)
     {
         TraceBack(lastTurn);
@@ -170,6 +172,7 @@ internal sealed class ConeSearch
     /// False where the corner is known not to see the end. The corners round the end are marked once, when first asked
     /// about, unless the end sees too far for that; then each corner's way to it is walked when taken from the queue.
     /// </summary>
+    [MethodImpl(HotPath.Options)]
     private bool SeesEnd(NavCorner corner, ref int budget)
     {
         if (!hasLookedFromEnd && ++endWalks > WalksBeforeMarking)
@@ -187,6 +190,7 @@ internal sealed class ConeSearch
     /// A corner's sights, looked for afresh where the ground they passed through has changed. They depend on the ground
     /// alone, so a search finds the same path whether they were kept or not.
     /// </summary>
+    [MethodImpl(HotPath.Options)]
     private static CornerSights SightsOf(NavCorner corner, NavArea areas, int edits, CornerLook look)
     {
         if (corner.Sights is { } known && known.IsCurrentFor(areas, edits))
@@ -334,6 +338,7 @@ internal sealed class ConeSearch
         TryAddTurn(corner, corner.Number, corner.Spot, from, stepCost, isByLadder);
 
     /// <summary>The corner's number and spot are given apart, so that a turn at a sight need not read the corner.</summary>
+    [MethodImpl(HotPath.Options)]
     private bool TryAddTurn(NavCorner corner, int number, in NavSpot spot, int from, double stepCost, bool isByLadder)
     {
         var cost = turns[from].Cost + stepCost;
@@ -356,6 +361,7 @@ internal sealed class ConeSearch
 
     private void AddTurn(in Turn turn) => Buffers.Append(ref turns, ref turnCount, turn);
 
+    [MethodImpl(HotPath.Options)]
     private void LookFrom(int turn, NavPoint right, NavPoint left, Look look = Look.Cells)
     {
         var spot = turns[turn].Waypoint.Spot;
@@ -418,6 +424,7 @@ internal sealed class ConeSearch
     private void OpenThrough(in Cone cone, NavPoint eye) =>
         Open(cone, ShortestThrough(cone.Right, cone.Left, end.Point - eye));
 
+    [MethodImpl(HotPath.Options)]
     private void Open(in Cone cone, double estimate)
     {
         open.Enqueue(coneCount, turns[cone.Turn].Cost + Haste * estimate);
@@ -439,6 +446,7 @@ internal sealed class ConeSearch
         return nearest;
     }
 
+    [MethodImpl(HotPath.Options)]
     private void TraceBack(int lastTurn)
     {
         for (var turn = lastTurn; turn >= 0; turn = turns[turn].Previous)
