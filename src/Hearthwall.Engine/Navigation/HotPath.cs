@@ -3,9 +3,9 @@ using System.Runtime.CompilerServices;
 namespace Hearthwall.Engine.Navigation;
 
 /// <summary>
-/// Marks loops that do their heaviest work on first use, as a level loads, and the code that every search runs through.
-/// Left to itself the runtime would run the loops unoptimised, several times slower, until that work is over, and short
-/// searches, of a few microseconds, about a tenth slower.
+/// Marks loops that do their heaviest work on first use, as a level loads, and the heart of every search. Left to
+/// itself the runtime would run the loops unoptimised, several times slower, until that work is over, and the short
+/// searches that come before it has warmed to the search's code slower than those after.
 /// </summary>
 internal static class HotPath
 {

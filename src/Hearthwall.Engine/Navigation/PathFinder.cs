@@ -56,7 +56,8 @@ public sealed class PathFinder(NavMap map)
 
     /// <summary>
     /// Fills <paramref name="path"/> with the way from the ground nearest to <paramref name="from"/> to the reachable
-    /// point nearest to <paramref name="goal"/>. False only when there is no ground to stand on.
+    /// point nearest to <paramref name="goal"/>, straight where that point is in sight. False only when there is no
+    /// ground to stand on.
     /// </summary>
     [MethodImpl(HotPath.Options)]
     public bool FindPath(Vector3 from, Vector3 goal, NavArea areas, List<Vector3> path)

@@ -73,6 +73,26 @@ public sealed class PathFinderTests
         AssertNear(new(endX, 0, endZ), PathOn(map, new(10, 0, 10), new(x, y, z))[^1], 0.05f);
     }
 
+    [Fact]
+    public void A_query_goes_straight_only_to_an_end_in_sight_on_its_own_level_and_kinds_of_ground()
+    {
+        // A wall with a gate between two fields, and over the near field a walkway with a ladder up to it.
+        AddChunks((0, 0));
+        map.Add(NavShape.Box(new(14, 0, 25), new(18, 1)));
+        map.Add(NavShape.Box(new(25, 0, 25), new(4, 1), passageWidth: 2));
+        map.Add(NavShape.Box(new(36, 0, 25), new(18, 1)));
+        map.Add(NavShape.Floor(new(10, 3.5f, 10), new(8)));
+        map.Add(NavShape.Ladder(new(10, 0, 16), new(10, 3.5f, 13.5f)));
+        Vector3 near = new(25, 0, 15), far = new(25, 0, 35);
+
+        Assert.Equal(2, PathOn(map, near, far, NavArea.Any).Count);
+        Assert.True(LengthOf(PathOn(map, near, far, NavArea.Walkable)) > 30, "Only a friend may go through the gate.");
+
+        var climb = PathOn(map, new(10, 0, 10), new(10, 3.5f, 10), NavArea.Any);
+        AssertNear(new(10, 3.5f, 10), climb[^1], 0.05f);
+        Assert.Contains(climb, point => Vector3.Distance(point, new(10, 0, 16)) < 1);
+    }
+
     [Theory]
     [InlineData(4, 0)]
     [InlineData(12, 7)]
