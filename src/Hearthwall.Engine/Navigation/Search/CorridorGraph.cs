@@ -1,9 +1,9 @@
 namespace Hearthwall.Engine.Navigation;
 
 /// <summary>
-/// The cells of one version of the ground laid out flat and numbered tile by tile, with each cell's openings and the
-/// obstacles' tips in it in runs of plain arrays. A corridor search walks through tens of thousands of cells, and
-/// reading them here touches a fraction of the memory that following the cells' own objects would.
+/// The cells of one version of the ground laid out flat and numbered along the ways through them, with each cell's
+/// openings and the obstacles' tips in it in runs of plain arrays. A corridor search walks through tens of thousands of
+/// cells, and reading them here touches a fraction of the memory that following the cells' own objects would.
 /// </summary>
 internal sealed class CorridorGraph
 {
@@ -13,7 +13,12 @@ internal sealed class CorridorGraph
     /// <summary>The most cells round one tip that it is given to.</summary>
     private const int MostCellsAroundTip = 16;
 
+    /// <summary>Marks a cell that the walk numbering the cells has yet to reach.</summary>
+    private const int Unnumbered = -1;
+
     private NavCell[] cells = [];
+    private NavCell[] laid = [];
+    private NavCell[] walk = [];
     private CellLinks[] links = [];
     private NavRect[] bounds = [];
     private int[] openingTo = [];
@@ -63,16 +68,18 @@ internal sealed class CorridorGraph
         Buffers.Grow(ref cells, count);
         Buffers.Grow(ref links, count);
         Buffers.Grow(ref tipStart, count + 1);
+        Buffers.Grow(ref laid, count);
         count = 0;
         foreach (var tile in tiles)
         {
             foreach (var cell in tile.Cells)
             {
-                cell.Index = count;
-                cells[count] = cell;
-                count++;
+                cell.Index = Unnumbered;
+                laid[count++] = cell;
             }
         }
+
+        NumberAlongWays();
 
         var openings = 0;
         Buffers.Grow(ref bounds, CellCount);
@@ -96,6 +103,47 @@ internal sealed class CorridorGraph
 
         GatherTips();
         Array.Clear(cells, CellCount, cells.Length - CellCount);
+        Array.Clear(laid, 0, CellCount);
+    }
+
+    /// <summary>
+    /// Numbers the cells in the order of a walk that goes as deep as it can before it turns back, so that the cells
+    /// along a corridor lie side by side in every array here. A search down a long corridor then reads memory nearly
+    /// in order, instead of a new stretch of it at every cell, as it would with the cells numbered tile by tile.
+    /// </summary>
+    private void NumberAlongWays()
+    {
+        var (numbered, pending) = (0, 0);
+        for (var i = 0; i < CellCount; i++)
+        {
+            if (laid[i].Index != Unnumbered)
+            {
+                continue;
+            }
+
+            Buffers.Append(ref walk, ref pending, laid[i]);
+            while (pending > 0)
+            {
+                var cell = walk[--pending];
+                if (cell.Index != Unnumbered)
+                {
+                    continue;
+                }
+
+                cell.Index = numbered;
+                cells[numbered++] = cell;
+                var portals = cell.Portals;
+                for (var p = portals.Length - 1; p >= 0; p--)
+                {
+                    if (portals[p].To.Index == Unnumbered)
+                    {
+                        Buffers.Append(ref walk, ref pending, portals[p].To);
+                    }
+                }
+            }
+        }
+
+        Array.Clear(walk);
     }
 
     /// <summary>
@@ -105,10 +153,12 @@ internal sealed class CorridorGraph
     /// </summary>
     private void GatherTips()
     {
+        // Through the cells tile by tile, as they lie on the map: that is the order in which each cell's tips are kept.
         var found = 0;
-        for (var i = 0; i < CellCount; i++)
+        for (var k = 0; k < CellCount; k++)
         {
-            foreach (var corner in cells[i].Corners)
+            var i = laid[k].Index;
+            foreach (var corner in laid[k].Corners)
             {
                 if (corner.OtherEndOfLadder is not null)
                 {
