@@ -130,6 +130,12 @@ internal sealed class CorridorGraph
                     continue;
                 }
 
+                // Every opening leads to a cell of the tiles; one that led elsewhere would number a cell too many.
+                if (numbered == CellCount)
+                {
+                    throw new InvalidOperationException("An opening leads out of the ground's cells.");
+                }
+
                 cell.Index = numbered;
                 cells[numbered++] = cell;
                 var portals = cell.Portals;
