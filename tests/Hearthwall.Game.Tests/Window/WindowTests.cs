@@ -16,6 +16,9 @@ public sealed class WindowTests : GameTest
     /// <summary>What the game logs when it has rebuilt its navigation, as it does after a building is placed.</summary>
     private const string NavigationRebuilt = "烘焙完成";
 
+    /// <summary>How high up the town centre's tower it is clicked, above the trees that may stand before it.</summary>
+    private const float TowerHeight = 6;
+
     /// <summary>How many times a press the game seems to have missed is made.</summary>
     private const int Presses = 3;
 
@@ -187,11 +190,13 @@ public sealed class WindowTests : GameTest
     /// <summary>
     /// The first worker is free, and hired from the town centre's panel; with him the house's price comes in sooner
     /// on a map that puts its trees and fibre far off. The town centre stands where the settler was, which is the same
-    /// place on every map.
+    /// place on every map, but the trees before it are this run's own: it is clicked high on its tower, above them. A
+    /// click that picked a tree would leave the panel shut and let the camera glide off to the tree, and the press
+    /// meant for the panel's close button would fall on the pause button, which stands in the same place.
     /// </summary>
     private void HireTheFreeWorker(RealWindow window)
     {
-        Click(window, Hands.ScreenPointOf(Run.Town.Position + new Vector3(0, 2, 0)));
+        Click(window, Hands.ScreenPointOf(Run.Town.Position + new Vector3(0, TowerHeight, 0)));
         Assert.Same(Run.Town, Hud.showingInfoUnit);
         Press(window, "UpgradeButton");
         Click(window, Hud.UpgradeLabelGO[Hud.labelsNow.IndexOf(UpgradeLabelType.Worker)].Require<Frame>().ScreenCenter);
